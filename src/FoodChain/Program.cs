@@ -1,0 +1,6 @@
+namespace FoodChain;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
