@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace FoodChain.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}
+
+/// <summary>
+/// One frame of input as the host read it: the touches (their count, and the first touch's phase and position) and
+/// the mouse (button 0 held, pointer position). Positions are screen pixels with the origin at the bottom-left, y up.
+/// </summary>
+public readonly record struct InputSnapshot(
+    int TouchCount,
+    TouchPhase FirstTouchPhase,
+    Vector2 FirstTouchPosition,
+    bool MouseHeld,
+    Vector2 MousePosition)
+{
+    public static InputSnapshot Mouse(Vector2 position, bool held) => new(0, TouchPhase.Canceled, Vector2.Zero, held, position);
+
+    public static InputSnapshot Touch(TouchPhase phase, Vector2 position) => new(1, phase, position, false, position);
+
+    /// <summary>The pointer as a widget sees it: the first touch if there is one, else the mouse.</summary>
+    public bool PointerDown => TouchCount > 0 ? FirstTouchPhase is not (TouchPhase.Ended or TouchPhase.Canceled) : MouseHeld;
+
+    public Vector2 PointerPosition => TouchCount > 0 ? FirstTouchPosition : MousePosition;
+
+    internal InputSnapshot WithoutPointer() => this with { TouchCount = 0, MouseHeld = false };
+}

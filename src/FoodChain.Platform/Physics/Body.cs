@@ -1,0 +1,46 @@
+using System.Numerics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Platform.Physics;
+
+/// <summary>
+/// Moves its object in every physics step: by its velocity, or to a requested position in the next step. It pushes
+/// nothing; its only other effect is that the contact boxes of its object raise contact events.
+/// </summary>
+public sealed class Body : Component
+{
+    private Vector2? requestedPosition;
+
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>The world position before the latest physics step; the host draws between it and the current one.</summary>
+    public Vector3 PreviousPosition { get; internal set; }
+
+    public bool HasStepped { get; internal set; }
+
+    /// <summary>The body travels to this world point in the next physics step.</summary>
+    public void MovePosition(Vector2 target) => requestedPosition = target;
+
+    internal void Step(float seconds)
+    {
+        var transform = Transform;
+        var position = transform.Position;
+        PreviousPosition = position;
+        HasStepped = true;
+        if (requestedPosition is { } target)
+        {
+            requestedPosition = null;
+            transform.Position = new Vector3(target.X, target.Y, position.Z);
+            return;
+        }
+        var velocity = Velocity;
+        if (velocity == Vector2.Zero) return;
+        transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
+    }
+
+    private protected override void OnAttached()
+    {
+        PreviousPosition = Transform.Position;
+        Scene.Physics.Add(this);
+    }
+}

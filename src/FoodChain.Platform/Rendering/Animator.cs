@@ -1,0 +1,45 @@
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Platform.Rendering;
+
+/// <summary>
+/// An animation state machine reduced to what the game's rules touch: named boolean flags. The game's own look
+/// behaviours read the flags and the time each was last raised to move pictures.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly List<Flag> flags = new(2);
+
+    public void SetBool(string name, bool value)
+    {
+        for (var i = 0; i < flags.Count; i++)
+        {
+            if (flags[i].Name != name) continue;
+            if (value && !flags[i].Value) flags[i] = new Flag(name, true, Engine.Clock.GameTime);
+            else flags[i] = flags[i] with { Value = value };
+            return;
+        }
+        flags.Add(new Flag(name, value, value ? Engine.Clock.GameTime : -1d));
+    }
+
+    public bool GetBool(string name)
+    {
+        foreach (var flag in flags)
+        {
+            if (flag.Name == name) return flag.Value;
+        }
+        return false;
+    }
+
+    /// <summary>Game seconds since the flag last went from false to true; infinity if it never did.</summary>
+    public double SecondsSinceRaised(string name)
+    {
+        foreach (var flag in flags)
+        {
+            if (flag.Name == name && flag.RaisedAt >= 0d) return Engine.Clock.GameTime - flag.RaisedAt;
+        }
+        return double.PositiveInfinity;
+    }
+
+    private readonly record struct Flag(string Name, bool Value, double RaisedAt);
+}

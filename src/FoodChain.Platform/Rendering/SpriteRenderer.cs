@@ -1,0 +1,26 @@
+using System.Numerics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Platform.Rendering;
+
+/// <summary>A picture drawn at its object's position, mirrored and tinted as the object says; larger layers on top.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Picture? Picture { get; set; }
+
+    /// <summary>Width and height in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>Offset of the picture's centre from the object's position, in the object's local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    public Rgba Tint { get; set; } = Rgba.White;
+    public int Layer { get; set; }
+    public int Order { get; set; }
+    public bool Visible { get; set; } = true;
+
+    /// <summary>When set, the picture repeats horizontally in tiles of this world width instead of stretching.</summary>
+    public float TileWidth { get; set; }
+
+    private protected override void OnAttached() => Scene.Sprites.Add(this);
+}

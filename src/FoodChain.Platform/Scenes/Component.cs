@@ -1,0 +1,37 @@
+namespace FoodChain.Platform.Scenes;
+
+/// <summary>A part of a scene object: a behaviour, a contact box, a picture, a sound source...</summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public Transform Transform => Object.Transform;
+    public Scene Scene => Object.Scene;
+    public Engine Engine => Object.Scene.Engine;
+    public bool IsRemoved { get; private set; }
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+
+    internal void Attach(SceneObject target)
+    {
+        owner = target;
+        OnAttached();
+    }
+
+    internal void MarkRemoved()
+    {
+        if (IsRemoved) return;
+        IsRemoved = true;
+        OnRemoved();
+    }
+
+    /// <summary>Called once when the component joins its object; registers it with the scene's systems.</summary>
+    private protected virtual void OnAttached() { }
+
+    /// <summary>Called once when the component or its object is removed; leaves the scene's systems.</summary>
+    private protected virtual void OnRemoved() { }
+
+    /// <summary>Called when the object, or one of its parents, is activated or deactivated.</summary>
+    internal virtual void OnActiveChanged(bool activeInHierarchy) { }
+}

@@ -1,0 +1,129 @@
+namespace FoodChain.Platform.Scenes;
+
+/// <summary>
+/// A thing in a scene: a name, a tag, an active flag, a transform and components. An inactive object,
+/// or one under an inactive parent, gets no hooks, is not drawn, is not met by rays and touches nothing.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = new();
+    private string tag = "Untagged";
+    private bool activeSelf = true;
+
+    internal SceneObject(Scene scene, string name, int id)
+    {
+        Scene = scene;
+        Name = name;
+        Id = id;
+        Transform = new Transform(this);
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; set; }
+    public int Id { get; }
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => components;
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>The tag that searches and contact rules compare exactly.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            Scene.Retag(this, tag, value);
+            tag = value;
+        }
+    }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (!t.Object.activeSelf || t.Object.IsDestroyed) return false;
+            }
+            return true;
+        }
+    }
+
+    public SceneObject? Parent => Transform.Parent?.Object;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        var parentActive = Parent?.ActiveInHierarchy ?? true;
+        activeSelf = value;
+        if (parentActive && !IsDestroyed) Scene.OnHierarchyActiveChanged(this, value);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public void AddComponent(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"{Name} has been destroyed.");
+        components.Add(component);
+        component.Attach(this);
+        Scene.OnComponentAdded(component);
+    }
+
+    /// <summary>Takes a component off its object at once; a removed contact box touches nothing more.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (!components.Remove(component)) return;
+        component.MarkRemoved();
+        Scene.OnComponentRemoved(component);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match) return match;
+        }
+        return null;
+    }
+
+    /// <summary>Adds the matching components of this object and its active descendants, in hierarchy order.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        Collect(this, results, includeInactive);
+    }
+
+    private static void Collect<T>(SceneObject node, List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var component in node.components)
+        {
+            if (component is T match) results.Add(match);
+        }
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).Object;
+            if (includeInactive || child.activeSelf) Collect(child, results, includeInactive);
+        }
+    }
+
+    public SceneObject? FindChild(string name) => Transform.Find(name)?.Object;
+
+    public void SetParent(SceneObject? parent) => Transform.SetParent(parent?.Transform);
+
+    internal void DetachComponentsForDestruction(List<Component> into)
+    {
+        into.AddRange(components);
+        foreach (var component in components) component.MarkRemoved();
+        components.Clear();
+    }
+
+    public override string ToString() => $"{Name} ({Tag})";
+}

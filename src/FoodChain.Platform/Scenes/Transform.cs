@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace FoodChain.Platform.Scenes;
+
+/// <summary>
+/// Position, rotation (Euler degrees, applied z, then x, then y) and scale of a scene object
+/// relative to its parent. A rotation of (0, 180, 0) mirrors the object and everything under
+/// it horizontally; world values compose the parents' values.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localEuler;
+    private Quaternion localRotation = Quaternion.Identity;
+
+    internal Transform(SceneObject owner) => Object = owner;
+
+    public SceneObject Object { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localEuler;
+        set
+        {
+            localEuler = value;
+            localRotation = FromEuler(value);
+        }
+    }
+
+    public Quaternion LocalRotation => localRotation;
+
+    public Quaternion Rotation => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+
+    /// <summary>Sets the world rotation; on a child this undoes whatever its parents add.</summary>
+    public void SetRotation(Vector3 eulerDegrees)
+    {
+        var world = FromEuler(eulerDegrees);
+        if (Parent is null)
+        {
+            LocalEulerAngles = eulerDegrees;
+            return;
+        }
+        localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * world);
+        localEuler = ToEuler(localRotation);
+    }
+
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>True when the world x axis points left: the object is drawn mirrored.</summary>
+    public bool IsMirrored => Vector3.Transform(Vector3.UnitX, Rotation).X * LossyScale.X < 0f;
+
+    /// <summary>Rotation about the view axis in degrees, as drawn.</summary>
+    public float ViewAngleDegrees
+    {
+        get
+        {
+            var x = Vector3.Transform(Vector3.UnitX, Rotation);
+            if (x.X < 0f) x = -x;
+            return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * LocalScale;
+        var here = LocalPosition + Vector3.Transform(scaled, localRotation);
+        return Parent is null ? here : Parent.TransformPoint(here);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent is null ? world : Parent.InverseTransformPoint(world);
+        var unrotated = Vector3.Transform(inParent - LocalPosition, Quaternion.Inverse(localRotation));
+        return new Vector3(
+            LocalScale.X == 0f ? 0f : unrotated.X / LocalScale.X,
+            LocalScale.Y == 0f ? 0f : unrotated.Y / LocalScale.Y,
+            LocalScale.Z == 0f ? 0f : unrotated.Z / LocalScale.Z);
+    }
+
+    /// <summary>Moves this transform under a new parent (or to the top level), keeping local values.</summary>
+    public void SetParent(Transform? parent)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+        }
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+    }
+
+    /// <summary>The first direct child with this exact name, or null.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Object.Name == name) return child;
+        }
+        return null;
+    }
+
+    internal void DetachAll()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    private static Quaternion FromEuler(Vector3 degrees)
+    {
+        const float toRadians = MathF.PI / 180f;
+        return Quaternion.CreateFromYawPitchRoll(degrees.Y * toRadians, degrees.X * toRadians, degrees.Z * toRadians);
+    }
+
+    private static Vector3 ToEuler(Quaternion q)
+    {
+        // Inverse of CreateFromYawPitchRoll (yaw about y, pitch about x, roll about z).
+        const float toDegrees = 180f / MathF.PI;
+        var sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
+        var pitch = MathF.Abs(sinPitch) >= 1f ? MathF.CopySign(MathF.PI / 2f, sinPitch) : MathF.Asin(sinPitch);
+        var yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+        var roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(pitch * toDegrees, yaw * toDegrees, roll * toDegrees);
+    }
+}

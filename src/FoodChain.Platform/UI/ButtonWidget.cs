@@ -1,0 +1,15 @@
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Platform.UI;
+
+/// <summary>A pressable rectangle: a press and release without a drag calls the bound action while interactable.</summary>
+public sealed class ButtonWidget : Component
+{
+    public bool Interactable { get; set; } = true;
+    public Action? OnPress { get; set; }
+
+    internal void Press()
+    {
+        if (Interactable) OnPress?.Invoke();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Platform.UI;
+
+/// <summary>
+/// Where a UI object is drawn: a rectangle placed inside its parent's rectangle (the screen for a root) by an anchor
+/// and a pivot, with offsets and sizes in reference pixels of a 1280x720 screen scaled by the screen's height. The
+/// canvas follows the camera, so <see cref="WorldBounds"/> is where a world ray meets the drawn rectangle.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public const float ReferenceHeight = 720f;
+
+    /// <summary>Point of the parent rectangle (0..1 on each axis, from the bottom-left) that the rectangle hangs on.</summary>
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Point of this rectangle (0..1) that sits on the anchor.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Offset { get; set; }
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    /// <summary>Fill the parent rectangle instead of using <see cref="Size"/> (a full-screen panel).</summary>
+    public bool Stretch { get; set; }
+
+    /// <summary>Whether a press on this rectangle is claimed by the UI (false for pictures the pointer passes through).</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Drawing layer of a root rectangle: higher layers are drawn on top and take the pointer first.</summary>
+    public int Layer { get; set; }
+
+    public float ScaleFactor => Engine.ScreenHeight / ReferenceHeight;
+
+    /// <summary>The rectangle in screen pixels (origin bottom-left): x, y of the bottom-left corner, width, height.</summary>
+    public ScreenRect ScreenRect
+    {
+        get
+        {
+            var parent = Object.Parent?.GetComponent<UiRect>()?.ScreenRect
+                ?? new ScreenRect(0f, 0f, Engine.ScreenWidth, Engine.ScreenHeight);
+            if (Stretch)
+            {
+                var inset = Offset * ScaleFactor;
+                return new ScreenRect(parent.X + inset.X, parent.Y + inset.Y, parent.Width - 2f * inset.X, parent.Height - 2f * inset.Y);
+            }
+            var scale = ScaleFactor;
+            var size = Size * scale;
+            var anchorPoint = new Vector2(parent.X + parent.Width * Anchor.X, parent.Y + parent.Height * Anchor.Y) + Offset * scale;
+            return new ScreenRect(anchorPoint.X - size.X * Pivot.X, anchorPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
+        }
+    }
+
+    public Bounds WorldBounds()
+    {
+        var camera = Scene.MainCamera;
+        var rect = ScreenRect;
+        if (camera is null) return new Bounds(rect.X, rect.Y, rect.X + rect.Width, rect.Y + rect.Height);
+        var min = camera.ScreenToWorld(new Vector3(rect.X, rect.Y, 0f));
+        var max = camera.ScreenToWorld(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f));
+        return new Bounds(min.X, min.Y, max.X, max.Y);
+    }
+
+    private protected override void OnAttached() => Scene.UiRects.Add(this);
+}
+
+public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
+}
