@@ -1,0 +1,6 @@
+namespace FoodChain.Platform.Ads;
+
+public enum BannerPosition
+{
+    BottomCenter,
+}

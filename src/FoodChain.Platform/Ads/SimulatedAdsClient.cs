@@ -1,0 +1,161 @@
+namespace FoodChain.Platform.Ads;
+
+/// <summary>
+/// The desktop's stand-in for an advertising network: every placement turns ready a set time after
+/// Initialize, and a full-screen advertisement runs until the player closes it. It draws nothing; the host
+/// draws the advertisement from <see cref="ShowingPlacement"/> and <see cref="ShowingSecondsLeft"/>.
+/// </summary>
+public sealed class SimulatedAdsClient : IAdsClient
+{
+    public const float AdLengthSeconds = 5f;
+
+    private readonly AdsNotificationQueue notifications = new();
+    private readonly float readyDelaySeconds;
+    // Placements the game has named so far; each hears Ready once, when the network turns ready or,
+    // if it already is, when the game first names it.
+    private readonly List<string> knownPlacements = new();
+    private string? gameId;
+    private double secondsSinceInitialize;
+    private bool networkReady;
+
+    /// <param name="readyDelaySeconds">Real seconds from Initialize until placements are ready; negative means never.</param>
+    /// <param name="placementIds">Placements to announce as ready even before the game asks about them.</param>
+    public SimulatedAdsClient(float readyDelaySeconds, IEnumerable<string>? placementIds = null)
+    {
+        this.readyDelaySeconds = readyDelaySeconds;
+        if (placementIds is not null)
+        {
+            foreach (var placementId in placementIds)
+            {
+                Know(placementId);
+            }
+        }
+    }
+
+    public bool Initialized => gameId is not null;
+
+    public string? GameId => gameId;
+
+    public BannerPosition BannerPosition { get; private set; } = BannerPosition.BottomCenter;
+
+    public string? BannerPlacement { get; private set; }
+
+    public bool IsBannerShown => BannerPlacement is not null;
+
+    public string? ShowingPlacement { get; private set; }
+
+    public bool IsShowingFullScreen => ShowingPlacement is not null;
+
+    public float ShowingSecondsLeft { get; private set; }
+
+    public bool IsFinishedWatching => IsShowingFullScreen && ShowingSecondsLeft <= 0f;
+
+    /// <summary>The player may close any advertisement at any time; closing a rewarded one early forfeits the reward.</summary>
+    public bool CanClose => IsShowingFullScreen;
+
+    public static bool IsRewarded(string placementId) => placementId.Contains("Rewarded", StringComparison.OrdinalIgnoreCase);
+
+    public void Initialize(string gameId, bool testMode)
+    {
+        if (!AdsGameId.IsFirstInitialize(this.gameId, gameId))
+        {
+            return;
+        }
+        this.gameId = gameId;
+        secondsSinceInitialize = 0;
+        TurnReadyIfDue();
+    }
+
+    public void AddListener(IAdsListener listener) => notifications.AddListener(listener);
+
+    public void RemoveListener(IAdsListener listener) => notifications.RemoveListener(listener);
+
+    public bool IsReady(string placementId)
+    {
+        Know(placementId);
+        return networkReady;
+    }
+
+    public void Show(string placementId)
+    {
+        if (!IsReady(placementId) || IsShowingFullScreen)
+        {
+            notifications.Finished(placementId, ShowResult.Failed);
+            return;
+        }
+        ShowingPlacement = placementId;
+        ShowingSecondsLeft = AdLengthSeconds;
+        notifications.Started(placementId);
+    }
+
+    /// <summary>The player closes the advertisement on screen; nothing happens when none is showing.</summary>
+    public void Close()
+    {
+        if (ShowingPlacement is not { } placementId)
+        {
+            return;
+        }
+        var result = IsRewarded(placementId) && !IsFinishedWatching ? ShowResult.Skipped : ShowResult.Finished;
+        ShowingPlacement = null;
+        ShowingSecondsLeft = 0f;
+        notifications.Finished(placementId, result);
+    }
+
+    public void SetBannerPosition(BannerPosition position) => BannerPosition = position;
+
+    public void ShowBanner(string placementId)
+    {
+        if (IsReady(placementId))
+        {
+            BannerPlacement = placementId;
+        }
+    }
+
+    public void HideBanner() => BannerPlacement = null;
+
+    public void Update(float realSeconds)
+    {
+        if (!(realSeconds > 0f))
+        {
+            return;
+        }
+        if (Initialized && !networkReady)
+        {
+            secondsSinceInitialize += realSeconds;
+            TurnReadyIfDue();
+        }
+        if (IsShowingFullScreen)
+        {
+            ShowingSecondsLeft = Math.Max(0f, ShowingSecondsLeft - realSeconds);
+        }
+    }
+
+    public void DeliverNotifications() => notifications.Deliver();
+
+    private void Know(string placementId)
+    {
+        ArgumentNullException.ThrowIfNull(placementId);
+        if (knownPlacements.Contains(placementId))
+        {
+            return;
+        }
+        knownPlacements.Add(placementId);
+        if (networkReady)
+        {
+            notifications.Ready(placementId);
+        }
+    }
+
+    private void TurnReadyIfDue()
+    {
+        if (readyDelaySeconds < 0f || secondsSinceInitialize < readyDelaySeconds)
+        {
+            return;
+        }
+        networkReady = true;
+        foreach (var placementId in knownPlacements)
+        {
+            notifications.Ready(placementId);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace FoodChain.Platform.Diagnostics;
+
+/// <summary>
+/// One place for the few lines the game prints about itself (a settings file it could not use, and such).
+/// Lines go to standard error and to every capture open in the caller's flow.
+/// </summary>
+public static class DebugLog
+{
+    // A capture follows the flow that opened it (including tasks and threads started from it), so tests
+    // running side by side each see only their own lines.
+    private static readonly AsyncLocal<CapturedLines?> innermostCapture = new();
+
+    private static volatile bool echoToStandardError = true;
+
+    public static bool EchoToStandardError
+    {
+        get => echoToStandardError;
+        set => echoToStandardError = value;
+    }
+
+    public static void Log(string line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        if (echoToStandardError)
+        {
+            Console.Error.WriteLine(line);
+        }
+        for (var capture = innermostCapture.Value; capture is not null; capture = capture.Outer)
+        {
+            capture.Add(line);
+        }
+    }
+
+    /// <summary>Collects every line logged in this flow until the returned scope is disposed.</summary>
+    public static IDisposable Capture(out IReadOnlyList<string> lines)
+    {
+        var capture = new CapturedLines(innermostCapture.Value);
+        innermostCapture.Value = capture;
+        lines = capture;
+        return new CaptureScope(capture);
+    }
+
+    private sealed class CaptureScope(CapturedLines capture) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed)
+            {
+                return;
+            }
+            disposed = true;
+            capture.Close();
+            if (ReferenceEquals(innermostCapture.Value, capture))
+            {
+                innermostCapture.Value = capture.Outer;
+            }
+        }
+    }
+}

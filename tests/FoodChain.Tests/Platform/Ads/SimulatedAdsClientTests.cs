@@ -1,0 +1,104 @@
+using FoodChain.Platform.Ads;
+
+namespace FoodChain.Tests.Platform.Ads;
+
+public sealed class SimulatedAdsClientTests
+{
+    private readonly List<string> log = new();
+
+    [Fact]
+    public void Placements_turn_ready_once_the_delay_has_passed_in_real_time()
+    {
+        var client = new SimulatedAdsClient(1.2f, ["video"]);
+        client.AddListener(new RecordingListener("game", log));
+        client.Initialize("game", testMode: true);
+
+        Advance(client, 1.1f);
+        client.DeliverNotifications();
+        Assert.False(client.IsReady("video"));
+        Assert.Empty(log);
+
+        Advance(client, 0.2f);
+        client.DeliverNotifications();
+        Assert.True(client.IsReady("video"));
+        Assert.True(client.IsReady("Rewarded_Android"));
+        client.DeliverNotifications();
+        Assert.Equal(["game: ready video", "game: ready Rewarded_Android"], log);
+    }
+
+    [Fact]
+    public void No_delay_is_ready_at_once_and_a_negative_delay_is_never_ready()
+    {
+        var atOnce = new SimulatedAdsClient(0f);
+        atOnce.Initialize("game", testMode: true);
+        Assert.True(atOnce.IsReady("video"));
+
+        var never = new SimulatedAdsClient(-1f);
+        never.AddListener(new RecordingListener("game", log));
+        never.Initialize("game", testMode: true);
+        Advance(never, 1000f);
+        never.Show("video");
+        never.ShowBanner("banner");
+        never.DeliverNotifications();
+
+        Assert.False(never.IsReady("video"));
+        Assert.False(never.IsShowingFullScreen);
+        Assert.False(never.IsBannerShown);
+        Assert.Equal(["game: finished video Failed"], log);
+    }
+
+    [Theory]
+    [InlineData("Rewarded_Android", 2f, ShowResult.Skipped)]
+    [InlineData("Rewarded_Android", 5.5f, ShowResult.Finished)]
+    [InlineData("rewardedVideo", 4.9f, ShowResult.Skipped)]
+    [InlineData("Interstitial_Android", 1f, ShowResult.Finished)]
+    public void Closing_a_rewarded_advertisement_early_skips_it(string placementId, float watchedSeconds, ShowResult expected)
+    {
+        var client = new SimulatedAdsClient(0f);
+        client.AddListener(new RecordingListener("game", log));
+        client.Initialize("game", testMode: true);
+        client.Show(placementId);
+
+        Advance(client, watchedSeconds);
+        Assert.True(client.IsShowingFullScreen);
+        Assert.True(client.CanClose);
+        Assert.Equal(placementId, client.ShowingPlacement);
+        Assert.Equal(Math.Max(0f, SimulatedAdsClient.AdLengthSeconds - watchedSeconds), client.ShowingSecondsLeft, 0.001f);
+        Assert.Equal(watchedSeconds >= SimulatedAdsClient.AdLengthSeconds, client.IsFinishedWatching);
+
+        client.Close();
+        client.DeliverNotifications();
+
+        Assert.False(client.IsShowingFullScreen);
+        Assert.Null(client.ShowingPlacement);
+        Assert.True(client.IsReady(placementId));
+        Assert.Equal([$"game: ready {placementId}", $"game: started {placementId}", $"game: finished {placementId} {expected}"], log);
+    }
+
+    [Fact]
+    public void Banner_shows_only_when_ready_and_hides_on_request()
+    {
+        var client = new SimulatedAdsClient(0.5f);
+        client.Initialize("game", testMode: true);
+        client.SetBannerPosition(BannerPosition.BottomCenter);
+
+        client.ShowBanner("banner");
+        Assert.False(client.IsBannerShown);
+
+        Advance(client, 0.5f);
+        client.ShowBanner("banner");
+        Assert.True(client.IsBannerShown);
+
+        client.HideBanner();
+        Assert.False(client.IsBannerShown);
+    }
+
+    private static void Advance(SimulatedAdsClient client, float seconds)
+    {
+        const float frame = 0.1f;
+        for (; seconds > frame * 0.5f; seconds -= frame)
+        {
+            client.Update(Math.Min(frame, seconds));
+        }
+    }
+}

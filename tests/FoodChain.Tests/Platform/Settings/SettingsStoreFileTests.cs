@@ -1,0 +1,195 @@
+using System.Text.Json;
+using FoodChain.Platform.Diagnostics;
+using FoodChain.Platform.Settings;
+
+namespace FoodChain.Tests.Platform.Settings;
+
+public sealed class SettingsStoreFileTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Values_survive_reopening_and_the_file_is_sorted_with_no_leftovers()
+    {
+        string path = Path.Combine(folder.Root, "not yet made", "settings.json");
+        using (DebugLog.Capture(out var lines))
+        {
+            var first = SettingsStore.Open(path);
+            first.SetInt("b", 2);
+            first.SetInt("PlayLevel", 7);
+            first.SetInt("a", -1);
+            first.SetInt("PlayLevel", 8);
+            Assert.True(first.IsPersistent);
+            Assert.Empty(lines);
+        }
+
+        var second = SettingsStore.Open(path);
+        Assert.Equal(8, second.GetInt("PlayLevel"));
+        Assert.Equal(2, second.GetInt("b"));
+        Assert.Equal(-1, second.GetInt("a"));
+        Assert.False(second.HasKey("A"));
+        Assert.Equal(5, second.GetInt("A", 5));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+
+        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+        Assert.Equal(["PlayLevel", "a", "b"], document.RootElement.EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void Setting_an_unchanged_value_does_not_write()
+    {
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("Sound", 1);
+        File.Delete(folder.SettingsPath);
+
+        store.SetInt("Sound", 1);
+
+        Assert.False(File.Exists(folder.SettingsPath));
+        store.SetInt("Sound", 0);
+        Assert.True(File.Exists(folder.SettingsPath));
+    }
+
+    [Fact]
+    public void Opening_removes_temporary_files_left_by_an_interrupted_save()
+    {
+        File.WriteAllText(folder.SettingsPath, """{"PlayLevel":4}""");
+        File.WriteAllText(folder.SettingsPath + $".{Guid.NewGuid():N}.tmp", """{"PlayLevel":5""");
+        File.WriteAllText(folder.SettingsPath + ".x.tmp", "");
+        File.WriteAllText(Path.Combine(folder.Root, "other.tmp"), "not ours");
+
+        var store = SettingsStore.Open(folder.SettingsPath);
+
+        Assert.Equal(4, store.GetInt("PlayLevel"));
+        Assert.Equal(["other.tmp", "settings.json"], folder.FileNames());
+    }
+
+    public static TheoryData<string, string, bool, string[]> Damaged => new()
+    {
+        // file contents, values kept, whole file set aside, keys named as skipped
+        { "this is not json", "", true, [] },
+        { """{"PlayLevel":3,"Sound":1""", "", true, [] },
+        { "", "", true, [] },
+        { "[1,2,3]", "", true, [] },
+        { "42", "", true, [] },
+        { """{"PlayLevel":3,"Name":"fox","Ratio":0.5,"Nested":{"A":1},"List":[1],"On":true,"Whole":2.0}""", "PlayLevel=3,Whole=2", false, ["Name", "Ratio", "Nested", "List", "On"] },
+        { """{"PlayLevel":3,"Big":2147483648,"Small":-2147483649,"Huge":1e400,"Max":2147483647,"Min":-2147483648}""", "Max=2147483647,Min=-2147483648,PlayLevel=3", false, ["Big", "Small", "Huge"] },
+        { "\uFEFF{\"PlayLevel\":3, /* edited by hand */ \"Sound\":0,}", "PlayLevel=3,Sound=0", false, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_file_keeps_every_good_value_and_says_so_once(string contents, string kept, bool setAside, string[] skipped)
+    {
+        string asidePath = folder.SettingsPath + ".corrupt";
+        File.WriteAllText(asidePath, "older damage");
+        File.WriteAllText(folder.SettingsPath, contents);
+
+        SettingsStore store;
+        using (DebugLog.Capture(out var lines))
+        {
+            store = SettingsStore.Open(folder.SettingsPath);
+            bool clean = !setAside && skipped.Length == 0;
+            Assert.Equal(clean ? 0 : 1, lines.Count);
+            foreach (string key in skipped)
+            {
+                Assert.Contains(key, lines[0], StringComparison.Ordinal);
+            }
+        }
+
+        Assert.Equal(kept, Describe(store, "PlayLevel", "Sound", "Whole", "Max", "Min", "Name", "Ratio", "Nested", "List", "On", "Big", "Small", "Huge"));
+        Assert.Equal(setAside ? contents : "older damage", File.ReadAllText(asidePath));
+        Assert.Equal(!setAside, File.Exists(folder.SettingsPath));
+
+        store.SetInt("Sound", 9);
+        Assert.Equal(9, SettingsStore.Open(folder.SettingsPath).GetInt("Sound"));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_keeps_settings_in_memory_and_is_left_alone()
+    {
+        Directory.CreateDirectory(folder.SettingsPath);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.SetInt("Sound", 1);
+
+        Assert.Single(lines);
+        Assert.False(store.IsPersistent);
+        Assert.Equal(2, store.GetInt("PlayLevel"));
+        Assert.True(Directory.Exists(folder.SettingsPath));
+    }
+
+    [Fact]
+    public void A_file_where_the_folder_should_be_keeps_settings_in_memory()
+    {
+        string blocker = Path.Combine(folder.Root, "FoodChain");
+        File.WriteAllText(blocker, "someone else's file");
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(Path.Combine(blocker, "settings.json"));
+        store.SetInt("PlayLevel", 2);
+        store.SetInt("Sound", 1);
+        store.SetInt("PlayLevel", 3);
+
+        Assert.Single(lines);
+        Assert.False(store.IsPersistent);
+        Assert.Equal(3, store.GetInt("PlayLevel"));
+        Assert.Equal(1, store.GetInt("Sound"));
+        Assert.Equal("someone else's file", File.ReadAllText(blocker));
+    }
+
+    [SkippableFact]
+    public void A_folder_that_turns_read_only_loses_nothing_already_saved()
+    {
+        Skip.If(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 5);
+
+        using (DebugLog.Capture(out var lines))
+        {
+            LockDown(folder.Root, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            store.SetInt("Sound", 1);
+            store.SetInt("PlayLevel", 6);
+
+            Assert.Single(lines);
+            Assert.False(store.IsPersistent);
+            Assert.Equal(6, store.GetInt("PlayLevel"));
+            Assert.Equal(1, store.GetInt("Sound"));
+        }
+
+        Assert.Equal(5, SettingsStore.Open(folder.SettingsPath).GetInt("PlayLevel"));
+        Assert.Equal(["settings.json"], folder.FileNames());
+    }
+
+    [SkippableFact]
+    public void An_unreadable_file_gives_defaults_and_is_never_overwritten()
+    {
+        Skip.If(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
+        File.WriteAllText(folder.SettingsPath, """{"PlayLevel":5}""");
+        LockDown(folder.SettingsPath, UnixFileMode.None);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 1);
+
+        Assert.Single(lines);
+        Assert.False(store.IsPersistent);
+        Assert.Equal(1, store.GetInt("PlayLevel"));
+        LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal("""{"PlayLevel":5}""", File.ReadAllText(folder.SettingsPath));
+    }
+
+    private static void LockDown(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, mode);
+        }
+    }
+
+    private static string Describe(SettingsStore store, params string[] keys) =>
+        string.Join(",", keys.Where(store.HasKey).Order(StringComparer.Ordinal).Select(k => $"{k}={store.GetInt(k)}"));
+}
