@@ -61,6 +61,7 @@ public sealed class ContactBox : Component
 
     internal Body? FindBody() => Object.GetComponent<Body>();
 
+
     private protected override void OnAttached() => Scene.Physics.Add(this);
 
     private protected override void OnRemoved() => Scene.Physics.MarkReset(this);

@@ -1,0 +1,134 @@
+using System.Numerics;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.Time;
+
+namespace FoodChain.Tests.Platform.Scenes;
+
+public class FrameOrderTests
+{
+    private static IEnumerator<Wait> NoteAfterAFrame(Probe probe)
+    {
+        probe.Note("sequence-first");
+        yield return Wait.NextFrame;
+        probe.Note("sequence-resumed");
+    }
+
+    [Fact]
+    public void A_frame_runs_contacts_then_ticks_then_due_sequences_then_late_ticks()
+    {
+        var fixture = new EngineFixture((scene, f) =>
+        {
+            var mover = EngineFixture.AddBox(scene, "mover", new Vector2(-3f, 0f), withBody: true);
+            mover.AddComponent<Probe>().Fixture = f;
+            mover.GetComponent<FoodChain.Platform.Physics.Body>()!.MovePosition(Vector2.Zero);
+            var wall = EngineFixture.AddBox(scene, "wall", Vector2.Zero, withBody: false);
+            var probe = wall.AddComponent<Probe>();
+            probe.Fixture = f;
+            probe.SequenceOnStart = NoteAfterAFrame;
+        });
+        Assert.Equal(["mover.awake", "wall.awake"], fixture.Log);
+        fixture.Log.Clear();
+
+        fixture.Frames(1, 0.02f);
+        Assert.Equal(
+            ["mover.contact:wall", "wall.contact:mover", "mover.start", "wall.start", "wall.sequence-first",
+             "mover.update", "wall.update", "mover.late", "wall.late"],
+            fixture.Log);
+        fixture.Log.Clear();
+
+        fixture.Frames(1, 0.02f);
+        Assert.Equal(["mover.update", "wall.update", "wall.sequence-resumed", "mover.late", "wall.late"], fixture.Log);
+    }
+
+    [Fact]
+    public void All_creation_hooks_of_a_scene_run_before_any_start_hook_and_find_each_other()
+    {
+        var fixture = new EngineFixture((scene, f) =>
+        {
+            for (var i = 0; i < 3; i++) scene.CreateObject($"o{i}").AddComponent<Probe>().Fixture = f;
+        });
+        fixture.Frames(1);
+        Assert.Equal(["o0.awake", "o1.awake", "o2.awake", "o0.start", "o1.start", "o2.start"], fixture.Log.GetRange(0, 6));
+    }
+
+    [Fact]
+    public void A_behaviour_on_an_inactive_object_wakes_when_the_object_is_first_shown()
+    {
+        SceneObject? menu = null;
+        var fixture = new EngineFixture((scene, f) =>
+        {
+            menu = scene.CreateObject("menu");
+            menu.SetActive(false);
+            scene.CreateObject("button", menu).AddComponent<Probe>().Fixture = f;
+        });
+        fixture.Frames(3);
+        Assert.Empty(fixture.Log);
+
+        menu!.SetActive(true);
+        Assert.Equal(["button.awake"], fixture.Log);
+        fixture.Frames(1);
+        Assert.Equal(["button.awake", "button.start", "button.update", "button.late"], fixture.Log);
+
+        menu.SetActive(false);
+        fixture.Log.Clear();
+        fixture.Frames(2);
+        Assert.Empty(fixture.Log);
+    }
+
+    [Fact]
+    public void Frame_time_is_clamped_and_scaled()
+    {
+        var fixture = new EngineFixture((_, _) => { });
+        var clock = fixture.Engine.Clock;
+
+        fixture.Engine.Frame(5f); // the window came back after being minimised
+        Assert.Equal(0.333f, clock.DeltaTime, 6);
+
+        fixture.Engine.TimeScale = 0f;
+        fixture.Engine.Frame(0.1f);
+        Assert.Equal(0f, clock.DeltaTime);
+        Assert.Equal(0.333, clock.GameTime, 5);
+
+        fixture.Engine.TimeScale = 1f;
+        fixture.Engine.Frame(float.NaN);
+        Assert.Equal(0f, clock.DeltaTime);
+    }
+
+    [Fact]
+    public void A_requested_scene_switch_happens_at_the_end_of_the_frame_and_destroys_the_old_scene()
+    {
+        var log = new List<string>();
+        var engine = new Engine();
+        engine.RegisterScene("A", scene => scene.CreateObject("a").AddComponent<Switcher>().Log = log);
+        engine.RegisterScene("B", scene => scene.CreateObject("b"));
+        engine.LoadSceneNow("A");
+        engine.Frame(EngineFixture.Sixtieth);
+
+        Assert.Equal("B", engine.Scene.Name);
+        Assert.Equal(["update", "late", "destroy"], log);
+        Assert.NotNull(engine.Scene.FindObject("b"));
+        Assert.Equal(0, engine.Sequences.RunningCount);
+    }
+
+    private sealed class Switcher : Behaviour
+    {
+        public List<string> Log = new();
+
+        protected internal override void Start() => StartSequence(Forever());
+
+        protected internal override void Update()
+        {
+            Log.Add("update");
+            Engine.LoadScene("B");
+        }
+
+        protected internal override void LateUpdate() => Log.Add("late");
+
+        protected internal override void OnDestroy() => Log.Add("destroy");
+
+        private static IEnumerator<Wait> Forever()
+        {
+            while (true) yield return Wait.NextFrame;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Tests.Platform.Scenes;
+
+public class SceneObjectTests
+{
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_or_for_its_game_time_delay()
+    {
+        SceneObject? now = null, later = null;
+        var fixture = new EngineFixture((scene, f) =>
+        {
+            now = scene.CreateObject("now");
+            later = scene.CreateObject("later");
+            later.AddComponent<Probe>().Fixture = f;
+        });
+        fixture.Scene.Destroy(now);
+        fixture.Scene.Destroy(later, 0.7f);
+        Assert.False(now!.IsDestroyed);
+        fixture.Frames(1);
+        Assert.True(now.IsDestroyed);
+
+        fixture.Engine.TimeScale = 0f;
+        fixture.Frames(120);
+        Assert.False(later!.IsDestroyed);
+        fixture.Engine.TimeScale = 1f;
+        fixture.Frames(40); // 41 frames of 1/60 s reach 0.7 s
+        Assert.False(later.IsDestroyed);
+        fixture.Frames(2);
+        Assert.True(later.IsDestroyed);
+        Assert.Contains("later.destroy", fixture.Log);
+        Assert.Null(fixture.Scene.FindObject("later"));
+    }
+
+    [Fact]
+    public void Search_by_tag_and_by_class_returns_the_first_active_match()
+    {
+        SceneObject? first = null, second = null;
+        var fixture = new EngineFixture((scene, _) =>
+        {
+            first = scene.CreateObject("first");
+            first.Tag = "LvlText";
+            first.AddComponent<Probe>();
+            second = scene.CreateObject("second");
+            second.Tag = "LvlText";
+            second.AddComponent<Probe>();
+        });
+        Assert.Same(first, fixture.Scene.FindWithTag("LvlText"));
+        Assert.Null(fixture.Scene.FindWithTag("lvltext"));
+        first!.SetActive(false);
+        Assert.Same(second, fixture.Scene.FindWithTag("LvlText"));
+        Assert.Same(second, fixture.Scene.FindBehaviour<Probe>()!.Object);
+    }
+
+    [Fact]
+    public void Cloning_a_template_builds_a_fresh_tree_whose_references_point_into_the_clone()
+    {
+        var template = new Template("creature", scene =>
+        {
+            var root = scene.CreateObject("creature");
+            var label = scene.CreateObject("1", root);
+            root.AddComponent<Holder>().Label = label;
+            return root;
+        });
+        var fixture = new EngineFixture((_, _) => { });
+        var a = fixture.Scene.Instantiate(template);
+        var b = fixture.Scene.Instantiate(template);
+
+        Assert.NotSame(a, b);
+        Assert.Same(a.FindChild("1"), a.GetComponent<Holder>()!.Label);
+        Assert.Same(b.FindChild("1"), b.GetComponent<Holder>()!.Label);
+        Assert.True(a.GetComponent<Holder>()!.AwokeWithLabel);
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public SceneObject? Label;
+        public bool AwokeWithLabel;
+
+        protected internal override void Awake() => AwokeWithLabel = Label is not null;
+    }
+
+    [Fact]
+    public void A_half_turn_about_y_mirrors_the_children_and_a_world_rotation_undoes_it()
+    {
+        var fixture = new EngineFixture((_, _) => { });
+        var creature = fixture.Scene.CreateObject("creature");
+        var label = fixture.Scene.CreateObject("label", creature);
+        label.Transform.LocalPosition = new Vector3(0.5f, 1f, 0f);
+        creature.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+
+        creature.Transform.SetRotation(new Vector3(0f, 180f, 0f));
+        Assert.True(creature.Transform.IsMirrored);
+        Assert.True(label.Transform.IsMirrored);
+        AssertNear(new Vector3(1.5f, 1f, 0f), label.Transform.Position);
+
+        label.Transform.SetRotation(Vector3.Zero);
+        Assert.False(label.Transform.IsMirrored);
+        AssertNear(new Vector3(1.5f, 1f, 0f), label.Transform.Position);
+
+        label.Transform.Position = new Vector3(3f, 2f, 0f);
+        AssertNear(new Vector3(-1f, 2f, 0f), label.Transform.LocalPosition);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
