@@ -1,0 +1,9 @@
+namespace FoodChain.Game.Sound;
+
+internal enum Waveform
+{
+    Square,
+    Triangle,
+    Sine,
+    Noise,
+}
