@@ -263,7 +263,7 @@ public sealed class PhysicsWorld
         }
         for (var i = 0; i < handlers.Count; i++)
         {
-            if (!handlers[i].IsRemoved) handlers[i].OnContactEnter(other);
+            if (!handlers[i].IsRemoved) handlers[i].RunContactEnter(other);
         }
     }
 

@@ -31,14 +31,21 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndAlive => !IsRemoved && Object.ActiveInHierarchy;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Another contact box began to overlap one of this object's boxes.</summary>
-    protected internal virtual void OnContactEnter(ContactBox other) { }
+    protected virtual void OnContactEnter(ContactBox other) { }
+
+    internal void RunAwake() => Awake();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunContactEnter(ContactBox other) => OnContactEnter(other);
 
     /// <summary>Runs the sequence's first step at once; later steps resume after their waits.</summary>
     public IEnumerator<Wait> StartSequence(IEnumerator<Wait> routine)

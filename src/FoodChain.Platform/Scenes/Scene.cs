@@ -214,7 +214,7 @@ public sealed class Scene
         {
             if (behaviour.IsRemoved || behaviour.IsAwake || !behaviour.Object.ActiveInHierarchy) continue;
             behaviour.IsAwake = true;
-            behaviour.Awake();
+            behaviour.RunAwake();
         }
         foreach (var behaviour in batch)
         {
@@ -234,7 +234,7 @@ public sealed class Scene
             if (behaviour.IsRemoved || behaviour.IsStarted) continue;
             if (!behaviour.Object.ActiveInHierarchy) continue;
             behaviour.IsStarted = true;
-            behaviour.Start();
+            behaviour.RunStart();
         }
         pendingStart.RemoveAll(static b => b.IsStarted || b.IsRemoved);
     }
@@ -245,7 +245,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var behaviour = updaters[i];
-            if (behaviour.IsStarted && !behaviour.IsRemoved && behaviour.Object.ActiveInHierarchy) behaviour.Update();
+            if (behaviour.IsStarted && !behaviour.IsRemoved && behaviour.Object.ActiveInHierarchy) behaviour.RunUpdate();
         }
     }
 
@@ -255,7 +255,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var behaviour = lateUpdaters[i];
-            if (behaviour.IsStarted && !behaviour.IsRemoved && behaviour.Object.ActiveInHierarchy) behaviour.LateUpdate();
+            if (behaviour.IsStarted && !behaviour.IsRemoved && behaviour.Object.ActiveInHierarchy) behaviour.RunLateUpdate();
         }
     }
 
@@ -314,7 +314,7 @@ public sealed class Scene
         {
             foreach (var component in node.Components)
             {
-                if (component is Behaviour { IsAwake: true } behaviour) behaviour.OnDestroy();
+                if (component is Behaviour { IsAwake: true } behaviour) behaviour.RunOnDestroy();
             }
         }
         root.Transform.DetachAll();

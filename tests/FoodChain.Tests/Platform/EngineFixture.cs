@@ -55,21 +55,21 @@ internal sealed class Probe : Behaviour
 
     private void Write(string what) => Fixture?.Log.Add($"{Object.Name}.{what}");
 
-    protected internal override void Awake() => Write("awake");
+    protected override void Awake() => Write("awake");
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Write("start");
         if (SequenceOnStart is not null) StartSequence(SequenceOnStart(this));
     }
 
-    protected internal override void Update() => Write("update");
+    protected override void Update() => Write("update");
 
-    protected internal override void LateUpdate() => Write("late");
+    protected override void LateUpdate() => Write("late");
 
-    protected internal override void OnDestroy() => Write("destroy");
+    protected override void OnDestroy() => Write("destroy");
 
-    protected internal override void OnContactEnter(ContactBox other) => Write($"contact:{other.Object.Name}");
+    protected override void OnContactEnter(ContactBox other) => Write($"contact:{other.Object.Name}");
 
     public void Note(string what) => Write(what);
 }

@@ -92,7 +92,7 @@ public class ContactTests
 
     private sealed class SwitchOffOnContact : Behaviour
     {
-        protected internal override void OnContactEnter(ContactBox other) => GetComponent<ContactBox>()!.Enabled = false;
+        protected override void OnContactEnter(ContactBox other) => GetComponent<ContactBox>()!.Enabled = false;
     }
 
     [Fact]

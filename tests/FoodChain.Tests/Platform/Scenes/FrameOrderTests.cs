@@ -114,17 +114,17 @@ public class FrameOrderTests
     {
         public List<string> Log = new();
 
-        protected internal override void Start() => StartSequence(Forever());
+        protected override void Start() => StartSequence(Forever());
 
-        protected internal override void Update()
+        protected override void Update()
         {
             Log.Add("update");
             Engine.LoadScene("B");
         }
 
-        protected internal override void LateUpdate() => Log.Add("late");
+        protected override void LateUpdate() => Log.Add("late");
 
-        protected internal override void OnDestroy() => Log.Add("destroy");
+        protected override void OnDestroy() => Log.Add("destroy");
 
         private static IEnumerator<Wait> Forever()
         {

@@ -78,7 +78,7 @@ public class SceneObjectTests
         public SceneObject? Label;
         public bool AwokeWithLabel;
 
-        protected internal override void Awake() => AwokeWithLabel = Label is not null;
+        protected override void Awake() => AwokeWithLabel = Label is not null;
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class SequenceTests
     {
         public int Updates;
 
-        protected internal override void Update() => Updates++;
+        protected override void Update() => Updates++;
     }
 
     private static (EngineFixture Fixture, Host Host) Make()

@@ -1,0 +1,33 @@
+using FoodChain.Platform.Rendering;
+
+namespace FoodChain.Game.Scenes;
+
+/// <summary>The values our scenes give to the game's objects, named once.</summary>
+public static class SceneChoices
+{
+    /// <summary>Half the visible height at form 1; later forms widen the camera.</summary>
+    public const float CameraSizeAtForm1 = 2.5f;
+
+    /// <summary>The camera stands 10 units in front of the field, looking along +z.</summary>
+    public const float CameraZ = -10f;
+
+    /// <summary>
+    /// World width of a creature of each kind (index = kind number), and of the player's form of the same number: a
+    /// kind's size tells its danger at a glance. Half of each stays within the kind's entry offset, so a creature is
+    /// wholly off screen when it is placed.
+    /// </summary>
+    public static readonly float[] CreatureWidth = [0f, 0.6f, 0.8f, 1f, 1.3f, 1.6f, 1.9f, 2.2f, 2.6f, 3f, 3.4f, 3.8f, 4.3f];
+
+    /// <summary>The share of a creature's picture that its contact box covers.</summary>
+    public const float ContactBoxShare = 0.8f;
+
+    public const int BackgroundLayer = 0;
+    public const int ShadowLayer = 5;
+    public const int CreatureLayer = 10;
+    public const int PlayerLayer = 20;
+
+    public static readonly Rgba PlayerLabelColour = new(1f, 0.85f, 0.2f, 1f);
+    public static readonly Rgba CreatureLabelColour = Rgba.White;
+    public static readonly Rgba WorldSky = new(0.55f, 0.8f, 1f, 1f);
+    public static readonly Rgba CaveDark = new(0.12f, 0.1f, 0.14f, 1f);
+}
