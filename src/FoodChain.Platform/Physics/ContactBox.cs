@@ -12,6 +12,7 @@ public sealed class ContactBox : Component
 {
     private static int nextId;
     private bool enabled = true;
+    private int layer;
 
     public ContactBox() => Id = Interlocked.Increment(ref nextId);
 
@@ -22,6 +23,18 @@ public sealed class ContactBox : Component
     public Vector2 Size { get; set; } = Vector2.One;
 
     public Vector2 Offset { get; set; }
+
+    /// <summary>Contact layer, 0..31; which layers meet each other is the world's <see cref="PhysicsWorld.SetLayersMeet"/>.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, PhysicsWorld.LayerCount);
+            layer = value;
+        }
+    }
 
     /// <summary>The box is the rectangle where its object's widget is drawn, mapped onto the camera's view.</summary>
     public bool FollowsWidget { get; set; }

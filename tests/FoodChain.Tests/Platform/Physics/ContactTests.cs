@@ -107,15 +107,23 @@ public class ContactTests
         Assert.Equal(0.5f, player.Transform.Position.X, 4);
     }
 
-    [Fact]
-    public void Many_crossing_boxes_raise_the_same_events_as_an_all_pairs_check()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_crossing_boxes_raise_the_same_events_as_an_all_pairs_check(bool withLayers)
     {
         var random = new Random(7);
         var fixture = new EngineFixture((scene, f) =>
         {
+            if (withLayers)
+            {
+                scene.Physics.SetLayersMeet(1, 1, false); // a crowd that does not touch itself
+                scene.Physics.SetLayersMeet(0, 2, false);
+            }
             for (var i = 0; i < 200; i++)
             {
                 var o = EngineFixture.AddBox(scene, $"b{i}", new Vector2(random.NextSingle() * 20f - 10f, random.NextSingle() * 10f - 5f), withBody: i % 3 != 0, size: 0.2f + random.NextSingle() * (i == 0 ? 30f : 1.5f));
+                if (withLayers) o.GetComponent<ContactBox>()!.Layer = i < 5 ? 0 : i % 4 == 0 ? 2 : 1;
                 o.AddComponent<Probe>().Fixture = f;
                 if (o.GetComponent<Body>() is { } body) body.Velocity = new Vector2(random.NextSingle() * 4f - 2f, 0f);
             }
@@ -153,6 +161,7 @@ public class ContactTests
             {
                 var (a, b) = (boxes[i], boxes[j]);
                 if (a.FindBody() is null && b.FindBody() is null) continue;
+                if (!scene.Physics.LayersMeet(a.Layer, b.Layer)) continue;
                 if (!a.WorldBounds.Overlaps(b.WorldBounds)) continue;
                 pairs.Add(a.Id < b.Id ? (a.Object.Name, b.Object.Name) : (b.Object.Name, a.Object.Name));
             }
