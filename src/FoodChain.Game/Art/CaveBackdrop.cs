@@ -28,23 +28,22 @@ internal static class CaveBackdrop
 
     private static readonly (int X, bool Violet)[] CrystalSpots = [(18, false), (92, true), (171, false), (214, true), (280, false)];
 
+    private const int CellWidth = 20, CellHeight = 15;
+
     public static Picture Build() => Paint(new PixelCanvas(Width, Height)).ToPicture("bg_cave");
 
     public static PixelCanvas Paint(PixelCanvas canvas)
     {
         var width = canvas.Width;
         var height = canvas.Height;
+        var boulders = new BoulderField(width, height);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                // Stone blocks: each 16x10 block gets its own shade, rows of blocks staggered like masonry.
-                var row = y / 10;
-                var column = (x + (row % 2 * 8)) % width / 16;
-                var blockShade = (PixelNoise.At(column, row, Seed) - 0.5f) * 0.18f;
-                var colour = PixelNoise.Banded(Wall, (y / (float)height) + blockShade, x, y);
-                var mortar = y % 10 == 0 || (x + (row % 2 * 8)) % 16 == 0;
-                canvas.Set(x, y, mortar ? PixelColor.Lerp(colour, 0x0E0C16FFu, 0.45f) : colour);
+                var (shade, crack) = boulders.At(x, y);
+                var colour = PixelNoise.Banded(Wall, (y / (float)height) + shade, x, y);
+                canvas.Set(x, y, crack ? PixelColor.Lerp(colour, 0x0E0C16FFu, 0.5f) : colour);
             }
         }
 
@@ -86,5 +85,71 @@ internal static class CaveBackdrop
             PixelGrid.Paint(canvas, x - width, floor - Crystal.Length + 2, Crystal, palette);
         }
         return canvas;
+    }
+
+    /// <summary>
+    /// The wall is a heap of rough boulders: each pixel belongs to the nearest of a jittered grid of points
+    /// (wrapping round sideways), every boulder has its own shade, and the seams between them are cracks.
+    /// </summary>
+    private sealed class BoulderField
+    {
+        private readonly int columns;
+        private readonly int rows;
+        private readonly float[] pointX;
+        private readonly float[] pointY;
+        private readonly float[] shades;
+
+        public BoulderField(int width, int height)
+        {
+            columns = Math.Max(1, width / CellWidth);
+            rows = (height / CellHeight) + 3;
+            pointX = new float[columns * rows];
+            pointY = new float[columns * rows];
+            shades = new float[columns * rows];
+            for (var row = 0; row < rows; row++)
+            {
+                for (var column = 0; column < columns; column++)
+                {
+                    var i = (row * columns) + column;
+                    pointX[i] = (column + PixelNoise.At(column, row, Seed)) * CellWidth;
+                    pointY[i] = (row - 1 + PixelNoise.At(column, row, Seed + 7)) * CellHeight;
+                    shades[i] = (PixelNoise.At(column, row, Seed + 13) - 0.5f) * 0.22f;
+                }
+            }
+        }
+
+        public (float Shade, bool Crack) At(int x, int y)
+        {
+            var cellX = x / CellWidth;
+            var cellY = y / CellHeight;
+            float nearest = float.MaxValue, second = float.MaxValue;
+            var shade = 0f;
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var row = cellY + dy + 1;
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var column = cellX + dx;
+                    // Points past either edge are the ones from the far side, moved one width over.
+                    var shift = column < 0 ? -columns * CellWidth : column >= columns ? columns * CellWidth : 0;
+                    var i = (row * columns) + ((column + columns) % columns);
+                    var offX = x - (pointX[i] + shift);
+                    var offY = y - pointY[i];
+                    var distance = (offX * offX) + (offY * offY);
+                    if (distance < nearest)
+                    {
+                        second = nearest;
+                        nearest = distance;
+                        shade = shades[i];
+                    }
+                    else if (distance < second)
+                    {
+                        second = distance;
+                    }
+                }
+            }
+            nearest = MathF.Sqrt(nearest);
+            return (shade - (nearest / CellWidth * 0.08f), MathF.Sqrt(second) - nearest < 1.2f);
+        }
     }
 }

@@ -36,7 +36,7 @@ internal static class MarkerPictures
     public static void AddTo(PictureLibrary library)
     {
         var shadow = new PixelCanvas(16, 4);
-        shadow.SoftEllipse(8f, 2f, 8f, 2f, 0x10081880u, hardness: 2.5f);
+        shadow.SoftEllipse(8f, 2f, 8f, 2f, 0x100818A8u, hardness: 3f);
         library.Add(shadow.ToPicture("shadow"));
 
         library.Add(Halo());

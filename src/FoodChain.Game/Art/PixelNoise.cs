@@ -18,7 +18,7 @@ internal static class PixelNoise
     public static float Dither(int x, int y) => (Bayer4[((y & 3) * 4) + (x & 3)] + 0.5f) / 16f;
 
     /// <summary>Picks one of the steps of a banded gradient at t in [0, 1], dithering across each band edge.</summary>
-    public static uint Banded(uint[] steps, float t, int x, int y)
+    public static uint Banded(ReadOnlySpan<uint> steps, float t, int x, int y)
     {
         var position = Math.Clamp(t, 0f, 1f) * (steps.Length - 1);
         var lower = (int)position;
