@@ -1,0 +1,26 @@
+using FoodChain.Platform.Rendering;
+
+namespace FoodChain.Game.Art;
+
+/// <summary>Makes every picture of the game and puts it in the library; called once at start.</summary>
+public static class GameArt
+{
+    public const int CreatureKinds = 12;
+
+    public static string CreatureName(int kind) => CreaturePictures.Name(kind);
+
+    public static string CreatureBiteName(int kind) => CreaturePictures.BiteName(kind);
+
+    public static string HealName(int form) => $"heal{form}";
+
+    public static void AddAll(PictureLibrary library)
+    {
+        CreaturePictures.AddTo(library);
+        MarkerPictures.AddTo(library);
+        SceneryPictures.AddTo(library);
+        InterfacePictures.AddTo(library);
+        PanelPictures.AddTo(library);
+        LocationThumbnails.AddTo(library);
+        library.Add(PixelFont.BuildSheet());
+    }
+}

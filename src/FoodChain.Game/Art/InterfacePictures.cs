@@ -1,0 +1,147 @@
+using FoodChain.Platform.Rendering;
+
+namespace FoodChain.Game.Art;
+
+/// <summary>The small icons of the menus and the playing screen, inked round so they read on any background.</summary>
+internal static class InterfacePictures
+{
+    private const uint Ink = 0x2A1E2EFFu;
+
+    public static readonly string[] Heart =
+    [
+        ".rr...rr.",
+        "rwrr.rrrr",
+        "rwrrrrrrr",
+        "rrrrrrrrr",
+        ".rrrrrrd.",
+        "..rrrrd..",
+        "...rrd...",
+        "....d....",
+    ];
+
+    public static readonly PixelPalette HeartPalette = new(('r', 0xF03C54FFu), ('d', 0xB02038FFu), ('w', 0xFFD8DEFFu));
+
+    private static readonly PixelPalette EmptyHeartPalette = new(('r', 0x4A3E58FFu), ('d', 0x3A3048FFu), ('w', 0x6A5E78FFu));
+
+    private static readonly PixelPalette Light = new(
+        ('w', 0xFFFFFFFFu), ('g', 0xB8B4C4FFu), ('r', 0xE83C40FFu), ('b', 0x3C78D8FFu), ('y', 0xF4C23CFFu), ('l', 0xFFE89AFFu),
+        ('d', 0xC08A20FFu), ('k', 0x2A1E2EFFu), ('s', 0xF6CFA0FFu), ('h', 0xD6A478FFu), ('c', 0x4FB0E0FFu));
+
+    private static readonly (string Name, string[] Rows)[] Icons =
+    [
+        ("lock",
+        [
+            "..ggggg..",
+            ".gg...gg.",
+            ".g.....g.",
+            ".g.....g.",
+            "yyyyyyyyy",
+            "ylyyyyyyy",
+            "ylyykyyyy",
+            "yyyykyyyy",
+            "yyyykyyyy",
+            "yyyyyyyyy",
+            "ddddddddd",
+        ]),
+        ("sound_on",
+        [
+            "......w.......",
+            ".....ww....w..",
+            "....www..w..w.",
+            "wwwwwww...w..w",
+            "wwwwwww.w.w..w",
+            "wwwwwww.w.w..w",
+            "wwwwwww.w.w..w",
+            "wwwwwww...w..w",
+            "....www..w..w.",
+            ".....ww....w..",
+            "......w.......",
+        ]),
+        ("sound_off",
+        [
+            "......w.......",
+            ".....ww.......",
+            "....www.rr..rr",
+            "wwwwwww..rrrr.",
+            "wwwwwww...rr..",
+            "wwwwwww..rrrr.",
+            "wwwwwww.rr..rr",
+            "wwwwwww.......",
+            "....www.......",
+            ".....ww.......",
+            "......w.......",
+        ]),
+        ("pause",
+        [
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+            "www..www",
+        ]),
+        ("close",
+        [
+            "ww.....ww",
+            "www...www",
+            ".www.www.",
+            "..wwwww..",
+            "...www...",
+            "..wwwww..",
+            ".www.www.",
+            "www...www",
+            "ww.....ww",
+        ]),
+        ("ad_video",
+        [
+            "gggggggggggggg",
+            "gbbbbbbbbbbbbg",
+            "gbbbbwbbbbbbbg",
+            "gbbbbwwbbbbbbg",
+            "gbbbbwwwbbbbbg",
+            "gbbbbwwwwbbbbg",
+            "gbbbbwwwbbbbbg",
+            "gbbbbwwbbbbbbg",
+            "gbbbbwbbbbbbbg",
+            "gggggggggggggg",
+            ".....gggg.....",
+        ]),
+        ("swipe_hint",
+        [
+            "..w..............w..",
+            ".ww..............ww.",
+            "wwwwwwwwwwwwwwwwwwww",
+            ".ww..............ww.",
+            "..w..............w..",
+            "....................",
+            "........ss..........",
+            "........ss..........",
+            "........ss..........",
+            "........sshh........",
+            "........sssshh......",
+            ".....ss.sssssshh....",
+            ".....sssssssssss....",
+            "......ssssssssss....",
+            "......ssssssssss....",
+            ".......sssssssss....",
+            "........ssssssss....",
+            "........cccccccc....",
+            "........cccccccc....",
+        ]),
+    ];
+
+    public static void AddTo(PictureLibrary library)
+    {
+        library.Add(PixelGrid.Outlined(Heart, HeartPalette, Ink).ToPicture("heart"));
+        library.Add(PixelGrid.Outlined(Heart, EmptyHeartPalette, Ink).ToPicture("heart_empty"));
+        foreach (var (name, rows) in Icons)
+        {
+            library.Add(PixelGrid.Outlined(rows, Light, Ink).ToPicture(name));
+        }
+        library.Add(PixelGrid.Bake("white", ["w"], Light));
+    }
+}
