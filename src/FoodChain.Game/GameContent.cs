@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using FoodChain.Game.Sound;
 using FoodChain.Platform.Audio;
 using FoodChain.Platform.Rendering;
@@ -8,13 +9,32 @@ namespace FoodChain.Game;
 /// <summary>The game's pictures and clips, made in code once at start, and the options of this run.</summary>
 public sealed class GameContent
 {
-    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    // Pictures and clips are made once per process: they are plain data that no scene changes.
+    private static readonly Lazy<PictureLibrary> MadePictures = new(() =>
+    {
+        var library = new PictureLibrary();
+        GameArt.AddAll(library);
+        return library;
+    });
+
+    private static readonly Lazy<Dictionary<string, AudioClip>> MadeClips = new(() =>
+    {
+        var byName = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var clip in GameSounds.BuildAll()) byName.Add(clip.Name, clip);
+        return byName;
+    });
+
+    private readonly Dictionary<string, AudioClip> clips;
 
     public GameContent(Engine engine, GameOptions options)
     {
         Engine = engine;
         Options = options;
-        foreach (var clip in GameSounds.BuildAll()) clips.Add(clip.Name, clip);
+        foreach (var picture in MadePictures.Value.All)
+        {
+            if (engine.Pictures.Find(picture.Name) is null) engine.Pictures.Add(picture);
+        }
+        clips = MadeClips.Value;
     }
 
     public Engine Engine { get; }

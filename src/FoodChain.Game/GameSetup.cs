@@ -1,4 +1,3 @@
-using FoodChain.Game.Art;
 using FoodChain.Game.Scenes;
 using FoodChain.Platform.Scenes;
 
@@ -17,7 +16,6 @@ public static class GameSetup
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
-        GameArt.AddAll(engine.Pictures);
         var content = new GameContent(engine, options);
         engine.RegisterScene(MenuScene, scene => Scenes.MenuScene.Build(scene, content));
         engine.RegisterScene(WorldScene, scene => RoundScene.Build(scene, content, location: 1));

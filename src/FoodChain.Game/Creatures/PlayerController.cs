@@ -1,10 +1,64 @@
+using FoodChain.Game.Audio;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
+using FoodChain.Game.Sound;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.Time;
 
 namespace FoodChain.Game.Creatures;
 
-/// <summary>The player's side of a touch between a form and a creature.</summary>
+/// <summary>
+/// The player's side of a touch: a creature of the form's kind or lower is worth its reward at the location; a higher
+/// kind (never a noob) costs a heart, plays "Damage" and makes the form blink, untouchable, for 1.7 s.
+/// </summary>
 public sealed class PlayerController : Behaviour
 {
     /// <summary>A damage has happened since the last round tick.</summary>
     public static bool isDamage;
+
+    private static readonly Rgba Faded = new(1f, 1f, 1f, 0.2f);
+    private const int Blinks = 4;
+
+    protected override void OnContactEnter(ContactBox enemy)
+    {
+        var location = Engine.Settings.GetInt(MenuButtons.PlayLevel);
+        if (location is not (1 or 2)) return;
+        var tag = enemy.Object.Tag;
+        var kind = Forms.KindOf(tag);
+        if (kind == 0) return;
+        if (Player.status >= kind)
+        {
+            var reward = Kinds.Get(kind).Reward(location);
+            ExpScript.exp += reward;
+            ExpBar.current += reward;
+            return;
+        }
+        if (tag == Kinds.NoobTag) return;
+        Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Damage);
+        StartSequence(HurtColor());
+        isDamage = true;
+        Player.heart -= 1;
+    }
+
+    public void HurtPlayer() => StartSequence(HurtColor());
+
+    public IEnumerator<Wait> HurtColor()
+    {
+        Player.DamageLevelUp = true;
+        var box = GetComponent<ContactBox>();
+        if (box is not null) box.Enabled = false;
+        var picture = GetComponent<SpriteRenderer>();
+        for (var blink = 0; blink < Blinks; blink++)
+        {
+            if (picture is not null) picture.Tint = Faded;
+            yield return Wait.ForSeconds(0.2f);
+            if (picture is not null) picture.Tint = Rgba.White;
+            yield return Wait.ForSeconds(0.2f);
+        }
+        yield return Wait.ForSeconds(0.1f);
+        if (box is not null) box.Enabled = true;
+        Player.DamageLevelUp = false;
+    }
 }

@@ -1,10 +1,22 @@
+using FoodChain.Game.Ads;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Creatures;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Sound;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.Time;
+using FoodChain.Platform.UI;
 
 namespace FoodChain.Game.Round;
 
 /// <summary>
 /// Runs a round. Its static fields are the round state that the round's behaviours share: they live once per process,
 /// keep their values across scene switches and get fresh values from the round reset at the start of every round.
+/// The round tick turns experience into forms along the ladder, flashes the damage overlay, shows the hearts, detects
+/// losing and winning, shows the current form and widens the camera. Other behaviours never call it; they change the
+/// round state and the round tick reacts.
 /// </summary>
 public sealed partial class Player : Behaviour
 {
@@ -31,4 +43,188 @@ public sealed partial class Player : Behaviour
 
     /// <summary>The player has steered at least once since the game started.</summary>
     public static bool DetectionSwipe = false;
+
+    /// <summary>The twelve form objects, indexed by form number (noob1 at 1 ... golem12 at 12).</summary>
+    public readonly SceneObject?[] forms = new SceneObject?[Forms.Count + 1];
+
+    public SceneObject? heart1;
+    public SceneObject? heart2;
+    public SceneObject? heart3;
+    public SceneObject? LoseMenu;
+    public SceneObject? WinMenu;
+    public SceneObject? RouletteMenu;
+    public SceneObject? TutorialMenu;
+    public SceneObject? SwipeMenu;
+    public Rgba DamageColor;
+    public ImageWidget? DamageEffect;
+    public CameraShake? cameraShake;
+    public AdsManager? adsPlay;
+
+    public Camera? Cam;
+
+    /// <summary>The animation handle of each form object, by form number (Animnoob1 at 1 ... Animgolem12 at 12).</summary>
+    public readonly Animator?[] Anim = new Animator?[Forms.Count + 1];
+
+    /// <summary>The camera shake prepared in the current frame; started on damage, stopped when the round ends.</summary>
+    public IEnumerator<Wait>? co;
+
+    /// <summary>Expstop[N]: ladder step N has fired.</summary>
+    public readonly bool[] Expstop = new bool[Forms.Count + 1];
+
+    public bool WinStop;
+    public bool StopSwipe;
+
+    private const float ShakeSeconds = 0.15f;
+    private const float ShakeMagnitude = 0.15f;
+    private const float DamageFadeRate = 0.7f;
+
+    protected override void Start()
+    {
+        var settings = Engine.Settings;
+        if (settings.GetInt(SwipeOn) > 3)
+        {
+            SwipeMenu?.SetActive(false);
+            Scene.Destroy(TutorialMenu);
+            RouletteMenu?.SetActive(true);
+        }
+        if (settings.GetInt(SwipeOn) <= 3) TutorialMenu?.SetActive(true);
+        Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.GameMusic);
+        for (var n = 1; n <= Forms.Count; n++)
+        {
+            Anim[n] = forms[n]?.GetComponent<Animator>();
+            if (forms[n]?.GetComponent<ContactBox>() is { } box) box.Enabled = true;
+        }
+        status = 0;
+        ExpBar.current = 0;
+        Cam = Scene.MainCamera;
+        Lose = false;
+        LoseStop = false;
+        ExpScript.exp = -1;
+        heart = 3;
+        Counter = 0;
+        Engine.TimeScale = 1f;
+        DamageLevelUp = false;
+    }
+
+    /// <summary>The round tick.</summary>
+    protected override void Update()
+    {
+        var settings = Engine.Settings;
+        if (!StopSwipe)
+        {
+            StartSequence(SwipeMove());
+            StopSwipe = true;
+        }
+        if (DetectionSwipe) SwipeMenu?.SetActive(false);
+        if (settings.GetInt(SwipeOn) > 3)
+        {
+            SwipeMenu?.SetActive(false);
+            Scene.Destroy(TutorialMenu);
+        }
+
+        ClimbLadder();
+
+        // A fresh shake is only ever started in the frame it was made in, so it is made only when a damage needs it.
+        co = PlayerController.isDamage && cameraShake is not null ? cameraShake.Shake(ShakeSeconds, ShakeMagnitude) : null;
+        if (PlayerController.isDamage)
+        {
+            if (DamageEffect is not null) DamageEffect.Color = DamageColor;
+            if (co is not null) StartSequence(co);
+        }
+        else if (DamageEffect is not null)
+        {
+            DamageEffect.Color = DamageEffect.Color.Lerp(Rgba.Clear, MathF.Min(Engine.DeltaTime * DamageFadeRate, 1f));
+        }
+        PlayerController.isDamage = false;
+
+        ShowHearts();
+
+        if (Lose && !LoseStop)
+        {
+            StartSequence(IfLose());
+            LoseStop = true;
+        }
+
+        if (ExpScript.exp > Forms.TopExperience)
+        {
+            if (settings.GetInt(MenuButtons.PlayLevel) == 1 && !WinStop)
+            {
+                IfWin();
+                WinStop = true;
+            }
+            if (settings.GetInt(MenuButtons.PlayLevel) == 2 && !WinStop)
+            {
+                IfWin2();
+                WinStop = true;
+            }
+        }
+
+        SwitchForm();
+    }
+
+    /// <summary>The swipe hint: shown 0.1 s of game time after the round's first tick.</summary>
+    public IEnumerator<Wait> SwipeMove()
+    {
+        yield return Wait.ForSeconds(0.1f);
+        SwipeMenu?.SetActive(true);
+    }
+
+    private void ClimbLadder()
+    {
+        for (var n = 1; n <= Forms.Count; n++)
+        {
+            var form = Forms.Get(n);
+            if (!form.Holds(ExpScript.exp) || Expstop[n]) continue;
+            if (form.InterstitialFirst) adsPlay?.PlayAd();
+            status = n;
+            ExpBar.current = 0;
+            ExpBar.maximum = form.BarMaximum;
+            Expstop[n] = true;
+        }
+    }
+
+    private void ShowHearts()
+    {
+        switch (heart)
+        {
+            case 3:
+                heart1?.SetActive(true);
+                heart2?.SetActive(true);
+                heart3?.SetActive(true);
+                break;
+            case 2:
+                heart1?.SetActive(false);
+                heart2?.SetActive(true);
+                heart3?.SetActive(true);
+                break;
+            case 1:
+                heart1?.SetActive(false);
+                heart2?.SetActive(false);
+                heart3?.SetActive(true);
+                break;
+            case < 1:
+                heart1?.SetActive(false);
+                heart2?.SetActive(false);
+                heart3?.SetActive(false);
+                Lose = true;
+                break;
+        }
+    }
+
+    private void SwitchForm()
+    {
+        var n = status;
+        if (n is < 1 or > Forms.Count) return;
+        if (n > 1) SavePosition(n);
+        for (var other = 1; other <= Forms.Count; other++)
+        {
+            forms[other]?.SetActive(other == n);
+        }
+        // A level-up whose guard is already set ends at once, so only one that can still act is started.
+        if (!Astop[n]) StartSequence(LevelUpAnimation(n));
+        if (n == 1 || Cam is null) return;
+        var target = Forms.Get(n).CameraSize!.Value;
+        var t = MathF.Min(Engine.DeltaTime, 1f);
+        Cam.Size += (target - Cam.Size) * t;
+    }
 }

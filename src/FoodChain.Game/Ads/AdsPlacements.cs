@@ -1,0 +1,70 @@
+using FoodChain.Platform.Ads;
+using FoodChain.Platform.Diagnostics;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.Time;
+
+namespace FoodChain.Game.Ads;
+
+/// <summary>
+/// The placements of one scene: the interstitial, the rewarded advertisement and the banner. A placement that is not
+/// ready is not retried: its diagnostic line goes to the debug log and the game goes on. The banner is the exception:
+/// it is polled every 0.5 s of game time until it can be shown.
+/// </summary>
+public abstract class AdsPlacements : Behaviour, IAdsListener
+{
+    public bool _testMode;
+    public string _gameId = AdsGameId.Current;
+    public string _video = "Interstitial_Android";
+    public string _rewardedVideo = "Rewarded_Android";
+    public string _banner = "Banner_Android";
+
+    private const float BannerPollSeconds = 0.5f;
+
+    /// <summary>The line logged when a full-screen placement is not ready.</summary>
+    protected abstract string NotReadyLine { get; }
+
+    protected override void Start()
+    {
+        Engine.Ads.Initialize(_gameId, _testMode);
+        Engine.Ads.AddListener(this);
+    }
+
+    protected override void OnDestroy() => Engine.Ads.RemoveListener(this);
+
+    public void PlayAd() => ShowWhenReady(_video);
+
+    public void PlayRewardedAd() => ShowWhenReady(_rewardedVideo);
+
+    public void ShowBanner()
+    {
+        if (!Engine.Ads.IsReady(_banner))
+        {
+            StartSequence(WaitForBanner());
+            return;
+        }
+        Engine.Ads.SetBannerPosition(BannerPosition.BottomCenter);
+        Engine.Ads.ShowBanner(_banner);
+    }
+
+    public void HideBanner() => Engine.Ads.HideBanner();
+
+    private IEnumerator<Wait> WaitForBanner()
+    {
+        yield return Wait.ForSeconds(BannerPollSeconds);
+        ShowBanner();
+    }
+
+    private void ShowWhenReady(string placement)
+    {
+        if (Engine.Ads.IsReady(placement)) Engine.Ads.Show(placement);
+        else DebugLog.Log(NotReadyLine);
+    }
+
+    public virtual void OnAdsReady(string placementId) { }
+
+    public virtual void OnAdsError(string message) { }
+
+    public virtual void OnAdsStarted(string placementId) { }
+
+    public abstract void OnAdsFinished(string placementId, ShowResult result);
+}

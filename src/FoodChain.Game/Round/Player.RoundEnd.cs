@@ -1,0 +1,39 @@
+using FoodChain.Game.Creatures;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Time;
+
+namespace FoodChain.Game.Round;
+
+/// <summary>The two ends of a round: the lose sequence, and the wins at location 1 and 2.</summary>
+public sealed partial class Player
+{
+    public IEnumerator<Wait> IfLose()
+    {
+        yield return Wait.ForSeconds(0.2f);
+        StopSequence(co);
+        LoseMenu?.SetActive(true);
+        Engine.TimeScale = 0f;
+        PlayerController.isDamage = false;
+        var settings = Engine.Settings;
+        settings.SetInt(SwipeOn, settings.GetInt(SwipeOn) + 1);
+    }
+
+    /// <summary>Location 1 won: location 2 opens.</summary>
+    public void IfWin() => Win(unlock: 2);
+
+    /// <summary>Location 2 won: the third location is announced.</summary>
+    public void IfWin2() => Win(unlock: 3);
+
+    private void Win(int unlock)
+    {
+        Engine.Settings.SetInt(LocationLevel, unlock);
+        StopSequence(co);
+        WinMenu?.SetActive(true);
+        Engine.TimeScale = 0f;
+        DamageLevelUp = true;
+        for (var n = 1; n <= Forms.Count; n++)
+        {
+            if (forms[n]?.GetComponent<ContactBox>() is { } box) box.Enabled = false;
+        }
+    }
+}
