@@ -26,6 +26,12 @@ public static class SceneChoices
     public const int CreatureLayer = 10;
     public const int PlayerLayer = 20;
 
+    /// <summary>Where the player's forms stand when a round begins.</summary>
+    public static readonly System.Numerics.Vector3 PlayerStart = new(-1.5f, 0f, 0f);
+
+    /// <summary>The damage overlay flashes this translucent red and fades.</summary>
+    public static readonly Rgba DamageColor = new(0.9f, 0.05f, 0.05f, 0.45f);
+
     public static readonly Rgba PlayerLabelColour = new(1f, 0.85f, 0.2f, 1f);
     public static readonly Rgba CreatureLabelColour = Rgba.White;
     public static readonly Rgba WorldSky = new(0.55f, 0.8f, 1f, 1f);

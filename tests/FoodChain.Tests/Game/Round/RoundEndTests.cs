@@ -1,0 +1,105 @@
+using FoodChain.Game.Creatures;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Ads;
+
+namespace FoodChain.Tests.Game.Round;
+
+public class RoundEndTests : RoundStateTest
+{
+    [Fact]
+    public void A_loss_starts_one_lose_sequence_that_opens_the_menu_after_0_2_s_and_freezes_game_time()
+    {
+        var game = new GameHarness(lostRounds: 2);
+        game.BeginAtForm1();
+        Player.heart = 0;
+        game.Frames();
+        Assert.True(Player.Lose && Player.LoseStop);
+        Assert.False(game.Player.heart1!.ActiveSelf || game.Player.heart2!.ActiveSelf || game.Player.heart3!.ActiveSelf);
+
+        game.Frames(10);
+        Assert.False(game.Player.LoseMenu!.ActiveSelf);
+        game.Frames(2); // 12 frames of 1/60 s make 0.2 s
+        Assert.True(game.Player.LoseMenu.ActiveSelf);
+        Assert.Equal(0f, game.Engine.TimeScale);
+
+        game.Frames(600);
+        Assert.Equal(3, game.Settings.GetInt(Player.SwipeOn));
+    }
+
+    [Fact]
+    public void A_finished_rewarded_advertisement_revives_and_the_round_can_be_lost_again()
+    {
+        var game = new GameHarness();
+        game.Scripted.SetReady("Rewarded_Android", true);
+        game.BeginAtForm1();
+        ExpScript.exp = 30;
+        game.Frames();
+        Player.heart = -2;
+        game.Frames(20);
+        Assert.True(game.Player.LoseMenu!.ActiveSelf);
+
+        game.Scene.FindBehaviour<FoodChain.Game.Ads.AdsManager>()!.PlayRewardedAd();
+        Assert.Equal(["Rewarded_Android"], game.Scripted.Shown);
+        game.Scripted.Finish("Rewarded_Android", ShowResult.Finished);
+        game.Frames();
+
+        Assert.Equal((3, false, false), (Player.heart, Player.Lose, Player.LoseStop));
+        Assert.False(game.Player.LoseMenu.ActiveSelf);
+        Assert.Equal(1f, game.Engine.TimeScale);
+        Assert.Equal((3, 30), (Player.status, ExpScript.exp));
+
+        Player.heart = 0;
+        game.Frames(20);
+        Assert.True(game.Player.LoseMenu.ActiveSelf);
+        Assert.Equal(2, game.Settings.GetInt(Player.SwipeOn));
+    }
+
+    [Theory]
+    [InlineData("Interstitial_Android", ShowResult.Finished)]
+    [InlineData("Rewarded_Android", ShowResult.Skipped)]
+    [InlineData("Rewarded_Android", ShowResult.Failed)]
+    public void Any_other_finished_notification_revives_nobody(string placement, ShowResult result)
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        Player.heart = 0;
+        game.Frames(20);
+        game.Scripted.Finish(placement, result);
+        game.Frames(5);
+        Assert.True(Player.Lose);
+        Assert.True(game.Player.LoseMenu!.ActiveSelf);
+        Assert.Equal(0f, game.Engine.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 2)]
+    [InlineData(2, 0, 3)]
+    [InlineData(1, 3, 2)]
+    public void A_win_stores_the_unlock_opens_the_win_menu_and_makes_everything_untouchable(int location, int before, int after)
+    {
+        var game = new GameHarness(location: location);
+        if (before > 0) game.Settings.SetInt(Player.LocationLevel, before);
+        game.BeginAtForm1();
+        ExpScript.exp = Forms.TopExperience + 1;
+        game.Frames(3);
+
+        Assert.Equal(after, game.Settings.GetInt(Player.LocationLevel));
+        Assert.True(game.Player.WinMenu!.ActiveSelf);
+        Assert.True(game.Player.WinStop);
+        Assert.True(Player.DamageLevelUp);
+        Assert.Equal(0f, game.Engine.TimeScale);
+        Assert.All(game.Player.forms.Skip(1), f => Assert.False(f!.GetComponent<FoodChain.Platform.Physics.ContactBox>()!.Enabled));
+    }
+
+    [Fact]
+    public void Without_a_location_the_top_of_the_ladder_is_no_win()
+    {
+        var game = new GameHarness(location: null);
+        game.BeginAtForm1();
+        ExpScript.exp = Forms.TopExperience + 1;
+        game.Frames(30);
+        Assert.False(game.Player.WinStop);
+        Assert.False(game.Player.WinMenu!.ActiveSelf);
+        Assert.Equal(12, Player.status);
+    }
+}
