@@ -1,6 +1,50 @@
+using FoodChain.Host;
+
 namespace FoodChain;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>
+    /// One run of the game as the command line asks: 0 when it ran, 2 for a bad command line, 1 when the window or
+    /// the report could not be made.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        var parsed = CommandLine.Parse(args);
+        if (parsed.ShowHelp)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Options is not { } options)
+        {
+            error.WriteLine(parsed.Error);
+            return 2;
+        }
+        var engine = GameStartup.CreateEngine(options);
+        var stats = new FrameStats();
+        var code = 0;
+        if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats);
+        else code = new WindowHost().Run(engine, options, stats, error);
+        if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats), reportPath, error)) code = 1;
+        return code;
+    }
+
+    private static bool WriteReport(RunReport report, string path, TextWriter error)
+    {
+        try
+        {
+            report.WriteTo(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"foodchain: cannot write the report to {path}: {e.Message}");
+            return false;
+        }
+    }
 }

@@ -1,0 +1,69 @@
+using FoodChain.Platform.Rendering;
+using Raylib_cs;
+
+namespace FoodChain.Host;
+
+/// <summary>The atlas as a texture with point filtering, rebuilt if pictures were added to the library since.</summary>
+public sealed class PictureAtlas : IDisposable
+{
+    private readonly Dictionary<Picture, Rectangle> sources = new();
+    private Texture2D texture;
+    private int bakedCount = -1;
+
+    public Texture2D Texture => texture;
+    public Rectangle White { get; private set; }
+
+    /// <summary>Where the game's pixel font lies, if the library has one.</summary>
+    public Rectangle? Font { get; private set; }
+
+    public void Refresh(PictureLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        if (library.All.Count == bakedCount) return;
+        Bake(library.All);
+    }
+
+    public bool TryGetSource(Picture picture, out Rectangle source) => sources.TryGetValue(picture, out source);
+
+    private unsafe void Bake(IReadOnlyList<Picture> pictures)
+    {
+        var layout = AtlasLayout.Pack(pictures);
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        fixed (byte* pixels = layout.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = layout.Width,
+                Height = layout.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        sources.Clear();
+        foreach (var (picture, region) in layout.Regions) sources[picture] = ToRectangle(region);
+        White = ToRectangle(layout.White);
+        Font = pictures.Count > 0 && FindFont(layout) is { } font ? ToRectangle(font) : null;
+        bakedCount = pictures.Count;
+    }
+
+    private static AtlasRegion? FindFont(AtlasLayout layout)
+    {
+        foreach (var (picture, region) in layout.Regions)
+        {
+            if (picture.Name == PixelFontLayout.PictureName) return region;
+        }
+        return null;
+    }
+
+    private static Rectangle ToRectangle(AtlasRegion region) => new(region.X, region.Y, region.Width, region.Height);
+
+    public void Dispose()
+    {
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        texture = default;
+        bakedCount = -1;
+    }
+}

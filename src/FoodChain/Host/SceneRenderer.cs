@@ -1,0 +1,238 @@
+using System.Numerics;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+using Raylib_cs;
+
+namespace FoodChain.Host;
+
+/// <summary>
+/// Draws the current scene between BeginDrawing and EndDrawing: the camera's background, the sprites in drawing order
+/// (only those in view), the world labels, then the UI in its drawing order. Everything comes from one atlas texture,
+/// so raylib batches the frame. Objects that carry a body are drawn between their last two physics steps, so motion
+/// stays smooth when frames and steps do not line up.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const int MaxTilesPerSprite = 1024;
+
+    private readonly PictureAtlas atlas = new();
+    private readonly SpriteDrawOrder spriteOrder = new();
+    private readonly TextPainter text;
+
+    public SceneRenderer() => text = new TextPainter(atlas);
+
+    public void Draw(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        atlas.Refresh(engine.Pictures);
+        var scene = engine.Scene;
+        var camera = scene.MainCamera;
+        var background = camera is null ? Color.Black : ToColor(camera.Background);
+        background.A = 255;
+        Raylib.ClearBackground(background);
+        if (camera is not null && camera.Size > 0f && float.IsFinite(camera.Size))
+        {
+            var view = new View(camera, engine.ScreenHeight);
+            DrawSprites(scene, view);
+            DrawWorldTexts(scene, view);
+        }
+        DrawUi(engine);
+    }
+
+    private void DrawSprites(Scene scene, in View view)
+    {
+        spriteOrder.Update(scene);
+        var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
+        for (var i = 0; i < spriteOrder.Count; i++)
+        {
+            var sprite = spriteOrder[i];
+            if (!sprite.Visible || sprite.Picture is not { } picture || sprite.IsRemoved) continue;
+            var owner = sprite.Object;
+            if (!owner.ActiveInHierarchy || !atlas.TryGetSource(picture, out var source)) continue;
+            var transform = owner.Transform;
+            var scale = transform.LossyScale;
+            var width = MathF.Abs(sprite.Size.X * scale.X);
+            var height = MathF.Abs(sprite.Size.Y * scale.Y);
+            if (!(width > 0f && height > 0f)) continue;
+            var centre = DrawnPosition(owner, fraction);
+            if (sprite.Offset != Vector2.Zero)
+            {
+                var offset = Vector3.Transform(new Vector3(sprite.Offset.X * scale.X, sprite.Offset.Y * scale.Y, 0f), transform.Rotation);
+                centre += offset;
+            }
+            var mirrored = transform.IsMirrored;
+            var angle = transform.ViewAngleDegrees;
+            var tint = ToColor(sprite.Tint);
+            if (tint.A == 0) continue;
+            if (sprite.TileWidth > 0f)
+            {
+                DrawTiled(sprite.TileWidth * MathF.Abs(scale.X), centre, width, height, angle, mirrored, source, tint, view);
+                continue;
+            }
+            if (!view.Overlaps(centre, width, height, angle)) continue;
+            if (mirrored) source.Width = -source.Width;
+            DrawQuad(view, centre, width, height, angle, source, tint);
+        }
+    }
+
+    private void DrawTiled(float tileWidth, Vector3 centre, float width, float height, float angle, bool mirrored,
+        Rectangle source, Color tint, in View view)
+    {
+        if (!view.Overlaps(centre, width, height, angle)) return;
+        var radians = angle * (MathF.PI / 180f);
+        var axis = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
+        if (mirrored) axis = -axis;
+        var tiles = Math.Min(MaxTilesPerSprite, (int)MathF.Ceiling(width / tileWidth - 1e-4f));
+        for (var i = 0; i < tiles; i++)
+        {
+            var left = -width * 0.5f + i * tileWidth;
+            var tile = MathF.Min(tileWidth, width * 0.5f - left);
+            var tileCentre = centre + axis * (left + tile * 0.5f);
+            if (!view.Overlaps(tileCentre, tile, height, angle)) continue;
+            // A last, shorter tile shows the left part of the picture rather than a squeezed whole.
+            var cut = source;
+            cut.Width = source.Width * (tile / tileWidth);
+            if (mirrored) cut.Width = -cut.Width;
+            DrawQuad(view, tileCentre, tile, height, angle, cut, tint);
+        }
+    }
+
+    private void DrawQuad(in View view, Vector3 centre, float width, float height, float angle, Rectangle source, Color tint)
+    {
+        var screen = view.ToScreen(centre);
+        var w = width * view.PixelsPerUnit;
+        var h = height * view.PixelsPerUnit;
+        Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(screen.X, screen.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), -angle, tint);
+    }
+
+    private void DrawWorldTexts(Scene scene, in View view)
+    {
+        var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
+        var texts = scene.Texts;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var label = texts[i];
+            if (!label.Visible || label.IsRemoved || label.Text.Length == 0 || !label.Object.ActiveInHierarchy) continue;
+            var scale = label.Object.Transform.LossyScale;
+            var height = MathF.Abs(label.Height * scale.Y);
+            var centre = DrawnPosition(label.Object, fraction)
+                + new Vector3(label.Offset.X * MathF.Abs(scale.X), label.Offset.Y * MathF.Abs(scale.Y), 0f);
+            var approximateWidth = height * label.Text.Length;
+            if (!view.Overlaps(centre, approximateWidth, height, 0f)) continue;
+            var screen = view.ToScreen(centre);
+            text.DrawOutlined(label.Text, screen.X, screen.Y, height * view.PixelsPerUnit, TextAlign.Centre,
+                ToColor(label.Color), ToColor(label.Outline));
+        }
+    }
+
+    private void DrawUi(Engine engine)
+    {
+        var screenHeight = engine.ScreenHeight;
+        var rects = engine.Ui.DrawOrder;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var rect = rects[i];
+            var area = rect.ScreenRect;
+            if (!(area.Width > 0f && area.Height > 0f)) continue;
+            var top = screenHeight - (area.Y + area.Height);
+            if (rect.Object.GetComponent<ImageWidget>() is { Enabled: true, IsRemoved: false } image) DrawImage(image, area, top);
+            if (rect.Object.GetComponent<TextWidget>() is { Enabled: true, IsRemoved: false } label && label.Text.Length > 0)
+            {
+                var anchorX = label.Align switch
+                {
+                    TextAlign.Left => area.X,
+                    TextAlign.Right => area.X + area.Width,
+                    _ => area.X + area.Width * 0.5f,
+                };
+                text.Draw(label.Text, anchorX, top + area.Height * 0.5f, label.FontSize * rect.ScaleFactor, label.Align, ToColor(label.Color));
+            }
+        }
+    }
+
+    private void DrawImage(ImageWidget image, ScreenRect area, float top)
+    {
+        var tint = ToColor(image.Color);
+        if (tint.A == 0 || image.FillAmount <= 0f) return;
+        var source = atlas.White;
+        var dest = new Rectangle(area.X, top, area.Width, area.Height);
+        if (image.Picture is { } picture)
+        {
+            if (!atlas.TryGetSource(picture, out source)) return;
+            if (image.PreserveAspect)
+            {
+                var fit = MathF.Min(area.Width / picture.Width, area.Height / picture.Height);
+                var w = picture.Width * fit;
+                var h = picture.Height * fit;
+                dest = new Rectangle(area.X + (area.Width - w) * 0.5f, top + (area.Height - h) * 0.5f, w, h);
+            }
+        }
+        if (image.FillAmount < 1f)
+        {
+            dest.Width *= image.FillAmount;
+            source.Width *= image.FillAmount;
+        }
+        Raylib.DrawTexturePro(atlas.Texture, source, dest, default, 0f, tint);
+    }
+
+    /// <summary>Where an object is drawn: under a body, between that body's last two physics steps.</summary>
+    private static Vector3 DrawnPosition(SceneObject owner, float fraction)
+    {
+        var position = owner.Transform.Position;
+        for (var node = owner; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Body>() is not { HasStepped: true, IsRemoved: false } body) continue;
+            var current = node == owner ? position : node.Transform.Position;
+            return position + (Vector3.Lerp(body.PreviousPosition, current, fraction) - current);
+        }
+        return position;
+    }
+
+    private static Color ToColor(Rgba c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float channel) => float.IsFinite(channel) ? (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f) : (byte)0;
+
+    public void Dispose() => atlas.Dispose();
+
+    /// <summary>The camera's view this frame: what is visible and how world points land on the screen (y down).</summary>
+    private readonly struct View
+    {
+        private readonly Camera camera;
+        private readonly Vector3 centre;
+        private readonly float halfWidth;
+        private readonly float halfHeight;
+        private readonly int screenHeight;
+
+        public View(Camera camera, int screenHeight)
+        {
+            this.camera = camera;
+            centre = camera.Transform.Position;
+            halfWidth = camera.HalfWidth;
+            halfHeight = camera.Size;
+            this.screenHeight = screenHeight;
+            PixelsPerUnit = screenHeight / (2f * camera.Size);
+        }
+
+        public float PixelsPerUnit { get; }
+
+        public Vector2 ToScreen(Vector3 world)
+        {
+            var screen = camera.WorldToScreen(world);
+            return new Vector2(screen.X, screenHeight - screen.Y);
+        }
+
+        /// <summary>Whether a box of this size around the point, turned by the angle, can reach into the view.</summary>
+        public bool Overlaps(Vector3 at, float width, float height, float angle)
+        {
+            var extentX = width * 0.5f;
+            var extentY = height * 0.5f;
+            if (angle != 0f)
+            {
+                extentX = extentY = 0.5f * MathF.Sqrt(width * width + height * height);
+            }
+            return at.X + extentX >= centre.X - halfWidth && at.X - extentX <= centre.X + halfWidth
+                && at.Y + extentY >= centre.Y - halfHeight && at.Y - extentY <= centre.Y + halfHeight;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using FoodChain.Platform.Scenes;
+using Raylib_cs;
+
+namespace FoodChain.Host;
+
+/// <summary>
+/// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
+/// capped at 60 frames a second; Esc does not close it (the game decides what Esc means through
+/// <see cref="EscapePressed"/>), F11 toggles fullscreen and F12 saves a screenshot.
+/// </summary>
+public sealed class WindowHost
+{
+    private int windowedWidth;
+    private int windowedHeight;
+
+    /// <summary>Called when Esc is pressed; the game sets it to press its pause button.</summary>
+    public Action<Engine>? EscapePressed { get; set; }
+
+    public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(stats);
+        ArgumentNullException.ThrowIfNull(error);
+        if (!HasDisplay())
+        {
+            error.WriteLine("foodchain: no display to open a window on (set DISPLAY, or use --headless)");
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "FoodChain");
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine("foodchain: cannot open a window (try --headless)");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            if (options.Fullscreen) ToggleFullscreen();
+            using var audio = RaylibAudioOut.Open(error);
+            using var renderer = new SceneRenderer();
+            Loop(engine, options, stats, error, audio, renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    // raylib 5.5 crashes inside InitWindow when GLFW finds no X display, so look before asking it.
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    private void Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer)
+    {
+        var input = new InputReader();
+        for (var frame = 1; ; frame++)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                // The last frame shown is gone once swapped; draw it once more to keep it.
+                if (options.ScreenshotPath is { } closingShot) DrawOnly(engine, renderer, closingShot, error);
+                return;
+            }
+            var screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) EscapePressed?.Invoke(engine);
+
+            stats.BeginFrame();
+            engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.SetInput(input.Read(options.Steering, engine.ScreenHeight));
+            engine.Frame(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            renderer.Draw(engine);
+            audio.Mirror(engine);
+            stats.EndFrame();
+
+            var last = frame >= options.Frames;
+            if (screenshot) ScreenCapture.Save(ScreenCapture.TimestampedPath(), error);
+            if (last && options.ScreenshotPath is { } path) ScreenCapture.Save(path, error);
+            Raylib.EndDrawing();
+            if (last) return;
+        }
+    }
+
+    private static void DrawOnly(Engine engine, SceneRenderer renderer, string path, TextWriter error)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(engine);
+        ScreenCapture.Save(path, error);
+        Raylib.EndDrawing();
+    }
+
+    private void ToggleFullscreen()
+    {
+        // Fullscreen at the window's own size would change the monitor's mode; take the monitor's size instead.
+        if (!Raylib.IsWindowFullscreen())
+        {
+            windowedWidth = Raylib.GetScreenWidth();
+            windowedHeight = Raylib.GetScreenHeight();
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(Math.Max(1, windowedWidth), Math.Max(1, windowedHeight));
+        }
+    }
+}

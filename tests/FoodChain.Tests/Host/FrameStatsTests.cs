@@ -1,0 +1,39 @@
+using FoodChain.Host;
+
+namespace FoodChain.Tests.Host;
+
+public sealed class FrameStatsTests
+{
+    [Fact]
+    public void FiguresComeFromTheFramesAfterTheWarmUp()
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < FrameStats.WarmUpFrames; i++) stats.Record(1_000_000_000, 1_000_000);
+        // Steady frames 1..100 ticks, allocating on every other frame only.
+        for (var i = 1; i <= 100; i++) stats.Record(i, i % 2 == 0 ? 0 : 4096);
+
+        Assert.Equal(FrameStats.WarmUpFrames + 100, stats.Frames);
+        Assert.Equal(TicksToMs(50), stats.FrameMilliseconds(0.5)!.Value, 9);
+        Assert.Equal(TicksToMs(99), stats.FrameMilliseconds(0.99)!.Value, 9);
+        Assert.Equal(0, stats.MedianAllocatedBytes());
+    }
+
+    [Fact]
+    public void AShortRunUsesWhatItHasAndALongOneKeepsTheLatestFrames()
+    {
+        var shortRun = new FrameStats();
+        Assert.Null(shortRun.FrameMilliseconds(0.5));
+        Assert.Null(shortRun.MedianAllocatedBytes());
+        shortRun.Record(7, 64);
+        Assert.Equal(TicksToMs(7), shortRun.FrameMilliseconds(0.99)!.Value, 9);
+        Assert.Equal(64, shortRun.MedianAllocatedBytes());
+
+        var longRun = new FrameStats(capacity: 10);
+        for (var i = 0; i < FrameStats.WarmUpFrames; i++) longRun.Record(0, 0);
+        for (var i = 0; i < 30; i++) longRun.Record(i < 20 ? 1 : 1000, i < 20 ? 0 : 8);
+        Assert.Equal(TicksToMs(1000), longRun.FrameMilliseconds(0.5)!.Value, 9);
+        Assert.Equal(8, longRun.MedianAllocatedBytes());
+    }
+
+    private static double TicksToMs(long ticks) => ticks * 1000d / System.Diagnostics.Stopwatch.Frequency;
+}

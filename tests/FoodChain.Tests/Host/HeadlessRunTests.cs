@@ -1,0 +1,55 @@
+using System.Text.Json;
+
+namespace FoodChain.Tests.Host;
+
+[Collection(HostRunCollection.Name)]
+public sealed class HeadlessRunTests
+{
+    [Theory]
+    [InlineData("--scene Game2 --frames 60", 60, "Game2")]
+    [InlineData("--frames 200 --seed 3 --location 2", 200, "Menu")]
+    [InlineData("--scene Game", 600, "Game")]
+    public void WritesTheReportOfTheRun(string line, int frames, string scene)
+    {
+        using var folder = new TempFolder();
+        var report = folder.File("out/report.json");
+        var args = line.Split(' ').Concat(["--headless", "--report", report, "--settings", folder.File("settings.json")]).ToArray();
+        using var stderr = new StringWriter();
+
+        Assert.Equal(0, Program.Run(args, TextWriter.Null, stderr));
+
+        Assert.Equal(string.Empty, stderr.ToString());
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(frames, root.GetProperty("frames").GetInt64());
+        Assert.Equal(frames / 60.0, root.GetProperty("gameSeconds").GetDouble(), 3);
+        Assert.Equal(scene, root.GetProperty("scene").GetString());
+        foreach (var figure in new[] { "form", "exp", "hearts", "eaten" })
+        {
+            Assert.Equal(JsonValueKind.Number, root.GetProperty(figure).ValueKind);
+        }
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("won").ValueKind);
+        Assert.Equal(JsonValueKind.Null, root.GetProperty("losses").ValueKind);
+        var secondsToForm = root.GetProperty("secondsToForm");
+        Assert.Equal(12, secondsToForm.GetArrayLength());
+        Assert.All(secondsToForm.EnumerateArray(), s => Assert.Equal(JsonValueKind.Null, s.ValueKind));
+        var frameMs = root.GetProperty("frameMs");
+        Assert.True(frameMs.GetProperty("p50").GetDouble() >= 0);
+        Assert.True(frameMs.GetProperty("p99").GetDouble() >= frameMs.GetProperty("p50").GetDouble());
+        // The steady state allocates nothing per frame.
+        Assert.Equal(0, root.GetProperty("allocatedBytesPerFrame").GetInt64());
+    }
+
+    [Fact]
+    public void AReportThatCannotBeWrittenSaysSoAndFailsTheRun()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("file"), "in the way");
+        using var stderr = new StringWriter();
+
+        var code = Program.Run(["--headless", "--frames", "2", "--report", folder.File("file/report.json")], TextWriter.Null, stderr);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("foodchain: cannot write the report to ", stderr.ToString(), StringComparison.Ordinal);
+    }
+}

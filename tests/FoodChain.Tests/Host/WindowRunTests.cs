@@ -1,0 +1,169 @@
+using System.Numerics;
+using FoodChain.Host;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+using Raylib_cs;
+
+namespace FoodChain.Tests.Host;
+
+[Collection(HostRunCollection.Name)]
+public sealed class WindowRunTests
+{
+    private const string NoDisplay = "no display: the window test needs X (CI runs it under xvfb-run)";
+
+    [SkippableTheory]
+    [InlineData(320, 240)]
+    [InlineData(1, 1)]
+    public void TheWindowRunsItsFramesAndSavesTheLastOne(int width, int height)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        using var folder = new TempFolder();
+        var shot = folder.File("shots/last.png");
+        var report = folder.File("report.json");
+
+        var code = Program.Run(
+            ["--scene", "Game", "--frames", "30", "--size", $"{width}x{height}", "--screenshot", shot, "--report", report,
+             "--settings", folder.File("settings.json")],
+            TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(report));
+        var pixels = LoadPixels(shot, out var shotWidth, out var shotHeight);
+        if (width == 1) return;
+        Assert.Equal((width, height), (shotWidth, shotHeight));
+        // The placeholder creature sits at the camera's centre on the sky.
+        var centre = pixels[shotHeight / 2 * shotWidth + shotWidth / 2];
+        var corner = pixels[0];
+        Assert.NotEqual(centre, corner);
+        Assert.True(centre.R > 200 && centre.B < 100, $"centre is {centre.R},{centre.G},{centre.B}");
+        Assert.True(corner.B > 200 && corner.R < 150, $"corner is {corner.R},{corner.G},{corner.B}");
+    }
+
+    [SkippableFact]
+    public void DrawsLayersMirroringTilesUiAndPixelText()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        using var folder = new TempFolder();
+        var shot = folder.File("fixture.png");
+        var engine = FixtureEngine();
+
+        var code = new WindowHost().Run(engine, new HostOptions { Width = 200, Height = 100, Frames = 3, ScreenshotPath = shot },
+            new FrameStats(), TextWriter.Null);
+
+        Assert.Equal(0, code);
+        var pixels = LoadPixels(shot, out var width, out _);
+        string At(int x, int y) => Name(pixels[y * width + x]);
+        // The camera shows 10 units up and down, 10 px a unit; screen y grows downward.
+        Assert.Equal("red", At(45, 50));       // plain sprite at (-5, 0): red half left ...
+        Assert.Equal("blue", At(55, 50));      // ... blue half right
+        Assert.Equal("blue", At(145, 50));     // mirrored sprite at (5, 0): blue left ...
+        Assert.Equal("red", At(155, 50));      // ... red right
+        Assert.Equal("green", At(50, 20));     // layer 2, made first, covers layer 1 at (-5, 3)
+        Assert.Equal("red", At(132, 80));      // tiles of 1 unit across (3..7, -3)
+        Assert.Equal("blue", At(137, 80));
+        Assert.Equal("red", At(142, 80));
+        Assert.Equal("blue", At(167, 80));
+        Assert.Equal("black", At(172, 80));    // past the strip's end
+        Assert.Equal("yellow", At(5, 95));     // UI panel at the bottom-left, half filled
+        Assert.Equal("black", At(15, 95));
+        Assert.Equal("white", At(100, 5));     // pixel-font glyph in the top panel
+        Assert.Equal("black", At(110, 5));
+    }
+
+    private static Engine FixtureEngine()
+    {
+        var engine = new Engine();
+        engine.Pictures.Add(new Picture("halves", 2, 1, [255, 0, 0, 255, 0, 0, 255, 255]));
+        engine.Pictures.Add(new Picture("white", 1, 1, [255, 255, 255, 255]));
+        // A font whose 'I' fills its whole cell and every other cell is empty.
+        var font = new byte[95 * PixelFontLayout.CellWidth * PixelFontLayout.CellHeight * 4];
+        var cell = PixelFontLayout.CellOf('I');
+        for (var y = 0; y < PixelFontLayout.CellHeight; y++)
+        {
+            for (var x = 0; x < PixelFontLayout.CellWidth; x++)
+            {
+                font.AsSpan(((y * 95 * PixelFontLayout.CellWidth) + cell * PixelFontLayout.CellWidth + x) * 4, 4).Fill(255);
+            }
+        }
+        engine.Pictures.Add(new Picture(PixelFontLayout.PictureName, 95 * PixelFontLayout.CellWidth, PixelFontLayout.CellHeight, font));
+        engine.RegisterScene("fixture", scene =>
+        {
+            var camera = scene.CreateObject("camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            var view = camera.AddComponent<Camera>();
+            view.Size = 5f;
+            view.Background = Rgba.Black;
+            Sprite(scene, "halves", new Vector3(-5f, 0f, 0f), new Vector2(2f, 2f));
+            Sprite(scene, "halves", new Vector3(5f, 0f, 0f), new Vector2(2f, 2f)).Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+            Sprite(scene, "white", new Vector3(-5f, 3f, 0f), new Vector2(2f, 2f), new Rgba(0f, 1f, 0f, 1f), layer: 2);
+            Sprite(scene, "white", new Vector3(-5f, 3f, 0f), new Vector2(2f, 2f), new Rgba(1f, 0f, 0f, 1f), layer: 1);
+            Sprite(scene, "halves", new Vector3(5f, -3f, 0f), new Vector2(4f, 1f)).GetComponent<SpriteRenderer>()!.TileWidth = 1f;
+
+            // Reference pixels are 720 to the screen's height: 7.2 of them make one pixel here.
+            var panel = scene.CreateObject("panel");
+            var rect = panel.AddComponent<UiRect>();
+            rect.Anchor = rect.Pivot = Vector2.Zero;
+            rect.Size = new Vector2(20f * 7.2f, 20f * 7.2f);
+            panel.AddComponent<ImageWidget>().Color = new Rgba(1f, 1f, 0f, 1f);
+            panel.GetComponent<ImageWidget>()!.FillAmount = 0.5f;
+
+            var label = scene.CreateObject("label");
+            var labelRect = label.AddComponent<UiRect>();
+            labelRect.Anchor = labelRect.Pivot = new Vector2(0.5f, 1f);
+            labelRect.Size = new Vector2(40f * 7.2f, 10f * 7.2f);
+            var text = label.AddComponent<TextWidget>();
+            text.Text = "I";
+            text.FontSize = 8f * 7.2f;
+        });
+        engine.SetScreenSize(200, 100);
+        engine.LoadSceneNow("fixture");
+        return engine;
+    }
+
+    private static SceneObject Sprite(Scene scene, string picture, Vector3 at, Vector2 size, Rgba? tint = null, int layer = 0)
+    {
+        var thing = scene.CreateObject(picture);
+        thing.Transform.LocalPosition = at;
+        var sprite = thing.AddComponent<SpriteRenderer>();
+        sprite.Picture = scene.Engine.Pictures.Get(picture);
+        sprite.Size = size;
+        sprite.Tint = tint ?? Rgba.White;
+        sprite.Layer = layer;
+        return thing;
+    }
+
+    private static string Name(Color c) => (c.R > 128, c.G > 128, c.B > 128) switch
+    {
+        (true, false, false) => "red",
+        (false, true, false) => "green",
+        (false, false, true) => "blue",
+        (true, true, false) => "yellow",
+        (true, true, true) => "white",
+        (false, false, false) => "black",
+        _ => $"{c.R},{c.G},{c.B}",
+    };
+
+    private static Color[] LoadPixels(string path, out int width, out int height)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            width = image.Width;
+            height = image.Height;
+            Assert.True(width > 0 && height > 0, "the screenshot does not load");
+            var pixels = new Color[width * height];
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++) pixels[y * width + x] = Raylib.GetImageColor(image, x, y);
+            }
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
