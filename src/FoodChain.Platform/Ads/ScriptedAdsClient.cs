@@ -31,7 +31,7 @@ public sealed class ScriptedAdsClient : IAdsClient
 
     public void Initialize(string gameId, bool testMode)
     {
-        if (!AdsGameId.IsFirstInitialize(GameId, gameId))
+        if (!GameIdCheck.IsFirstInitialize(GameId, gameId))
         {
             return;
         }

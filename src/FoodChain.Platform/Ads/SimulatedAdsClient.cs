@@ -57,7 +57,7 @@ public sealed class SimulatedAdsClient : IAdsClient
 
     public void Initialize(string gameId, bool testMode)
     {
-        if (!AdsGameId.IsFirstInitialize(this.gameId, gameId))
+        if (!GameIdCheck.IsFirstInitialize(this.gameId, gameId))
         {
             return;
         }

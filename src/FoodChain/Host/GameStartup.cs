@@ -1,4 +1,5 @@
 using FoodChain.Game;
+using FoodChain.Game.Menus;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Settings;
@@ -8,8 +9,6 @@ namespace FoodChain.Host;
 /// <summary>Builds the engine a run plays in: its services, the game's content and the first scene.</summary>
 public static class GameStartup
 {
-    /// <summary>The settings key of the location a round is played in: 1 World, 2 Cave.</summary>
-    public const string PlayLevelKey = "PlayLevel";
 
     public static Engine CreateEngine(HostOptions options)
     {
@@ -17,23 +16,18 @@ public static class GameStartup
         var engine = new Engine(OpenSettings(options.SettingsPath), new RandomSource(options.Seed), CreateAdsClient(options.Ads));
         engine.SetScreenSize(options.Width, options.Height);
         GameSetup.Install(engine, options.ToGameOptions());
-        if (options.Location is { } location) engine.Settings.SetInt(PlayLevelKey, location);
+        if (options.Location is { } location) engine.Settings.SetInt(MenuButtons.PlayLevel, location);
         engine.LoadSceneNow(options.Scene);
         return engine;
     }
 
-    // The file-backed store arrives with the services work; then this becomes
-    // SettingsStore.Open(path ?? SettingsStore.DefaultPath()).
-    private static SettingsStore OpenSettings(string? path)
-    {
-        _ = path;
-        return SettingsStore.InMemory();
-    }
+    private static SettingsStore OpenSettings(string? path) => SettingsStore.Open(path ?? SettingsStore.DefaultPath());
 
-    // The simulated provider arrives with the advertising work; it takes the mode (ready, slow, never) then.
-    private static IAdsClient CreateAdsClient(AdsMode mode)
+    /// <summary>Our own simulated provider: placements ready at once, after 1.2 s, or never.</summary>
+    public static IAdsClient CreateAdsClient(AdsMode mode) => new SimulatedAdsClient(mode switch
     {
-        _ = mode;
-        return new ScriptedAdsClient();
-    }
+        AdsMode.Ready => 0f,
+        AdsMode.Slow => 1.2f,
+        _ => -1f,
+    });
 }

@@ -36,7 +36,7 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public int? StartForm { get; init; }
-    public AdsMode Ads { get; init; } = AdsMode.Ready;
+    public AdsMode Ads { get; init; } = AdsMode.Slow;
     public bool Autoplay { get; init; }
 
     public GameOptions ToGameOptions() => new() { Steering = Steering, StartForm = StartForm };

@@ -4,8 +4,7 @@ using Raylib_cs;
 namespace FoodChain.Host;
 
 /// <summary>
-/// Draws text with the game's pixel font from the atlas, glyph by glyph, so text batches with everything else. Until
-/// the library holds a font picture it falls back to raylib's built-in font, which is only there to see something.
+/// Draws text with the game's pixel font from the atlas, glyph by glyph, so text batches with everything else.
 /// </summary>
 public sealed class TextPainter
 {
@@ -20,11 +19,7 @@ public sealed class TextPainter
     public void Draw(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color)
     {
         if (string.IsNullOrEmpty(text) || !(lineHeight >= 1f) || !float.IsFinite(lineHeight) || color.A == 0) return;
-        if (atlas.Font is not { } font)
-        {
-            DrawFallback(text, anchorX, centreY, lineHeight, align, color);
-            return;
-        }
+        if (atlas.Font is not { } font) return;
         var scale = lineHeight / PixelFontLayout.CellHeight;
         var lines = 1;
         foreach (var c in text)
@@ -73,12 +68,4 @@ public sealed class TextPainter
         TextAlign.Right => anchorX - width,
         _ => anchorX - width * 0.5f,
     };
-
-    private static void DrawFallback(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color)
-    {
-        var size = Math.Max(10, (int)lineHeight);
-        var width = Raylib.MeasureText(text, size);
-        var x = LineLeft(anchorX, width, align);
-        Raylib.DrawText(text, (int)x, (int)(centreY - size * 0.5f), size, color);
-    }
 }

@@ -32,12 +32,8 @@ public sealed class WindowRunTests
         var pixels = LoadPixels(shot, out var shotWidth, out var shotHeight);
         if (width == 1) return;
         Assert.Equal((width, height), (shotWidth, shotHeight));
-        // The placeholder creature sits at the camera's centre on the sky.
-        var centre = pixels[shotHeight / 2 * shotWidth + shotWidth / 2];
-        var corner = pixels[0];
-        Assert.NotEqual(centre, corner);
-        Assert.True(centre.R > 200 && centre.B < 100, $"centre is {centre.R},{centre.G},{centre.B}");
-        Assert.True(corner.B > 200 && corner.R < 150, $"corner is {corner.R},{corner.G},{corner.B}");
+        // The field is drawn, not a blank clear: the backdrop and the creature give many colours.
+        Assert.True(pixels.Distinct().Count() > 50, "the screenshot is nearly blank");
     }
 
     [SkippableFact]

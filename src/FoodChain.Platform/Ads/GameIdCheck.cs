@@ -1,6 +1,6 @@
 namespace FoodChain.Platform.Ads;
 
-internal static class AdsGameId
+internal static class GameIdCheck
 {
     /// <summary>True the first time; false when the same game id comes again; throws for a different one.</summary>
     public static bool IsFirstInitialize(string? current, string requested)
