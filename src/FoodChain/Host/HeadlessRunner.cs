@@ -1,8 +1,12 @@
+using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Host;
 
-/// <summary>Runs the engine without a window: frames of 1/60 s back to back, no device touched.</summary>
+/// <summary>
+/// Runs the engine without a window: frames of 1/60 s back to back, no device touched. An advertisement covers the game
+/// as in the window; nobody is there to close it early, so it is watched to its end and then closed.
+/// </summary>
 public static class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
@@ -15,7 +19,15 @@ public static class HeadlessRunner
         for (var i = 0; i < frames; i++)
         {
             stats.BeginFrame();
-            engine.Frame(FrameSeconds);
+            if (engine.Ads is SimulatedAdsClient { IsShowingFullScreen: true } advertisement)
+            {
+                advertisement.Update(FrameSeconds);
+                if (advertisement.IsFinishedWatching) advertisement.Close();
+            }
+            else
+            {
+                engine.Frame(FrameSeconds);
+            }
             audio.Mirror(engine);
             stats.EndFrame();
         }

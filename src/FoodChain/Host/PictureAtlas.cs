@@ -7,6 +7,7 @@ namespace FoodChain.Host;
 public sealed class PictureAtlas : IDisposable
 {
     private readonly Dictionary<Picture, Rectangle> sources = new();
+    private readonly Dictionary<string, Picture> byName = new(StringComparer.Ordinal);
     private Texture2D texture;
     private int bakedCount = -1;
 
@@ -24,6 +25,10 @@ public sealed class PictureAtlas : IDisposable
     }
 
     public bool TryGetSource(Picture picture, out Rectangle source) => sources.TryGetValue(picture, out source);
+
+    /// <summary>A picture of the atlas by name, with where it lies.</summary>
+    public (Picture Picture, Rectangle Source)? Find(string name) =>
+        byName.TryGetValue(name, out var picture) ? (picture, sources[picture]) : null;
 
     private unsafe void Bake(IReadOnlyList<Picture> pictures)
     {
@@ -43,7 +48,12 @@ public sealed class PictureAtlas : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
         sources.Clear();
-        foreach (var (picture, region) in layout.Regions) sources[picture] = ToRectangle(region);
+        byName.Clear();
+        foreach (var (picture, region) in layout.Regions)
+        {
+            sources[picture] = ToRectangle(region);
+            byName[picture.Name] = picture;
+        }
         White = ToRectangle(layout.White);
         Font = pictures.Count > 0 && FindFont(layout) is { } font ? ToRectangle(font) : null;
         bakedCount = pictures.Count;

@@ -13,7 +13,7 @@ namespace FoodChain.Host;
 /// so raylib batches the frame. Objects that carry a body are drawn between their last two physics steps, so motion
 /// stays smooth when frames and steps do not line up.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private const int MaxTilesPerSprite = 1024;
 

@@ -1,3 +1,4 @@
+using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using Raylib_cs;
 
@@ -73,10 +74,27 @@ public sealed class WindowHost
 
             stats.BeginFrame();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.SetInput(input.Read(options.Steering, engine.ScreenHeight));
-            engine.Frame(Raylib.GetFrameTime());
+            var snapshot = input.Read(options.Steering, engine.ScreenHeight);
+            // While an advertisement covers the game, as on a phone, the game's frames stand still behind it.
+            var advertisement = engine.Ads as SimulatedAdsClient;
+            if (advertisement is { IsShowingFullScreen: true })
+            {
+                advertisement.Update(Raylib.GetFrameTime());
+                if (Raylib.IsMouseButtonReleased(MouseButton.Left)
+                    && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight)))
+                {
+                    advertisement.Close();
+                }
+            }
+            else
+            {
+                engine.SetInput(snapshot);
+                engine.Frame(Raylib.GetFrameTime());
+            }
             Raylib.BeginDrawing();
             renderer.Draw(engine);
+            if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, engine.ScreenWidth, engine.ScreenHeight);
+            else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
             audio.Mirror(engine);
             stats.EndFrame();
 
