@@ -22,9 +22,27 @@ public static class SceneChoices
     public const float ContactBoxShare = 0.8f;
 
     public const int BackgroundLayer = 0;
+    public const int CloudLayer = 2;
     public const int ShadowLayer = 5;
     public const int CreatureLayer = 10;
     public const int PlayerLayer = 20;
+    public const int LabelMarkLayer = 30;
+
+    /// <summary>Contact layers: the player's forms meet creatures and pickups; creatures and pickups meet nothing else.</summary>
+    public const int PlayerContactLayer = 0;
+    public const int CreatureContactLayer = 1;
+    public const int PickupContactLayer = 2;
+    public const int InterfaceContactLayer = 3;
+
+    public const float EatVolume = 0.7f;
+    public const float CloudWidth = 3.2f;
+    public const float CloudSpeed = 0.6f;
+
+    /// <summary>A pickup grows with the form it is made for, so it stays easy to see as the camera widens.</summary>
+    public static float HealWidth(int form) => 0.45f + form * 0.12f;
+
+    /// <summary>Height of a number label over a creature of this width.</summary>
+    public static float LabelHeight(float width) => 0.12f + width * 0.16f;
 
     /// <summary>Where the player's forms stand when a round begins.</summary>
     public static readonly System.Numerics.Vector3 PlayerStart = new(-1.5f, 0f, 0f);

@@ -61,4 +61,16 @@ internal static class SceneKit
         label.Color = colour;
         return label;
     }
+
+    /// <summary>Which contact layers meet: creatures pass through each other and through pickups; only the player touches.</summary>
+    public static void ConfigureContactLayers(Scene scene)
+    {
+        var physics = scene.Physics;
+        for (var layer = 0; layer < FoodChain.Platform.Physics.PhysicsWorld.LayerCount; layer++)
+        {
+            physics.SetLayersMeet(SceneChoices.CreatureContactLayer, layer, layer == SceneChoices.PlayerContactLayer);
+            physics.SetLayersMeet(SceneChoices.PickupContactLayer, layer, layer == SceneChoices.PlayerContactLayer);
+            physics.SetLayersMeet(SceneChoices.InterfaceContactLayer, layer, false);
+        }
+    }
 }

@@ -28,6 +28,9 @@ public sealed class UiRect : Component
     /// <summary>Whether a press on this rectangle is claimed by the UI (false for pictures the pointer passes through).</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Children are drawn only inside this rectangle (a window onto a strip that slides past).</summary>
+    public bool ClipsChildren { get; set; }
+
     /// <summary>Drawing layer of a root rectangle: higher layers are drawn on top and take the pointer first.</summary>
     public int Layer { get; set; }
 
@@ -38,8 +41,14 @@ public sealed class UiRect : Component
     {
         get
         {
-            var parent = Object.Parent?.GetComponent<UiRect>()?.ScreenRect
+            var parentObject = Object.Parent;
+            var parent = parentObject?.GetComponent<UiRect>()?.ScreenRect
                 ?? new ScreenRect(0f, 0f, Engine.ScreenWidth, Engine.ScreenHeight);
+            if (parentObject?.GetComponent<StackLayout>() is { } stack)
+            {
+                var placed = stack.Place(this, parent, ScaleFactor);
+                return new ScreenRect(placed.X + Offset.X * ScaleFactor, placed.Y + Offset.Y * ScaleFactor, placed.Width, placed.Height);
+            }
             if (Stretch)
             {
                 var inset = Offset * ScaleFactor;

@@ -131,11 +131,23 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var screenHeight = engine.ScreenHeight;
         var rects = engine.Ui.DrawOrder;
+        UiRect? clipping = null;
         for (var i = 0; i < rects.Count; i++)
         {
             var rect = rects[i];
             var area = rect.ScreenRect;
             if (!(area.Width > 0f && area.Height > 0f)) continue;
+            var clip = ClippingAncestor(rect);
+            if (clip != clipping)
+            {
+                if (clipping is not null) Raylib.EndScissorMode();
+                clipping = clip;
+                if (clip is not null)
+                {
+                    var window = clip.ScreenRect;
+                    Raylib.BeginScissorMode((int)window.X, (int)(screenHeight - (window.Y + window.Height)), (int)window.Width, (int)window.Height);
+                }
+            }
             var top = screenHeight - (area.Y + area.Height);
             if (rect.Object.GetComponent<ImageWidget>() is { Enabled: true, IsRemoved: false } image) DrawImage(image, area, top);
             if (rect.Object.GetComponent<TextWidget>() is { Enabled: true, IsRemoved: false } label && label.Text.Length > 0)
@@ -149,6 +161,16 @@ public sealed partial class SceneRenderer : IDisposable
                 text.Draw(label.Text, anchorX, top + area.Height * 0.5f, label.FontSize * rect.ScaleFactor, label.Align, ToColor(label.Color));
             }
         }
+        if (clipping is not null) Raylib.EndScissorMode();
+    }
+
+    private static UiRect? ClippingAncestor(UiRect rect)
+    {
+        for (var node = rect.Object.Parent; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<UiRect>() is { ClipsChildren: true } clip) return clip;
+        }
+        return null;
     }
 
     private void DrawImage(ImageWidget image, ScreenRect area, float top)

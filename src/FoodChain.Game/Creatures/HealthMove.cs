@@ -1,0 +1,38 @@
+using System.Numerics;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Round;
+using FoodChain.Game.Sound;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Creatures;
+
+/// <summary>A heal pickup: it drifts slowly left and gives a heart back, up to three, when the player touches it.</summary>
+public sealed class HealthMove : Behaviour
+{
+    private const float ExitFactor = -1.3f;
+    private readonly float speed = 0.2f;
+    private Body? rb;
+    private Vector2 screenBounds;
+
+    protected override void Start()
+    {
+        rb = GetComponent<Body>();
+        if (rb is not null) rb.Velocity = new Vector2(-speed, 0f);
+    }
+
+    protected override void Update()
+    {
+        if (Transform.Position.X < screenBounds.X * ExitFactor) Scene.Destroy(Object);
+    }
+
+    protected override void LateUpdate() => screenBounds = ScreenBounds.Of(Scene);
+
+    protected override void OnContactEnter(ContactBox player)
+    {
+        if (player.Object.Tag != Enemy.PlayerTag) return;
+        Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Heal);
+        if (Player.heart <= 2) Player.heart += 1;
+        Scene.Destroy(Object);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using FoodChain.Game.Ads;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Round;
+using FoodChain.Game.Sound;
+using FoodChain.Platform.Ads;
+using FoodChain.Platform.Diagnostics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Menus;
+
+/// <summary>
+/// The reward roulette that opens every round. Closed at once it starts the round at form 1; after a rewarded
+/// advertisement a strip of 60 drawn creature icons slides, slows down frame by frame and stops, and the icon on the
+/// vertical line through the origin gives the starting form, 2 to 6. Game time stays frozen while it is shown.
+/// </summary>
+public sealed class Roulette : Behaviour, IAdsListener
+{
+    public const int Icons = 60;
+    private const float Deceleration = 0.178f;
+    private static readonly Vector2 RayOrigin = new(0f, -1f);
+
+    /// <summary>The icon tags of the prizes and what each gives: the lowest experience of its form, and the form.</summary>
+    private static readonly (string Tag, int Experience, int Form)[] Prizes =
+    [
+        ("Chicken", 4, 2),
+        ("Cat", 24, 3),
+        ("Octopus", 84, 4),
+        ("Pig", 264, 5),
+        ("Sheep", 804, 6),
+    ];
+
+    /// <summary>The draw table: an integer r in [0, 1000) picks the entry whose upper end is the first at or above r.</summary>
+    private static readonly (int UpTo, int Entry)[] Draws = [(300, 1), (600, 2), (780, 3), (910, 4), (999, 5)];
+
+    public bool RouletteOpen;
+    public Template[] prefabsUnit = [];
+    public SceneObject? sp;
+    public float SpinSpeed = -0.03f;
+    public SceneObject? RouletteMenu;
+    public SceneObject? FakeSpin;
+    public bool StopMusic;
+    public bool StopMusic2;
+    public bool _testMode;
+    public string _gameId = AdsGameId.Current;
+    public string _rewardedVideo = "Rewarded_Android";
+
+    protected override void Start()
+    {
+        Engine.Ads.Initialize(_gameId, _testMode);
+        Engine.Ads.AddListener(this);
+    }
+
+    protected override void OnDestroy() => Engine.Ads.RemoveListener(this);
+
+    protected override void Update()
+    {
+        Engine.TimeScale = 0f;
+        if (!RouletteOpen) return;
+        if (!StopMusic)
+        {
+            Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Roulette);
+            StopMusic = true;
+        }
+        FakeSpin?.SetActive(false);
+        SpinSpeed = MathF.Abs(SpinSpeed) <= Deceleration ? 0f : SpinSpeed - MathF.CopySign(Deceleration, SpinSpeed);
+        if (SpinSpeed != 0f) return;
+        if (!StopMusic2)
+        {
+            var audio = Scene.FindBehaviour<AudioManager>();
+            audio?.Stop(SoundNames.Roulette);
+            audio?.Play(SoundNames.RouletteBlink);
+            StopMusic2 = true;
+        }
+        AwardPrize();
+        WaitingDrop();
+    }
+
+    public void PlayRewardedAd()
+    {
+        if (Engine.Ads.IsReady(_rewardedVideo)) Engine.Ads.Show(_rewardedVideo);
+        else DebugLog.Log("Advertisement not ready!");
+    }
+
+    public void SimulateSpin()
+    {
+        if (sp is null) return;
+        for (var i = 0; i < Icons; i++)
+        {
+            var template = prefabsUnit[Draw(Engine.Random.Range(0, 1000))];
+            var icon = Scene.Instantiate(template);
+            icon.Transform.Position = Vector3.Zero;
+            icon.Transform.LocalEulerAngles = Vector3.Zero;
+            var world = icon.Transform.Position;
+            icon.SetParent(sp);
+            icon.Transform.Position = world;
+            icon.Transform.LocalScale = new Vector3(1f, 1f, 0f);
+        }
+    }
+
+    /// <summary>The entry of the icon templates that a draw picks; entry 0 is never drawn.</summary>
+    public static int Draw(int r)
+    {
+        foreach (var (upTo, entry) in Draws)
+        {
+            if (r <= upTo) return entry;
+        }
+        return Draws[^1].Entry;
+    }
+
+    public void WaitingDrop()
+    {
+        RouletteMenu?.SetActive(false);
+        Engine.TimeScale = 1f;
+    }
+
+    public void CloseRoulette()
+    {
+        if (SpinSpeed == 0f)
+        {
+            Engine.TimeScale = 1f;
+            RouletteMenu?.SetActive(false);
+            return;
+        }
+        if (RouletteOpen) return;
+        Engine.TimeScale = 1f;
+        RouletteMenu?.SetActive(false);
+        Player.status = 1;
+        ExpScript.exp = 0;
+    }
+
+    private void AwardPrize()
+    {
+        var hit = Scene.Physics.Raycast(RayOrigin, Vector2.UnitY);
+        var tag = hit?.Box.Object.Tag;
+        foreach (var (prizeTag, experience, form) in Prizes)
+        {
+            if (tag != prizeTag) continue;
+            ExpScript.exp = experience;
+            Player.status = form;
+            return;
+        }
+        // The strip always passes an icon under the line; should it ever not, the round still begins, at form 1.
+        if (Player.status == 0 && ExpScript.exp < 0)
+        {
+            ExpScript.exp = 0;
+            Player.status = 1;
+        }
+    }
+
+    public void OnAdsFinished(string placementId, ShowResult result)
+    {
+        if (placementId != _rewardedVideo || result != ShowResult.Finished) return;
+        RouletteOpen = true;
+        SimulateSpin();
+    }
+
+    public void OnAdsReady(string placementId) { }
+
+    public void OnAdsError(string message) { }
+
+    public void OnAdsStarted(string placementId) { }
+}
