@@ -27,10 +27,11 @@ public static class Program
         }
         var engine = GameStartup.CreateEngine(options);
         var stats = new FrameStats();
+        var companions = new RunCompanions();
         var code = 0;
-        if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats);
-        else code = new WindowHost().Run(engine, options, stats, error);
-        if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats), reportPath, error)) code = 1;
+        if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
+        else code = new WindowHost().Run(engine, options, stats, error, companions);
+        if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker), reportPath, error)) code = 1;
         return code;
     }
 

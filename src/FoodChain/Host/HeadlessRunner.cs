@@ -11,10 +11,11 @@ public static class HeadlessRunner
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static void Run(Engine engine, int frames, FrameStats stats)
+    public static void Run(Engine engine, int frames, FrameStats stats, RunCompanions companions)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(stats);
+        ArgumentNullException.ThrowIfNull(companions);
         using var audio = new SilentAudioOut();
         for (var i = 0; i < frames; i++)
         {
@@ -26,7 +27,9 @@ public static class HeadlessRunner
             }
             else
             {
+                companions.BeforeFrame(engine);
                 engine.Frame(FrameSeconds);
+                companions.AfterFrame(engine);
             }
             audio.Mirror(engine);
             stats.EndFrame();

@@ -23,22 +23,30 @@ public sealed class RunReport
     public int Hearts { get; set; }
     public int Eaten { get; set; }
 
-    /// <summary>Whether the round was won; unknown until the round keeps that record.</summary>
+    /// <summary>Whether a round of the run was won.</summary>
     public bool? Won { get; set; }
 
     public int? Losses { get; set; }
+    public int? Rounds { get; set; }
+    public int? Wins { get; set; }
 
-    /// <summary>Game seconds at which each form 1..12 was first reached; null for a form not reached or not tracked.</summary>
+    /// <summary>
+    /// For the round that went furthest, the game seconds since it began at which each form 1..12 was first reached;
+    /// null for a form not reached.
+    /// </summary>
     public double?[] SecondsToForm { get; set; } = new double?[Forms];
 
     public FrameTimes FrameMs { get; set; } = new();
     public long? AllocatedBytesPerFrame { get; set; }
 
     /// <summary>Reads the figures of a finished run from the engine, the round summary and the frame measurements.</summary>
-    public static RunReport From(Engine engine, FrameStats stats)
+    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(stats);
+        ArgumentNullException.ThrowIfNull(tracker);
+        var secondsToForm = new double?[Forms];
+        for (var i = 0; i < Forms; i++) secondsToForm[i] = tracker.SecondsToForm[i] is { } s ? Math.Round(s, 2) : null;
         return new RunReport
         {
             Frames = stats.Frames,
@@ -47,7 +55,12 @@ public sealed class RunReport
             Form = RoundSummary.Form,
             Exp = RoundSummary.Experience,
             Hearts = RoundSummary.Hearts,
-            Eaten = RoundSummary.Eaten,
+            Eaten = tracker.Eaten,
+            Won = tracker.Wins > 0,
+            Losses = tracker.Losses,
+            Rounds = tracker.Rounds,
+            Wins = tracker.Wins,
+            SecondsToForm = secondsToForm,
             FrameMs = new FrameTimes { P50 = stats.FrameMilliseconds(0.5), P99 = stats.FrameMilliseconds(0.99) },
             AllocatedBytesPerFrame = stats.MedianAllocatedBytes(),
         };

@@ -17,7 +17,7 @@ public sealed class WindowHost
     /// <summary>Called when Esc is pressed; the game sets it to press its pause button.</summary>
     public Action<Engine>? EscapePressed { get; set; }
 
-    public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error)
+    public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
@@ -43,7 +43,7 @@ public sealed class WindowHost
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
             using var renderer = new SceneRenderer();
-            Loop(engine, options, stats, error, audio, renderer);
+            Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions());
         }
         finally
         {
@@ -57,7 +57,7 @@ public sealed class WindowHost
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    private void Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer)
+    private void Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         var input = new InputReader();
         for (var frame = 1; ; frame++)
@@ -89,7 +89,9 @@ public sealed class WindowHost
             else
             {
                 engine.SetInput(snapshot);
+                companions.BeforeFrame(engine);
                 engine.Frame(Raylib.GetFrameTime());
+                companions.AfterFrame(engine);
             }
             Raylib.BeginDrawing();
             renderer.Draw(engine);
