@@ -1,4 +1,6 @@
+using System.Globalization;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
 
 namespace FoodChain.Game.Round;
 
@@ -7,4 +9,21 @@ public sealed class ExpScript : Behaviour
 {
     /// <summary>Total experience of the round; -1 while the round waits for its roulette.</summary>
     public static int exp;
+
+    private TextWidget? expText;
+    private bool written;
+    private int writtenValue;
+
+    protected override void Start() => expText = GetComponent<TextWidget>();
+
+    protected override void Update()
+    {
+        if (expText is null) return;
+        var value = exp;
+        // The number changes far less often than frames pass, so a new string is made only when it does.
+        if (written && value == writtenValue) return;
+        expText.Text = value.ToString(CultureInfo.InvariantCulture);
+        writtenValue = value;
+        written = true;
+    }
 }

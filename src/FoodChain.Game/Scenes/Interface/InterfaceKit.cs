@@ -1,0 +1,136 @@
+using System.Numerics;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Game.Scenes.Interface;
+
+/// <summary>
+/// Pieces the round's interface is built from. A piece hangs on the point of its parent given by its anchor and has
+/// the same point of itself there (anchor and pivot agree), so an offset is the distance in from that edge or corner.
+/// </summary>
+internal static class InterfaceKit
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+
+    public static SceneObject Box(Scene scene, string name, SceneObject? parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var box = scene.CreateObject(name, parent);
+        var rect = box.AddComponent<UiRect>();
+        rect.Anchor = anchor;
+        rect.Pivot = anchor;
+        rect.Offset = offset;
+        rect.Size = size;
+        return box;
+    }
+
+    /// <summary>A piece that fills its parent (the screen for a root).</summary>
+    public static SceneObject FullScreen(Scene scene, string name, SceneObject? parent, int layer = 0)
+    {
+        var box = scene.CreateObject(name, parent);
+        var rect = box.AddComponent<UiRect>();
+        rect.Stretch = true;
+        rect.Layer = layer;
+        return box;
+    }
+
+    public static ImageWidget AddImage(SceneObject target, Picture? picture, Rgba colour)
+    {
+        var image = target.AddComponent<ImageWidget>();
+        image.Picture = picture;
+        image.Color = colour;
+        return image;
+    }
+
+    public static SceneObject Image(Scene scene, GameContent content, string name, SceneObject parent, string picture,
+        Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var box = Box(scene, name, parent, anchor, offset, size);
+        AddImage(box, content.Picture(picture), Rgba.White).PreserveAspect = true;
+        return box;
+    }
+
+    /// <summary>A plain-coloured rectangle, drawn with the one-pixel white picture tinted.</summary>
+    public static SceneObject Plain(Scene scene, GameContent content, string name, SceneObject parent,
+        Vector2 anchor, Vector2 offset, Vector2 size, Rgba colour)
+    {
+        var box = Box(scene, name, parent, anchor, offset, size);
+        AddImage(box, content.Picture("white"), colour);
+        return box;
+    }
+
+    /// <summary>One line of lettering, its rectangle as wide as the line and as tall as the letters.</summary>
+    public static TextWidget Text(Scene scene, string name, SceneObject parent, string text, float fontSize, Rgba colour,
+        Vector2 anchor, Vector2 offset, TextAlign align = TextAlign.Centre)
+    {
+        var box = Box(scene, name, parent, anchor, offset, new Vector2(InterfaceStyle.TextWidth(text, fontSize), fontSize));
+        return AddText(box, text, fontSize, colour, align);
+    }
+
+    public static TextWidget AddText(SceneObject target, string text, float fontSize, Rgba colour, TextAlign align = TextAlign.Centre)
+    {
+        var widget = target.AddComponent<TextWidget>();
+        widget.Text = text;
+        widget.FontSize = fontSize;
+        widget.Color = colour;
+        widget.Align = align;
+        return widget;
+    }
+
+    /// <summary>
+    /// A green button with a label, and an icon before the label when one is given; left unbound, since what it does
+    /// is the round's business.
+    /// </summary>
+    public static ButtonWidget Button(Scene scene, GameContent content, string name, SceneObject parent, string label,
+        Vector2 anchor, Vector2 offset, Vector2 size, string? icon = null, float iconHeight = 0f)
+    {
+        var box = Box(scene, name, parent, anchor, offset, size);
+        box.GetComponent<UiRect>()!.BlocksPointer = true;
+        AddImage(box, content.Picture("button"), Rgba.White);
+        var button = box.AddComponent<ButtonWidget>();
+        var labelWidth = InterfaceStyle.TextWidth(label, InterfaceStyle.ButtonSize);
+        if (icon is null)
+        {
+            Text(scene, "Label", box, label, InterfaceStyle.ButtonSize, InterfaceStyle.Light, Centre, Vector2.Zero);
+            return button;
+        }
+        var picture = content.Picture(icon);
+        var iconWidth = iconHeight * picture.Width / picture.Height;
+        const float gap = 12f;
+        var start = -(iconWidth + gap + labelWidth) / 2f;
+        Image(scene, content, "Icon", box, icon, Centre, new Vector2(start + iconWidth / 2f, 0f), new Vector2(iconWidth, iconHeight));
+        Text(scene, "Label", box, label, InterfaceStyle.ButtonSize, InterfaceStyle.Light, Centre,
+            new Vector2(start + iconWidth + gap + labelWidth / 2f, 0f));
+        return button;
+    }
+
+    /// <summary>A full-screen dim backdrop that keeps presses from reaching the field, with a centred panel on it.</summary>
+    public static (SceneObject Menu, SceneObject Panel) Menu(Scene scene, GameContent content, string name, Vector2 panelSize)
+    {
+        var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim);
+        var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, panelSize);
+        AddImage(panel, content.Picture("panel"), Rgba.White);
+        return (menu, panel);
+    }
+
+    public static SceneObject Backdrop(Scene scene, GameContent content, string name, Rgba dim)
+    {
+        var menu = FullScreen(scene, name, null, InterfaceStyle.MenuLayer);
+        menu.GetComponent<UiRect>()!.BlocksPointer = true;
+        AddImage(menu, content.Picture("white"), dim);
+        return menu;
+    }
+
+    /// <summary>A full-screen piece drawn over everything else of its menu, so any press on the menu lands on it.</summary>
+    public static SceneObject SwipeArea(Scene scene, string name, SceneObject menu)
+    {
+        var area = FullScreen(scene, name, menu);
+        area.GetComponent<UiRect>()!.BlocksPointer = true;
+        return area;
+    }
+}

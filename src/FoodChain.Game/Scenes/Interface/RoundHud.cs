@@ -1,0 +1,99 @@
+using System.Numerics;
+using FoodChain.Game.Art;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+using static FoodChain.Game.Scenes.Interface.InterfaceKit;
+
+namespace FoodChain.Game.Scenes.Interface;
+
+/// <summary>
+/// What stays on screen through a round: the hearts top-left, the experience bar with its number and the road of
+/// forms top-centre, the pause button top-right. Only the pause button takes the pointer; everything else lets a
+/// press through to the field.
+/// </summary>
+internal static class RoundHud
+{
+    public const int Hearts = 3;
+
+    private static readonly Vector2 HeartSize = new(44f, 40f);
+    private const float HeartSpacing = 52f;
+    private static readonly Vector2 BarSize = new(512f, 40f);
+    private const float RoadSlot = 48f, MarkerSize = 36f, GlowSize = 56f, RoadCreatureSize = 26f, BarToRoad = 8f;
+    private static readonly Vector2 PauseSize = new(72f, 72f);
+
+    /// <summary>The hearts (index 0 unused, heart 1 leftmost) and the pause button.</summary>
+    public static (SceneObject[] Hearts, ButtonWidget Pause) Build(Scene scene, GameContent content)
+    {
+        var hud = FullScreen(scene, "HUD", null, InterfaceStyle.HudLayer);
+        var hearts = BuildHearts(scene, content, hud);
+        BuildBar(scene, content, hud);
+        BuildRoad(scene, content, hud);
+        var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), PauseSize);
+        return (hearts, pause);
+    }
+
+    private static ButtonWidget PauseButton(Scene scene, GameContent content, string name, SceneObject parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var box = Box(scene, name, parent, anchor, offset, size);
+        box.GetComponent<UiRect>()!.BlocksPointer = true;
+        AddImage(box, content.Picture("button_round"), Rgba.White);
+        var icon = content.Picture("pause");
+        Image(scene, content, "PauseIcon", box, "pause", Centre, Vector2.Zero, new Vector2(icon.Width * 3f, icon.Height * 3f));
+        return box.AddComponent<ButtonWidget>();
+    }
+
+    private static SceneObject[] BuildHearts(Scene scene, GameContent content, SceneObject hud)
+    {
+        var row = Box(scene, "Hearts", hud, TopLeft, new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin),
+            new Vector2(HeartSpacing * (Hearts - 1) + HeartSize.X, HeartSize.Y));
+        var hearts = new SceneObject[Hearts + 1];
+        for (var n = 1; n <= Hearts; n++)
+        {
+            // The empty socket stays when the round hides the heart on it.
+            var socket = Image(scene, content, $"HeartSocket{n}", row, "heart_empty", Left, new Vector2(HeartSpacing * (n - 1), 0f), HeartSize);
+            var heart = FullScreen(scene, $"heart{n}", socket);
+            AddImage(heart, content.Picture("heart"), Rgba.White).PreserveAspect = true;
+            hearts[n] = heart;
+        }
+        return hearts;
+    }
+
+    private static void BuildBar(Scene scene, GameContent content, SceneObject hud)
+    {
+        var bar = Box(scene, "ExpBar", hud, Top, new Vector2(0f, -InterfaceStyle.EdgeMargin), BarSize);
+        AddImage(bar, content.Picture("bar_back"), Rgba.White);
+        var mask = FullScreen(scene, "mask", bar);
+        bar.AddComponent<ExpBar>().mask = AddImage(mask, content.Picture("bar_fill"), Rgba.White);
+
+        // The number reads on both the dark empty bar and the light fill through a shadow one font pixel down-right.
+        var shift = InterfaceStyle.NumberSize / PixelFont.CellHeight;
+        AddNumber(scene, "ExpTextShadow", bar, new Vector2(shift, -shift), InterfaceStyle.NumberShadow);
+        AddNumber(scene, "ExpText", bar, Vector2.Zero, InterfaceStyle.Light);
+    }
+
+    private static void AddNumber(Scene scene, string name, SceneObject bar, Vector2 offset, Rgba colour)
+    {
+        var number = Box(scene, name, bar, Centre, offset, new Vector2(BarSize.X, InterfaceStyle.NumberSize));
+        AddText(number, string.Empty, InterfaceStyle.NumberSize, colour);
+        number.AddComponent<ExpScript>();
+    }
+
+    private static void BuildRoad(Scene scene, GameContent content, SceneObject hud)
+    {
+        var road = Box(scene, "ExpCharacterRoad", hud, Top,
+            new Vector2(0f, -InterfaceStyle.EdgeMargin - BarSize.Y - BarToRoad), new Vector2(RoadSlot * Forms.Count, GlowSize));
+        var marks = road.AddComponent<ExpCharacterRoad>();
+        for (var n = 1; n <= Forms.Count; n++)
+        {
+            var slot = Box(scene, $"Road{n}", road, Left, new Vector2(RoadSlot * (n - 1), 0f), new Vector2(RoadSlot, GlowSize));
+            var glow = Box(scene, $"lvl{n}", slot, Centre, Vector2.Zero, new Vector2(GlowSize, GlowSize));
+            AddImage(glow, content.Picture("lvl_marker"), InterfaceStyle.CurrentFormGlow);
+            glow.SetActive(n == 1);
+            marks.lvl[n] = glow;
+            Image(scene, content, $"Marker{n}", slot, "lvl_marker", Centre, Vector2.Zero, new Vector2(MarkerSize, MarkerSize));
+            Image(scene, content, $"Form{n}", slot, GameArt.CreatureName(n), Centre, Vector2.Zero, new Vector2(RoadCreatureSize, RoadCreatureSize));
+        }
+    }
+}
