@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Physics;
@@ -41,6 +42,7 @@ internal static class PlayerForms
         creature.AddComponent<Animator>();
         var box = creature.AddComponent<ContactBox>();
         box.Size = sprite.Size * SceneChoices.ContactBoxShare;
+        box.Layer = SceneChoices.PlayerContactLayer;
         creature.AddComponent<Body>();
 
         var label = scene.CreateObject("LvlText", creature);
@@ -48,8 +50,13 @@ internal static class PlayerForms
         SceneKit.AddLabel(label, form.Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
             0.12f + width * 0.18f, sprite.Size.Y * 0.5f + 0.15f + width * 0.1f, SceneChoices.PlayerLabelColour);
 
+        creature.AddComponent<PlayerController>();
         creature.AddComponent<DragMouseMoveScript>();
         creature.AddComponent<DragFinderOffset>();
+        creature.AddComponent<StayInside>();
+        var look = creature.AddComponent<CreatureLook>();
+        look.normal = picture;
+        look.bobs = false;
         return creature;
     }
 }

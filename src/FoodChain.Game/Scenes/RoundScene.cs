@@ -1,5 +1,10 @@
 using System.Numerics;
+using FoodChain.Game.Ads;
+using FoodChain.Game.Input;
+using FoodChain.Game.Round;
+using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Sound;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Scenes;
@@ -10,7 +15,8 @@ internal static class RoundScene
     public static void Build(Scene scene, GameContent content, int location)
     {
         var world = location == 1;
-        SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, world ? SceneChoices.WorldSky : SceneChoices.CaveDark);
+        var camera = SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, world ? SceneChoices.WorldSky : SceneChoices.CaveDark);
+        var shake = camera.Object.AddComponent<CameraShake>();
         SceneKit.AddBackdrop(scene, content, world ? "bg_world" : "bg_cave");
         SceneKit.AddAudioManager(scene, content,
             (SoundNames.GameMusic, 0.45f, true),
@@ -19,6 +25,38 @@ internal static class RoundScene
             (SoundNames.Heal, 0.8f, false),
             (SoundNames.Roulette, 0.7f, true),
             (SoundNames.RouletteBlink, 0.8f, false));
-        PlayerForms.Build(scene, content, new Vector3(-1.5f, 0f, 0f));
+        SceneKit.ConfigureContactLayers(scene);
+        var forms = PlayerForms.Build(scene, content, SceneChoices.PlayerStart);
+        var ui = RoundInterface.Build(scene, content, location);
+        var tutorial = ui.TutorialSwipeArea.AddComponent<TutorialSwipe>();
+        tutorial.TutorialMenu = ui.TutorialMenu;
+        tutorial.RouletteMenu = ui.RouletteMenu;
+        RouletteStrip.Build(scene, content, ui.RouletteMenu, ui.RouletteStripArea, ui.RouletteWatchButton, ui.RouletteCloseButton);
+
+        var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
+        ads.LoseMenu = ui.LoseMenu;
+        ui.ReviveButton.OnPress = ads.PlayRewardedAd;
+
+        var player = scene.CreateObject("Player").AddComponent<Player>();
+        Array.Copy(forms, player.forms, forms.Length);
+        player.heart1 = ui.heart1;
+        player.heart2 = ui.heart2;
+        player.heart3 = ui.heart3;
+        player.LoseMenu = ui.LoseMenu;
+        player.WinMenu = ui.WinMenu;
+        player.RouletteMenu = ui.RouletteMenu;
+        player.TutorialMenu = ui.TutorialMenu;
+        player.SwipeMenu = ui.SwipeMenu;
+        player.DamageColor = SceneChoices.DamageColor;
+        player.DamageEffect = ui.DamageEffect;
+        player.cameraShake = shake;
+        player.adsPlay = ads;
+
+        if (content.Options.StartForm is { } startForm)
+        {
+            var shortcut = scene.CreateObject("StartForm").AddComponent<StartFormShortcut>();
+            shortcut.form = startForm;
+            shortcut.player = player;
+        }
     }
 }

@@ -22,4 +22,12 @@ public sealed class ImageWidget : Component
     }
 
     public bool PreserveAspect { get; set; }
+
+    /// <summary>
+    /// Picture pixels at each edge that keep their size when the picture is stretched (a nine-slice), drawn at
+    /// <see cref="SlicePixelSize"/> reference pixels each; 0 stretches the whole picture.
+    /// </summary>
+    public int SliceBorder { get; set; }
+
+    public float SlicePixelSize { get; set; } = 4f;
 }

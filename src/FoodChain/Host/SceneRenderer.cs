@@ -149,7 +149,7 @@ public sealed partial class SceneRenderer : IDisposable
                 }
             }
             var top = screenHeight - (area.Y + area.Height);
-            if (rect.Object.GetComponent<ImageWidget>() is { Enabled: true, IsRemoved: false } image) DrawImage(image, area, top);
+            if (rect.Object.GetComponent<ImageWidget>() is { Enabled: true, IsRemoved: false } image) DrawImage(image, area, top, rect.ScaleFactor);
             if (rect.Object.GetComponent<TextWidget>() is { Enabled: true, IsRemoved: false } label && label.Text.Length > 0)
             {
                 var anchorX = label.Align switch
@@ -173,7 +173,7 @@ public sealed partial class SceneRenderer : IDisposable
         return null;
     }
 
-    private void DrawImage(ImageWidget image, ScreenRect area, float top)
+    private void DrawImage(ImageWidget image, ScreenRect area, float top, float scale)
     {
         var tint = ToColor(image.Color);
         if (tint.A == 0 || image.FillAmount <= 0f) return;
@@ -195,7 +195,33 @@ public sealed partial class SceneRenderer : IDisposable
             dest.Width *= image.FillAmount;
             source.Width *= image.FillAmount;
         }
+        if (image.SliceBorder > 0 && image.Picture is not null)
+        {
+            DrawNineSlice(source, dest, image.SliceBorder, image.SlicePixelSize * scale, tint);
+            return;
+        }
         Raylib.DrawTexturePro(atlas.Texture, source, dest, default, 0f, tint);
+    }
+
+    /// <summary>Corners at a fixed size, edges stretched along one axis, the middle along both.</summary>
+    private void DrawNineSlice(Rectangle source, Rectangle dest, int border, float pixelSize, Color tint)
+    {
+        var b = Math.Min(border, (int)MathF.Min(source.Width, source.Height) / 2);
+        var d = MathF.Min(MathF.Round(b * pixelSize), MathF.Min(dest.Width, dest.Height) * 0.5f);
+        Span<float> sx = [source.X, source.X + b, source.X + source.Width - b, source.X + source.Width];
+        Span<float> sy = [source.Y, source.Y + b, source.Y + source.Height - b, source.Y + source.Height];
+        Span<float> dx = [dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var to = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
+                if (to.Width <= 0f || to.Height <= 0f) continue;
+                var from = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
+                Raylib.DrawTexturePro(atlas.Texture, from, to, default, 0f, tint);
+            }
+        }
     }
 
     /// <summary>Where an object is drawn: under a body, between that body's last two physics steps.</summary>

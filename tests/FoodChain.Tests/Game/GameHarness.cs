@@ -61,7 +61,8 @@ internal sealed class GameHarness
         Frames();
     }
 
-    public SceneObject CurrentForm => Player.forms[Player.status] ?? throw new InvalidOperationException("No form shown.");
+    /// <summary>The form object shown now; in the waiting state, form 1's, where the scene placed it.</summary>
+    public SceneObject CurrentForm => Player.forms[Math.Max(1, Player.status)] ?? throw new InvalidOperationException("No form.");
 
     /// <summary>A creature of the tag touches the current form in the next physics step.</summary>
     public SceneObject Touch(string tag)

@@ -22,17 +22,18 @@ public sealed class HeadlessRunTests
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var root = json.RootElement;
         Assert.Equal(frames, root.GetProperty("frames").GetInt64());
-        Assert.Equal(frames / 60.0, root.GetProperty("gameSeconds").GetDouble(), 3);
+        // The tutorial holds a round's game time still; the menu's runs.
+        Assert.InRange(root.GetProperty("gameSeconds").GetDouble(), 0.0, frames / 60.0 + 1e-3);
         Assert.Equal(scene, root.GetProperty("scene").GetString());
         foreach (var figure in new[] { "form", "exp", "hearts", "eaten" })
         {
             Assert.Equal(JsonValueKind.Number, root.GetProperty(figure).ValueKind);
         }
-        Assert.Equal(JsonValueKind.Null, root.GetProperty("won").ValueKind);
-        Assert.Equal(JsonValueKind.Null, root.GetProperty("losses").ValueKind);
+        Assert.False(root.GetProperty("won").GetBoolean());
+        Assert.Equal(0, root.GetProperty("losses").GetInt32());
         var secondsToForm = root.GetProperty("secondsToForm");
         Assert.Equal(12, secondsToForm.GetArrayLength());
-        Assert.All(secondsToForm.EnumerateArray(), s => Assert.Equal(JsonValueKind.Null, s.ValueKind));
+        Assert.All(secondsToForm.EnumerateArray(), s => Assert.Equal(JsonValueKind.Null, s.ValueKind)); // nobody played
         var frameMs = root.GetProperty("frameMs");
         Assert.True(frameMs.GetProperty("p50").GetDouble() >= 0);
         Assert.True(frameMs.GetProperty("p99").GetDouble() >= frameMs.GetProperty("p50").GetDouble());

@@ -91,7 +91,7 @@ internal static class InterfaceKit
     {
         var box = Box(scene, name, parent, anchor, offset, size);
         box.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(box, content.Picture("button"), Rgba.White);
+        AddImage(box, content.Picture("button"), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture("button"));
         var button = box.AddComponent<ButtonWidget>();
         var labelWidth = InterfaceStyle.TextWidth(label, InterfaceStyle.ButtonSize);
         if (icon is null)
@@ -114,7 +114,7 @@ internal static class InterfaceKit
     {
         var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim);
         var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, panelSize);
-        AddImage(panel, content.Picture("panel"), Rgba.White);
+        AddImage(panel, content.Picture("panel"), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture("panel"));
         return (menu, panel);
     }
 

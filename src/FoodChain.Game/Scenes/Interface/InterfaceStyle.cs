@@ -33,4 +33,7 @@ internal static class InterfaceStyle
 
     /// <summary>Width in reference pixels of a line of the pixel font at this size.</summary>
     public static float TextWidth(string text, float fontSize) => PixelFont.MeasureWidth(text) * fontSize / PixelFont.CellHeight;
+
+    /// <summary>Panels and buttons keep their rounded corners when stretched: a quarter of the picture is border.</summary>
+    public static int SliceBorderOf(FoodChain.Platform.Rendering.Picture picture) => Math.Min(picture.Width, picture.Height) / 4;
 }

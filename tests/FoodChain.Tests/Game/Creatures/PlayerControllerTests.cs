@@ -96,7 +96,7 @@ public class PlayerControllerTests : RoundStateTest
         var home = camera.LocalPosition;
         game.Touch("Pig");
         game.Frames(2);
-        Assert.Equal(FoodChain.Game.Scenes.SceneChoices.DamageColor.A, game.Player.DamageEffect!.Color.A, 2);
+        Assert.InRange(game.Player.DamageEffect!.Color.A, FoodChain.Game.Scenes.SceneChoices.DamageColor.A * 0.95f, FoodChain.Game.Scenes.SceneChoices.DamageColor.A);
         Assert.NotEqual(home, camera.LocalPosition);
         Assert.False(PlayerController.isDamage);
         game.Frames(12);

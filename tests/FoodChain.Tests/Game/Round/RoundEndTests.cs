@@ -96,6 +96,8 @@ public class RoundEndTests : RoundStateTest
     {
         var game = new GameHarness(location: null);
         game.BeginAtForm1();
+        ExpScript.exp = Forms.TopExperience;
+        game.Frames();
         ExpScript.exp = Forms.TopExperience + 1;
         game.Frames(30);
         Assert.False(game.Player.WinStop);
