@@ -1,3 +1,4 @@
+using FoodChain.Game.Menus;
 using FoodChain.Host;
 
 namespace FoodChain;
@@ -30,7 +31,7 @@ public static class Program
         var companions = new RunCompanions();
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost().Run(engine, options, stats, error, companions);
+        else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e) }.Run(engine, options, stats, error, companions);
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker), reportPath, error)) code = 1;
         return code;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Input;
+using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Sound;
@@ -35,7 +36,7 @@ internal static class RoundScene
 
         var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
         ads.LoseMenu = ui.LoseMenu;
-        ui.ReviveButton.OnPress = ads.PlayRewardedAd;
+        WireMenus(scene, ui, ads, world);
 
         var player = scene.CreateObject("Player").AddComponent<Player>();
         Array.Copy(forms, player.forms, forms.Length);
@@ -58,5 +59,34 @@ internal static class RoundScene
             shortcut.form = startForm;
             shortcut.player = player;
         }
+    }
+
+    private static void WireMenus(Scene scene, RoundInterfaceParts ui, AdsManager ads, bool world)
+    {
+        var buttons = scene.CreateObject("ButtonManager").AddComponent<ButtonManager>();
+        buttons.LoseMenu = ui.LoseMenu;
+        buttons.WinMenu = ui.WinMenu;
+        buttons.RankingMenu = ui.RankingMenu;
+        buttons.PauseMenu = ui.PauseMenu;
+        buttons.WatchAd = ui.WatchAd;
+        buttons.Revive = ui.Revive;
+        Action retry = world ? buttons.Retry : buttons.Retry2;
+        // The offer goes once its advertisement is really shown; an offer whose advertisement is not ready stays.
+        ui.ReviveButton.OnPress = () =>
+        {
+            var ready = scene.Engine.Ads.IsReady(ads._rewardedVideo);
+            ads.PlayRewardedAd();
+            if (ready) buttons.WatchAD();
+        };
+        ui.LoseRankingButton.OnPress = buttons.TapToRankingLose;
+        ui.WinRankingButton.OnPress = buttons.TapToRankingWin;
+        ui.LoseRetryButton.OnPress = retry;
+        ui.WinRetryButton.OnPress = retry;
+        ui.RankingRetryButton.OnPress = retry;
+        ui.LoseMenuButton.OnPress = buttons.Menu;
+        ui.WinMenuButton.OnPress = buttons.Menu;
+        ui.RankingMenuButton.OnPress = buttons.Menu;
+        ui.PauseButton.OnPress = buttons.Pause;
+        ui.PauseSwipeArea.AddComponent<PauseSwipe>().PauseMenu = ui.PauseMenu;
     }
 }

@@ -1,0 +1,29 @@
+using FoodChain.Game.Round;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Menus;
+
+/// <summary>
+/// The desktop's pause key (Esc, or the window losing focus) presses the pause button, but only where a player could:
+/// in a round being played, with game time running and no menu over it.
+/// </summary>
+public static class PauseKey
+{
+    public static bool Press(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (engine.TimeScale == 0f || Player.status == 0) return false;
+        var buttons = engine.Scene.FindBehaviour<ButtonManager>();
+        var player = engine.Scene.FindBehaviour<Player>();
+        if (buttons is null || player is null) return false;
+        if (IsShown(buttons.LoseMenu) || IsShown(buttons.WinMenu) || IsShown(buttons.RankingMenu) || IsShown(buttons.PauseMenu)
+            || IsShown(player.TutorialMenu) || IsShown(player.RouletteMenu))
+        {
+            return false;
+        }
+        buttons.Pause();
+        return true;
+    }
+
+    private static bool IsShown(SceneObject? menu) => menu is { IsDestroyed: false, ActiveSelf: true };
+}
