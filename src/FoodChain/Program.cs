@@ -1,3 +1,4 @@
+using FoodChain.Autopilot;
 using FoodChain.Game.Menus;
 using FoodChain.Host;
 
@@ -29,6 +30,7 @@ public static class Program
         var engine = GameStartup.CreateEngine(options);
         var stats = new FrameStats();
         var companions = new RunCompanions();
+        if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
         else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e) }.Run(engine, options, stats, error, companions);

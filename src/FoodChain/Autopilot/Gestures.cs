@@ -1,0 +1,61 @@
+using System.Numerics;
+using FoodChain.Platform.Input;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Autopilot;
+
+/// <summary>
+/// Taps and swipes as a player's mouse makes them: a queue of input snapshots handed to the engine one a frame.
+/// Positions are screen pixels, origin bottom-left.
+/// </summary>
+internal sealed class Gestures
+{
+    private readonly Queue<InputSnapshot> pending = new();
+
+    public bool Busy => pending.Count > 0;
+
+    public bool TryNext(out InputSnapshot snapshot) => pending.TryDequeue(out snapshot);
+
+    public void Clear() => pending.Clear();
+
+    /// <summary>Press and release on the middle of a widget's rectangle.</summary>
+    public void Tap(UiRect rect)
+    {
+        var centre = Centre(rect);
+        pending.Enqueue(InputSnapshot.Mouse(centre, held: true));
+        pending.Enqueue(InputSnapshot.Mouse(centre, held: true));
+        pending.Enqueue(InputSnapshot.Mouse(centre, held: false));
+        pending.Enqueue(InputSnapshot.Mouse(centre, held: false));
+    }
+
+    /// <summary>Press on the middle of a widget and drag sideways well past the drag threshold, then let go.</summary>
+    public void Swipe(UiRect rect)
+    {
+        var start = Centre(rect);
+        pending.Enqueue(InputSnapshot.Mouse(start, held: true));
+        for (var step = 1; step <= 6; step++) pending.Enqueue(InputSnapshot.Mouse(start + new Vector2(step * 20f, 0f), held: true));
+        pending.Enqueue(InputSnapshot.Mouse(start + new Vector2(120f, 0f), held: false));
+        pending.Enqueue(InputSnapshot.Mouse(start + new Vector2(120f, 0f), held: false));
+    }
+
+    private static Vector2 Centre(UiRect rect)
+    {
+        var area = rect.ScreenRect;
+        return new Vector2(area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f);
+    }
+
+    /// <summary>The rectangle of the active descendant of <paramref name="root"/> with this name, if it is shown.</summary>
+    public static UiRect? Find(SceneObject? root, string name)
+    {
+        if (root is null || root.IsDestroyed || !root.ActiveInHierarchy) return null;
+        if (root.Name == name) return root.GetComponent<UiRect>();
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+        {
+            var child = root.Transform.GetChild(i).Object;
+            if (!child.ActiveSelf) continue;
+            if (Find(child, name) is { } found) return found;
+        }
+        return null;
+    }
+}
