@@ -53,7 +53,7 @@ public sealed class Pilot
     {
         if (Shown(player.TutorialMenu) && engine.Scene.FindBehaviour<TutorialSwipe>()?.GetComponent<FoodChain.Platform.UI.UiRect>() is { } tutorial)
         {
-            Begin(() => gestures.Swipe(tutorial));
+            BeginSwipe(tutorial);
             return true;
         }
         if (Shown(player.RouletteMenu) && engine.Scene.FindBehaviour<Roulette>() is { } roulette)
@@ -64,28 +64,39 @@ public sealed class Pilot
                 return true;
             }
             var watch = watchAdvertisements && engine.Ads.IsReady(roulette._rewardedVideo);
-            if (Gestures.Find(player.RouletteMenu, watch ? "WatchButton" : "CloseButton") is { } button) Begin(() => gestures.Tap(button));
+            if (Gestures.Find(player.RouletteMenu, watch ? "WatchButton" : "CloseButton") is { } button) BeginTap(button);
             return true;
         }
         if (Shown(player.LoseMenu))
         {
             var revive = watchAdvertisements && engine.Ads.IsReady("Rewarded_Android") ? Gestures.Find(player.LoseMenu, "WatchAd") : null;
-            if ((revive ?? Gestures.Find(player.LoseMenu, "RetryButton")) is { } button) Begin(() => gestures.Tap(button));
+            if ((revive ?? Gestures.Find(player.LoseMenu, "RetryButton")) is { } button) BeginTap(button);
             return true;
         }
         if (Shown(player.WinMenu))
         {
-            if (Gestures.Find(player.WinMenu, "RetryButton") is { } button) Begin(() => gestures.Tap(button));
+            if (Gestures.Find(player.WinMenu, "RetryButton") is { } button) BeginTap(button);
             return true;
         }
         return false;
     }
 
-    private void Begin(Action gesture)
+    private void BeginTap(FoodChain.Platform.UI.UiRect button)
+    {
+        Begin();
+        gestures.Tap(button);
+    }
+
+    private void BeginSwipe(FoodChain.Platform.UI.UiRect area)
+    {
+        Begin();
+        gestures.Swipe(area);
+    }
+
+    private void Begin()
     {
         steering = false;
         gestures.Clear();
-        gesture();
         waitSeconds = ThinkPause;
     }
 
