@@ -1,15 +1,111 @@
+using System.Numerics;
+using FoodChain.Game.Ads;
+using FoodChain.Game.Creatures;
+using FoodChain.Game.Input;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Sound;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 
 namespace FoodChain.Game.Scenes;
 
-/// <summary>The main menu scene.</summary>
+/// <summary>
+/// The main menu: the title, the four locations with their locks, the sound switch, and the swipe that starts a round;
+/// clouds drift over the World behind it and the banner waits at the bottom.
+/// </summary>
 internal static class MenuScene
 {
+    private static readonly Vector2 TileSize = new(176f, 176f);
+    private const float TileSpacing = 216f;
+
     public static void Build(Scene scene, GameContent content)
     {
         SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, SceneChoices.WorldSky);
         SceneKit.AddBackdrop(scene, content, "bg_world");
         SceneKit.AddAudioManager(scene, content, (SoundNames.MenuMusic, 0.5f, true));
+
+        var banner = scene.CreateObject("AdsManagerBanner").AddComponent<AdsManagerBanner>();
+        var clouds = scene.CreateObject("SpawnCloud").AddComponent<SpawnCloud>();
+        clouds.cloudPrefab = CreatureTemplates.Cloud(content);
+
+        var swipe = FullScreen(scene, "SwipeArea", null, InterfaceStyle.HudLayer);
+        swipe.GetComponent<UiRect>()!.BlocksPointer = true;
+        swipe.AddComponent<SwipeDetection>().ads = banner;
+
+        // The title's dark copy under it keeps it readable on the bright sky.
+        Text(scene, "TitleShadow", swipe, "FoodChain", 96f, InterfaceStyle.Ink, Top, new Vector2(6f, -100f));
+        Text(scene, "Title", swipe, "FoodChain", 96f, InterfaceStyle.Light, Top, new Vector2(0f, -94f));
+        Text(scene, "TaglineShadow", swipe, "Eat the small ones. Grow. Beware the big ones.", InterfaceStyle.CaptionSize,
+            InterfaceStyle.Ink, Top, new Vector2(3f, -189f));
+        Text(scene, "Tagline", swipe, "Eat the small ones. Grow. Beware the big ones.", InterfaceStyle.CaptionSize,
+            InterfaceStyle.Light, Top, new Vector2(0f, -186f));
+
+        var menu = swipe.AddComponent<MenuButtons>();
+        var highlight = swipe.AddComponent<LocationHighlight>();
+        var world = Location(scene, content, swipe, "World", "WORLD", "location_world", 0);
+        var cave = Location(scene, content, swipe, "Cave", "CAVE", "location_cave", 1);
+        var nether = Location(scene, content, swipe, "Nether", "NETHER", "location_nether", 2);
+        var theEnd = Location(scene, content, swipe, "TheEnd", "THE END", "location_theend", 3);
+        menu.World = world.Button;
+        menu.Cave = cave.Button;
+        menu.Nether = nether.Button;
+        menu.TheEnd = theEnd.Button;
+        menu.CaveLock = Lock(scene, content, cave.Tile, "CaveLock");
+        menu.NetherLock = Lock(scene, content, nether.Tile, "NetherLock");
+        Lock(scene, content, theEnd.Tile, "TheEndLock");
+        menu.NetherSoon = Soon(scene, content, nether.Tile);
+        world.Button.OnPress = menu.WorldButton;
+        cave.Button.OnPress = menu.CaveButton;
+        highlight.frames[1] = world.Frame;
+        highlight.frames[2] = cave.Frame;
+
+        var sound = Box(scene, "SoundSwitch", swipe, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), new Vector2(88f, 88f));
+        var soundRect = sound.GetComponent<UiRect>()!;
+        soundRect.Pivot = new Vector2(1f, 1f);
+        soundRect.BlocksPointer = true;
+        AddImage(sound, content.Picture("button_round"), Rgba.White);
+        sound.AddComponent<ButtonWidget>().OnPress = menu.MutedButton;
+        menu.soundOn = Image(scene, content, "SoundOn", sound, "sound_on", Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
+        menu.soundOff = Image(scene, content, "SoundOff", sound, "sound_off", Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
+
+        Image(scene, content, "SwipeHint", swipe, "swipe_hint", Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
+        Text(scene, "SwipeToPlayShadow", swipe, "Swipe to play", InterfaceStyle.LineSize, InterfaceStyle.Ink, Bottom, new Vector2(43f, 109f));
+        Text(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, InterfaceStyle.Light, Bottom, new Vector2(40f, 112f));
+    }
+
+    private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame);
+
+    private static LocationParts Location(Scene scene, GameContent content, SceneObject parent, string name, string label, string picture, int index)
+    {
+        var x = (index - 1.5f) * TileSpacing;
+        var frame = Box(scene, $"{name}Selected", parent, Centre, new Vector2(x, 24f), TileSize + new Vector2(24f, 24f));
+        AddImage(frame, content.Picture("white"), InterfaceStyle.CurrentFormGlow);
+        frame.SetActive(false);
+        var tile = Box(scene, name, parent, Centre, new Vector2(x, 24f), TileSize);
+        tile.GetComponent<UiRect>()!.BlocksPointer = true;
+        AddImage(tile, content.Picture(picture), Rgba.White);
+        var button = tile.AddComponent<ButtonWidget>();
+        Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f));
+        return new LocationParts(tile, button, frame);
+    }
+
+    private static SceneObject Lock(Scene scene, GameContent content, SceneObject tile, string name)
+    {
+        var shade = Box(scene, name, tile, Centre, Vector2.Zero, TileSize);
+        AddImage(shade, content.Picture("white"), new Rgba(0f, 0f, 0f, 0.55f));
+        Image(scene, content, "Lock", shade, "lock", Centre, Vector2.Zero, new Vector2(66f, 78f));
+        return shade;
+    }
+
+    private static SceneObject Soon(Scene scene, GameContent content, SceneObject tile)
+    {
+        var soon = Box(scene, "NetherSoon", tile, Top, new Vector2(0f, 8f), new Vector2(128f, 40f));
+        AddImage(soon, content.Picture("button"), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture("button"));
+        Text(scene, "Label", soon, "SOON", InterfaceStyle.CaptionSize, InterfaceStyle.Light, Centre, Vector2.Zero);
+        soon.SetActive(false);
+        return soon;
     }
 }
