@@ -1,0 +1,4 @@
+namespace FoodChain.Game.Creatures;
+
+/// <summary>The creature spawner of location 1, the World.</summary>
+public sealed class SpawnEnemy() : CreatureSpawner(SpawnLocation.World);

@@ -1,0 +1,4 @@
+namespace FoodChain.Game.Creatures;
+
+/// <summary>The creature spawner of location 2, the Cave.</summary>
+public sealed class SpawnEnemy2() : CreatureSpawner(SpawnLocation.Cave);
