@@ -1,5 +1,6 @@
 using System.Numerics;
 using FoodChain.Game.Ads;
+using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
@@ -33,6 +34,8 @@ internal static class RoundScene
         tutorial.TutorialMenu = ui.TutorialMenu;
         tutorial.RouletteMenu = ui.RouletteMenu;
         RouletteStrip.Build(scene, content, ui.RouletteMenu, ui.RouletteStripArea, ui.RouletteWatchButton, ui.RouletteCloseButton);
+
+        AddSpawners(scene, content, world);
 
         var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
         ads.LoseMenu = ui.LoseMenu;
@@ -88,5 +91,18 @@ internal static class RoundScene
         ui.RankingMenuButton.OnPress = buttons.Menu;
         ui.PauseButton.OnPress = buttons.Pause;
         ui.PauseSwipeArea.AddComponent<PauseSwipe>().PauseMenu = ui.PauseMenu;
+    }
+
+    private static void AddSpawners(Scene scene, GameContent content, bool world)
+    {
+        var holder = scene.CreateObject(world ? "SpawnEnemy" : "SpawnEnemy2");
+        CreatureSpawner spawner = world ? holder.AddComponent<SpawnEnemy>() : holder.AddComponent<SpawnEnemy2>();
+        var heals = scene.CreateObject("SpawnHeal").AddComponent<SpawnHeal>();
+        for (var kind = 1; kind <= Forms.Count; kind++)
+        {
+            spawner.Right[kind] = CreatureTemplates.Creature(content, kind, fromLeft: false);
+            spawner.Left[kind] = CreatureTemplates.Creature(content, kind, fromLeft: true);
+            heals.Heal[kind] = CreatureTemplates.Heal(content, kind);
+        }
     }
 }

@@ -14,7 +14,9 @@ internal sealed class GameHarness
 {
     public const float Sixtieth = 1f / 60f;
 
-    public GameHarness(string scene = GameSetup.WorldScene, int? location = 1, int lostRounds = 0, GameOptions? options = null, IAdsClient? ads = null)
+    /// <param name="spawning">Whether the location's spawners send creatures; scripted tests bring their own.</param>
+    public GameHarness(string scene = GameSetup.WorldScene, int? location = 1, int lostRounds = 0, GameOptions? options = null,
+        IAdsClient? ads = null, bool spawning = false)
     {
         Settings = SettingsStore.InMemory();
         if (location is { } stored) Settings.SetInt(MenuButtons.PlayLevel, stored);
@@ -23,6 +25,8 @@ internal sealed class GameHarness
         Engine = new Engine(Settings, new RandomSource(12345), Ads);
         Content = GameSetup.Install(Engine, options ?? new GameOptions());
         Engine.LoadSceneNow(scene);
+        if (spawning) return;
+        foreach (var spawner in new[] { "SpawnEnemy", "SpawnEnemy2", "SpawnHeal" }) Scene.Destroy(Scene.FindObject(spawner));
     }
 
     public Engine Engine { get; }
