@@ -111,8 +111,8 @@ public sealed class Pilot
         if (camera is null || form is null) return Idle(engine);
         var here = form.Transform.Position;
         var me = new Vector2(here.X, here.Y);
-        var myReach = (form.GetComponent<ContactBox>()?.Size.X ?? 1f) * 0.5f;
-        var target = ChooseDirection(engine.Scene, me, myReach, ScreenBounds.Of(engine.Scene));
+        var myHalf = (form.GetComponent<ContactBox>()?.Size ?? Vector2.One) * 0.5f;
+        var target = ChooseDirection(engine.Scene, me, myHalf, ScreenBounds.Of(engine.Scene));
         // A short pointer lead keeps the push gentle; the creature slows as it nears the pointer.
         var pointer = camera.WorldToScreen(new Vector3(me + target, 0f));
         pointer = Vector2.Clamp(pointer, new Vector2(2f, 2f), new Vector2(engine.ScreenWidth - 2f, engine.ScreenHeight * 0.85f));
@@ -125,38 +125,131 @@ public sealed class Pilot
         return InputSnapshot.Mouse(pointer, held: true);
     }
 
-    /// <summary>Where to push, relative to the player: toward food worth the trip, away from what would hurt.</summary>
-    private static Vector2 ChooseDirection(Scene scene, Vector2 me, float myReach, Vector2 bounds)
+    /// <summary>
+    /// Where to put the pointer, relative to the player. Every candidate push (sixteen directions at three lengths, or
+    /// none) is played forward for half a second against the creatures' own straight paths: a push that brings a
+    /// dangerous creature's box near the player's costs much, one that closes in on the chosen food gains, and the
+    /// screen's edges, where new creatures come in, cost a little.
+    /// </summary>
+    private Vector2 ChooseDirection(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
-        var bestScore = 0f;
-        var food = Vector2.Zero;
-        var away = Vector2.Zero;
+        GatherCreatures(scene, me, bounds);
+        var food = ChooseFood(me, myHalf);
+        var best = Vector2.Zero;
+        var bestCost = float.PositiveInfinity;
+        for (var candidate = 0; candidate < Candidates.Length; candidate++)
+        {
+            var push = Candidates[candidate];
+            var cost = Cost(me, myHalf, PlanarVelocity(push), food, bounds);
+            if (cost >= bestCost) continue;
+            bestCost = cost;
+            best = push;
+        }
+        return best;
+    }
+
+    private static readonly float[] Horizon = [0.08f, 0.2f, 0.35f, 0.5f];
+    private static readonly Vector2[] Candidates = BuildCandidates();
+
+    private static Vector2[] BuildCandidates()
+    {
+        var lengths = new[] { 0.35f, 1.2f, 3f };
+        var list = new List<Vector2> { Vector2.Zero };
+        foreach (var length in lengths)
+        {
+            for (var i = 0; i < 16; i++)
+            {
+                var angle = i * MathF.Tau / 16f;
+                list.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length);
+            }
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>The pointer steering's speed: the pointer lies 10 units in front of the field.</summary>
+    private static Vector2 PlanarVelocity(Vector2 push) => push * (100f / MathF.Sqrt(push.LengthSquared() + 100f));
+
+    private float Cost(Vector2 me, Vector2 myHalf, Vector2 velocity, int food, Vector2 bounds)
+    {
+        var cost = 0f;
+        foreach (var t in Horizon)
+        {
+            var p = me + velocity * t;
+            for (var i = 0; i < seen.Count; i++)
+            {
+                var c = seen[i];
+                if (!c.Dangerous) continue;
+                var q = c.Position + c.Velocity * t;
+                var gap = MathF.Max(MathF.Abs(p.X - q.X) - (myHalf.X + c.Half.X), MathF.Abs(p.Y - q.Y) - (myHalf.Y + c.Half.Y));
+                var margin = 0.6f + 0.05f * bounds.Y;
+                if (gap < margin) cost += (margin - gap) * (margin - gap) * 400f / (0.5f + t);
+            }
+            var edgeX = MathF.Abs(p.X) - (bounds.X - myHalf.X * 2f);
+            var edgeY = MathF.Abs(p.Y) - (bounds.Y - myHalf.Y * 2f);
+            if (edgeX > 0f) cost += edgeX * 20f;
+            if (edgeY > 0f) cost += edgeY * 20f;
+        }
+        var end = me + velocity * Horizon[^1];
+        if (food >= 0)
+        {
+            var f = seen[food];
+            var target = f.Position + f.Velocity * Horizon[^1];
+            cost += Vector2.Distance(end, target) * 6f;
+        }
+        else
+        {
+            cost += end.Length() * 2f; // nothing to eat: wait near the middle
+        }
+        return cost;
+    }
+
+    /// <summary>The most rewarding creature within reach for its distance, unless a dangerous one is close to it.</summary>
+    private int ChooseFood(Vector2 me, Vector2 myHalf)
+    {
+        var best = -1;
+        var bestWorth = 0f;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var c = seen[i];
+            if (c.Dangerous) continue;
+            var distance = Vector2.Distance(me, c.Position);
+            var worth = Kinds.Get(c.Kind).Reward(1) / (1f + distance);
+            for (var j = 0; j < seen.Count && worth > 0f; j++)
+            {
+                var d = seen[j];
+                if (!d.Dangerous) continue;
+                var gap = MathF.Max(MathF.Abs(c.Position.X - d.Position.X) - (myHalf.X + d.Half.X),
+                    MathF.Abs(c.Position.Y - d.Position.Y) - (myHalf.Y + d.Half.Y));
+                if (gap < 0.8f) worth *= 0.2f;
+            }
+            if (worth <= bestWorth) continue;
+            bestWorth = worth;
+            best = i;
+        }
+        return best;
+    }
+
+    private void GatherCreatures(Scene scene, Vector2 me, Vector2 bounds)
+    {
+        seen.Clear();
         var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var creature = objects[i];
-            if (creature.IsDestroyed || creature.Parent is not null) continue;
+            if (creature.IsDestroyed || creature.Parent is not null || !creature.ActiveSelf) continue;
             var kind = Forms.KindOf(creature.Tag);
-            if (kind == 0 || creature.GetComponent<ContactBox>() is not { } box || !creature.ActiveSelf) continue;
+            if (kind == 0 || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
             var p = creature.Transform.Position;
-            var offset = new Vector2(p.X, p.Y) - me;
-            if (MathF.Abs(p.X) > bounds.X + 0.5f) continue; // not on the screen yet
-            var distance = offset.Length();
-            var reach = myReach + box.Size.X * 0.5f;
-            if (kind > Player.status)
-            {
-                var danger = reach + 1.2f + bounds.Y * 0.12f;
-                if (distance < danger) away -= Vector2.Normalize(offset + new Vector2(1e-4f, 0f)) * (danger - distance) / danger * 4f;
-                continue;
-            }
-            var worth = Kinds.Get(kind).Reward(1) / (0.5f + distance);
-            if (worth <= bestScore) continue;
-            bestScore = worth;
-            food = offset;
+            var position = new Vector2(p.X, p.Y);
+            if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
+            var velocity = creature.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
+            var scale = creature.Transform.LossyScale;
+            var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
+            seen.Add(new Seen(kind, position, velocity, half, kind > Player.status));
         }
-        var towardFood = food == Vector2.Zero ? -me * 0.3f : Vector2.Normalize(food) * MathF.Min(food.Length(), 1.5f);
-        var push = towardFood + away;
-        var length = push.Length();
-        return length > 2.5f ? push / length * 2.5f : push;
     }
+
+    private readonly List<Seen> seen = new();
+
+    private readonly record struct Seen(int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
 }

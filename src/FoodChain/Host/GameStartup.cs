@@ -16,7 +16,14 @@ public static class GameStartup
         var engine = new Engine(OpenSettings(options.SettingsPath), new RandomSource(options.Seed), CreateAdsClient(options.Ads));
         engine.SetScreenSize(options.Width, options.Height);
         GameSetup.Install(engine, options.ToGameOptions());
-        if (options.Location is { } location) engine.Settings.SetInt(MenuButtons.PlayLevel, location);
+        // A run that starts straight in a round scene plays that scene's location, as if it had been picked in the menu.
+        var location = options.Location ?? options.Scene switch
+        {
+            GameSetup.WorldScene => 1,
+            GameSetup.CaveScene => 2,
+            _ => (int?)null,
+        };
+        if (location is { } chosen) engine.Settings.SetInt(MenuButtons.PlayLevel, chosen);
         engine.LoadSceneNow(options.Scene);
         return engine;
     }
