@@ -13,7 +13,9 @@ namespace FoodChain.Autopilot;
 /// A built-in player for balance runs and soak tests. It uses only what a player has: the picture on the screen (the
 /// scene's objects and where they are drawn) and the mouse, handed to the engine as the frame's input. It swipes the
 /// tutorial away, closes the roulette (or watches its advertisement when they are ready at once), steers toward the most
-/// rewarding creature it may eat while keeping clear of the ones that would hurt, and retries after a loss.
+/// rewarding creature it may eat while keeping clear of the ones that would hurt; at the lose menu it revives when an
+/// advertisement is ready, else opens the ranking board and retries; after a win it goes back to the menu, whose swipe
+/// starts the next round.
 /// </summary>
 public sealed class Pilot
 {
@@ -42,6 +44,8 @@ public sealed class Pilot
         var player = engine.Scene.FindBehaviour<Player>();
         if (player is null)
         {
+            // The main menu: swipe into the stored location.
+            if (engine.Scene.FindBehaviour<SwipeDetection>()?.GetComponent<FoodChain.Platform.UI.UiRect>() is { } swipe) BeginSwipe(swipe);
             engine.SetInput(Idle(engine));
             return;
         }
@@ -69,22 +73,35 @@ public sealed class Pilot
         }
         if (Shown(player.LoseMenu))
         {
-            var revive = watchAdvertisements && engine.Ads.IsReady("Rewarded_Android") ? Gestures.Find(player.LoseMenu, "WatchAd") : null;
-            if ((revive ?? Gestures.Find(player.LoseMenu, "RetryButton")) is { } button) BeginTap(button);
+            // Revive when an advertisement is ready, else look at the ranking board and retry from there.
+            var revive = engine.Ads.IsReady("Rewarded_Android") ? Gestures.Find(player.LoseMenu, "WatchAd") : null;
+            if ((revive ?? Gestures.Find(player.LoseMenu, "RankingButton")) is { } button) BeginTap(button);
+            return true;
+        }
+        var buttons = engine.Scene.FindBehaviour<ButtonManager>();
+        if (Shown(buttons?.RankingMenu))
+        {
+            if (Gestures.Find(buttons!.RankingMenu, "RetryButton") is { } retry) BeginTap(retry, seconds: 1f);
             return true;
         }
         if (Shown(player.WinMenu))
         {
-            if (Gestures.Find(player.WinMenu, "RetryButton") is { } button) BeginTap(button);
+            if (Gestures.Find(player.WinMenu, "MenuButton") is { } toMenu) BeginTap(toMenu, seconds: 1f);
+            return true;
+        }
+        if (Shown(buttons?.PauseMenu))
+        {
+            if (Gestures.Find(buttons!.PauseMenu, "PauseSwipeArea") is { } area) BeginSwipe(area);
             return true;
         }
         return false;
     }
 
-    private void BeginTap(FoodChain.Platform.UI.UiRect button)
+    private void BeginTap(FoodChain.Platform.UI.UiRect button, float seconds = ThinkPause)
     {
         Begin();
         gestures.Tap(button);
+        waitSeconds = seconds;
     }
 
     private void BeginSwipe(FoodChain.Platform.UI.UiRect area)
