@@ -1,0 +1,91 @@
+using System.Numerics;
+using FoodChain.Game.Ranking;
+using FoodChain.Game.Scenes.Interface;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+using static FoodChain.Game.Scenes.Interface.InterfaceKit;
+using RankingRow = FoodChain.Game.Ranking.Ranking;
+
+namespace FoodChain.Game.Scenes;
+
+/// <summary>
+/// The ranking menu's contents: five rows stacked down the board, built when the menu is first shown, and the player's
+/// share of the location's players under the title.
+/// </summary>
+public static class RankingBoard
+{
+    public static readonly Vector2 RowSize = new(540f, 64f);
+
+    /// <summary>Distance between the tops of two neighbouring rows, in reference pixels.</summary>
+    public const float RowPitch = 70f;
+
+    /// <summary>
+    /// Top of the third row, the player's, in reference pixels above the screen's centre. The highlight looks along a
+    /// line 30 screen pixels below the centre: 30 reference pixels on a 720-pixel-high window, more on a lower one,
+    /// fewer on a higher one. From 4 above the centre down to 60 below, the row meets that line on every window from
+    /// 360 pixels high up.
+    /// </summary>
+    public const float PlayerRowTop = 4f;
+
+    private const int PlayerRow = 2;
+    private const int RowCount = 5;
+    private const float TextInset = 20f, SideTextWidth = 160f, NameWidth = 220f, CaptionTop = 100f, PercentageTop = 130f;
+
+    public static void Build(Scene scene, GameContent content, SceneObject board, SceneObject rankingMenu)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(rankingMenu);
+        var boardRect = board.GetComponent<UiRect>() ?? throw new ArgumentException("The board has no rectangle.", nameof(board));
+        var panel = rankingMenu.FindChild("Panel") ?? throw new ArgumentException("The ranking menu has no panel.", nameof(rankingMenu));
+
+        var stack = board.AddComponent<StackLayout>();
+        stack.Axis = StackAxis.Column;
+        stack.Spacing = RowPitch;
+        stack.Padding = (boardRect.Size.Y - (RowCount - 1) * RowPitch - RowSize.Y) / 2f;
+        // The menu is centred on the screen, so moving the board moves its rows by the same reference pixels at any size.
+        var playerRowTop = TopAboveCentre(boardRect) - stack.Padding - PlayerRow * RowPitch;
+        boardRect.Offset += new Vector2(0f, PlayerRowTop - playerRowTop);
+
+        var scoreManager = board.AddComponent<ScoreManager>();
+        var scoreUi = board.AddComponent<ScoreUI>();
+        scoreUi.scoreManager = scoreManager;
+        scoreUi.ranking = new Template("RankingRow", target => BuildRow(target, content));
+
+        Text(scene, "RankCaption", panel, "YOUR RANK", InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Top, new Vector2(0f, -CaptionTop));
+        var percentage = Box(scene, "RankText", panel, Top, new Vector2(0f, -PercentageTop),
+            new Vector2(InterfaceStyle.TextWidth("100.00%", InterfaceStyle.LineSize), InterfaceStyle.LineSize));
+        AddText(percentage, string.Empty, InterfaceStyle.LineSize, InterfaceStyle.Ink);
+        percentage.AddComponent<RankTextScript>();
+    }
+
+    private static SceneObject BuildRow(Scene scene, GameContent content)
+    {
+        var row = Box(scene, "RankingRow", null, Centre, Vector2.Zero, RowSize);
+        var picture = content.Picture("row_panel");
+        AddImage(row, picture, Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(picture);
+        var box = row.AddComponent<ContactBox>();
+        box.FollowsWidget = true;
+        box.Layer = SceneChoices.InterfaceContactLayer;
+        var texts = row.AddComponent<RankingRow>();
+        texts.rank = RowText(scene, "Rank", row, Left, TextInset, SideTextWidth, TextAlign.Left);
+        texts.names = RowText(scene, "Name", row, Centre, 0f, NameWidth, TextAlign.Centre);
+        texts.score = RowText(scene, "Score", row, new Vector2(1f, 0.5f), -TextInset, SideTextWidth, TextAlign.Right);
+        return row;
+    }
+
+    private static TextWidget RowText(Scene scene, string name, SceneObject row, Vector2 anchor, float inset, float width, TextAlign align)
+    {
+        var box = Box(scene, name, row, anchor, new Vector2(inset, 0f), new Vector2(width, InterfaceStyle.LineSize));
+        return AddText(box, string.Empty, InterfaceStyle.LineSize, InterfaceStyle.Ink, align);
+    }
+
+    private static float TopAboveCentre(UiRect rect)
+    {
+        var screen = rect.ScreenRect;
+        return (screen.Y + screen.Height) / rect.ScaleFactor - UiRect.ReferenceHeight / 2f;
+    }
+}

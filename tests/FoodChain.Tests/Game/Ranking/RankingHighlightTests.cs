@@ -1,0 +1,85 @@
+using FoodChain.Game.Ranking;
+using FoodChain.Game.Scenes.Interface;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Tests.Game.Ranking;
+
+public class RankingHighlightTests : RoundStateTest
+{
+    private static ScreenRect RectOf(FoodChain.Platform.Scenes.SceneObject target) => target.GetComponent<UiRect>()!.ScreenRect;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(640, 360)]
+    [InlineData(2560, 1440)]
+    public void The_line_below_the_centre_meets_the_players_row_and_marks_only_that_row(int width, int height)
+    {
+        var board = new RankingBoardScreen(width: width, height: height).Show(eaten: 40);
+        var rows = board.RowObjects();
+
+        var player = RectOf(rows[2]);
+        Assert.InRange(height / 2 - 30, player.Y, player.Y + player.Height);
+        Assert.Equal("YOU", RankingBoardScreen.Texts(rows[2]).names!.Text);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var marked = i == 2;
+            Assert.Equal(marked ? ScoreUI.HighlightPicture : "row_panel", rows[i].GetComponent<ImageWidget>()!.Picture!.Name);
+            var texts = RankingBoardScreen.Texts(rows[i]);
+            Assert.All([texts.rank!, texts.names!, texts.score!], text => Assert.Equal(marked ? Rgba.Black : InterfaceStyle.Ink, text.Color));
+        }
+        var you = RankingBoardScreen.Texts(rows[2]);
+        Assert.Equal([you.rank!, you.names!, you.score!], board.ScoreUi.newText);
+    }
+
+    [Fact]
+    public void A_window_resized_while_the_board_is_open_still_marks_the_players_row()
+    {
+        var board = new RankingBoardScreen(width: 1920, height: 1080).Show(eaten: 5);
+        var player = board.RowObjects()[2];
+        var image = player.GetComponent<ImageWidget>()!;
+        image.Picture = board.Engine.Pictures.Get("row_panel");
+
+        board.Engine.SetScreenSize(800, 600);
+        board.Screen.Fixture.Frames(1);
+
+        Assert.Equal(ScoreUI.HighlightPicture, image.Picture.Name);
+        Assert.Equal("row_panel", board.RowObjects()[1].GetComponent<ImageWidget>()!.Picture!.Name);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void The_rows_lie_in_the_panel_between_the_percentage_and_the_buttons(int width, int height)
+    {
+        var board = new RankingBoardScreen(width: width, height: height).Show(eaten: 0);
+        var panel = board.Menu.FindChild("Panel")!;
+        var percentage = RectOf(panel.FindChild("RankText")!);
+        var button = RectOf(panel.FindChild("RetryButton")!);
+        var panelRect = RectOf(panel);
+
+        foreach (var row in board.RowObjects())
+        {
+            var rect = RectOf(row);
+            Assert.True(rect.X >= panelRect.X && rect.X + rect.Width <= panelRect.X + panelRect.Width, "A row sticks out of the panel.");
+            Assert.True(rect.Y + rect.Height < percentage.Y, "A row covers the percentage.");
+            Assert.True(rect.Y > button.Y + button.Height, "A row covers the buttons.");
+        }
+        var rects = Array.ConvertAll(board.RowObjects(), RectOf);
+        for (var i = 1; i < rects.Length; i++) Assert.True(rects[i].Y + rects[i].Height < rects[i - 1].Y, "Rows overlap or are out of order.");
+    }
+
+    [Fact]
+    public void An_open_board_allocates_nothing_per_frame()
+    {
+        var board = new RankingBoardScreen().Show(eaten: 100);
+        board.Screen.Fixture.Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        board.Screen.Fixture.Frames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
