@@ -131,7 +131,7 @@ public sealed class Roulette : Behaviour, IAdsListener
 
     private void AwardPrize()
     {
-        var hit = Scene.Physics.Raycast(RayOrigin, Vector2.UnitY);
+        var hit = Scene.Physics.Raycast(RayOrigin, Vector2.UnitY, layerMask: InterfaceRays.Mask);
         var tag = hit?.Box.Object.Tag;
         foreach (var (prizeTag, experience, form) in Prizes)
         {

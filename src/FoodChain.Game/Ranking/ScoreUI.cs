@@ -74,7 +74,7 @@ public sealed class ScoreUI : Behaviour
         if (camera is null) return;
         // The ray starts far off the left edge and runs right along the line the player's row crosses.
         var start = camera.ScreenToWorld(new Vector3(Engine.ScreenWidth / 2 - 10000, Engine.ScreenHeight / 2 - 30, camera.Transform.Position.Z));
-        if (Scene.Physics.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX) is not { } hit) return;
+        if (Scene.Physics.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX, layerMask: InterfaceRays.Mask) is not { } hit) return;
         var row = hit.Box.Object;
         row.GetComponent<ImageWidget>()?.Picture = Engine.Pictures.Get(HighlightPicture);
         newText.Clear();

@@ -34,6 +34,7 @@ internal static class RoundScene
         tutorial.TutorialMenu = ui.TutorialMenu;
         tutorial.RouletteMenu = ui.RouletteMenu;
         RouletteStrip.Build(scene, content, ui.RouletteMenu, ui.RouletteStripArea, ui.RouletteWatchButton, ui.RouletteCloseButton);
+        RankingBoard.Build(scene, content, ui.RankingBoard, ui.RankingMenu);
 
         AddSpawners(scene, content, world);
 

@@ -96,8 +96,11 @@ public sealed class PhysicsWorld
         Deliver();
     }
 
-    /// <summary>The first live box met by the ray, boxes without bodies too; a ray starting inside a box meets it at 0.</summary>
-    public RayHit? Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity)
+    /// <summary>
+    /// The first live box met by the ray, boxes without bodies too; a ray starting inside a box meets it at 0. With a
+    /// layer mask, only boxes of those layers (bit n for layer n) are met.
+    /// </summary>
+    public RayHit? Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity, uint layerMask = uint.MaxValue)
     {
         if (direction == Vector2.Zero) return null;
         direction = Vector2.Normalize(direction);
@@ -106,7 +109,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
-            if (!box.IsLive) continue;
+            if (!box.IsLive || (layerMask & (1u << box.Layer)) == 0) continue;
             if (!Intersect(box.WorldBounds, origin, direction, out var distance) || distance > maxDistance) continue;
             if (distance < bestDistance || (distance == bestDistance && best is not null && box.Id < best.Id))
             {
