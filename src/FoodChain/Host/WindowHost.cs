@@ -17,6 +17,9 @@ public sealed class WindowHost
     /// <summary>Called when Esc is pressed; the game sets it to press its pause button.</summary>
     public Action<Engine>? EscapePressed { get; set; }
 
+    /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
+    public Action<Engine>? FocusLost { get; set; }
+
     public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -60,6 +63,7 @@ public sealed class WindowHost
     private void Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         var input = new InputReader();
+        var focused = true;
         for (var frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose())
@@ -71,6 +75,9 @@ public sealed class WindowHost
             var screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) EscapePressed?.Invoke(engine);
+            var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+            if (focused && !nowFocused) FocusLost?.Invoke(engine);
+            focused = nowFocused;
 
             stats.BeginFrame();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
