@@ -20,6 +20,8 @@ public sealed class FrameStats
     private long recorded;
     private long frameStartTicks;
     private long frameStartBytes;
+    private long steadyStartTicks;
+    private long steadyEndTicks;
 
     public FrameStats(int capacity = DefaultCapacity)
     {
@@ -30,15 +32,28 @@ public sealed class FrameStats
 
     public long Frames => recorded;
 
+    /// <summary>Frames per second of wall time over the steady frames, from their first start to their last end.</summary>
+    public double? FramesPerSecond =>
+        recorded > WarmUpFrames && steadyEndTicks > steadyStartTicks
+            ? (recorded - WarmUpFrames) * (double)Stopwatch.Frequency / (steadyEndTicks - steadyStartTicks)
+            : null;
+
+    /// <summary>Milliseconds from the start of the process to the end of the first frame drawn.</summary>
+    public double? StartupMilliseconds { get; private set; }
+
     public void BeginFrame()
     {
+        if (recorded == WarmUpFrames) steadyStartTicks = Stopwatch.GetTimestamp();
         frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
         frameStartTicks = Stopwatch.GetTimestamp();
     }
 
     public void EndFrame()
     {
-        var elapsed = Stopwatch.GetTimestamp() - frameStartTicks;
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = now - frameStartTicks;
+        steadyEndTicks = now;
+        StartupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - frameStartBytes;
         Record(elapsed, allocated);
     }

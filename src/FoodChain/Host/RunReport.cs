@@ -37,6 +37,12 @@ public sealed class RunReport
     public double?[] SecondsToForm { get; set; } = new double?[Forms];
 
     public FrameTimes FrameMs { get; set; } = new();
+
+    /// <summary>Frames a second over the run's steady frames, in wall time (the window holds 60 at most).</summary>
+    public double? Fps { get; set; }
+
+    /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first one drawn).</summary>
+    public double? StartupMs { get; set; }
     public long? AllocatedBytesPerFrame { get; set; }
 
     /// <summary>Reads the figures of a finished run from the engine, the round summary and the frame measurements.</summary>
@@ -63,6 +69,8 @@ public sealed class RunReport
             SecondsToForm = secondsToForm,
             FrameMs = new FrameTimes { P50 = stats.FrameMilliseconds(0.5), P99 = stats.FrameMilliseconds(0.99) },
             AllocatedBytesPerFrame = stats.MedianAllocatedBytes(),
+            Fps = stats.FramesPerSecond is { } fps ? Math.Round(fps, 1) : null,
+            StartupMs = stats.StartupMilliseconds is { } startup ? Math.Round(startup) : null,
         };
     }
 
