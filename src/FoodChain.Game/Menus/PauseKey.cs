@@ -15,7 +15,7 @@ public static class PauseKey
         if (engine.TimeScale == 0f || Player.status == 0) return false;
         var buttons = engine.Scene.FindBehaviour<ButtonManager>();
         var player = engine.Scene.FindBehaviour<Player>();
-        if (buttons is null || player is null) return false;
+        if (buttons is null || player is not { IsStarted: true }) return false;
         if (IsShown(buttons.LoseMenu) || IsShown(buttons.WinMenu) || IsShown(buttons.RankingMenu) || IsShown(buttons.PauseMenu)
             || IsShown(player.TutorialMenu) || IsShown(player.RouletteMenu))
         {
