@@ -18,6 +18,9 @@ public sealed class Body : Component
 
     public bool HasStepped { get; internal set; }
 
+    /// <summary>The world position the latest physics step left; a different position now means it was set directly.</summary>
+    public Vector3 SteppedPosition { get; private set; }
+
     /// <summary>The body travels to this world point in the next physics step.</summary>
     public void MovePosition(Vector2 target) => requestedPosition = target;
 
@@ -31,11 +34,13 @@ public sealed class Body : Component
         {
             requestedPosition = null;
             transform.Position = new Vector3(target.X, target.Y, position.Z);
-            return;
         }
-        var velocity = Velocity;
-        if (velocity == Vector2.Zero) return;
-        transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
+        else if (Velocity != Vector2.Zero)
+        {
+            var velocity = Velocity;
+            transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
+        }
+        SteppedPosition = transform.Position;
     }
 
     private protected override void OnAttached()
