@@ -3,7 +3,11 @@ namespace FoodChain.Platform.Scenes;
 /// <summary>A part of a scene object: a behaviour, a contact box, a picture, a sound source...</summary>
 public abstract class Component
 {
+    private static long created;
     private SceneObject? owner;
+
+    /// <summary>Order of creation across the process; hooks of things woken together run in this order.</summary>
+    internal long CreationOrder { get; } = Interlocked.Increment(ref created);
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
     public Transform Transform => Object.Transform;

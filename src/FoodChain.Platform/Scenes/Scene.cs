@@ -194,7 +194,7 @@ public sealed class Scene
             }
         }
         if (sleepers is null) return;
-        sleepers.Sort(static (a, b) => a.Object.Id != b.Object.Id ? a.Object.Id.CompareTo(b.Object.Id) : 0);
+        sleepers.Sort(static (a, b) => a.CreationOrder.CompareTo(b.CreationOrder));
         Wake(sleepers);
     }
 
