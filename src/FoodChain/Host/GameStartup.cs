@@ -9,11 +9,18 @@ namespace FoodChain.Host;
 /// <summary>Builds the engine a run plays in: its services, the game's content and the first scene.</summary>
 public static class GameStartup
 {
-
     public static Engine CreateEngine(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var engine = new Engine(OpenSettings(options.SettingsPath), new RandomSource(options.Seed), CreateAdsClient(options.Ads));
+        return CreateEngine(options, OpenSettings(options.SettingsPath));
+    }
+
+    /// <summary>The same engine over settings the caller chose, such as fresh in-memory ones for a balance round.</summary>
+    public static Engine CreateEngine(HostOptions options, SettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(settings);
+        var engine = new Engine(settings, new RandomSource(options.Seed), CreateAdsClient(options.Ads));
         engine.SetScreenSize(options.Width, options.Height);
         GameSetup.Install(engine, options.ToGameOptions());
         // A run that starts straight in a round scene plays that scene's location, as if it had been picked in the menu.

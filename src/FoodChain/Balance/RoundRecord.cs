@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using FoodChain.Game.Round;
+
+namespace FoodChain.Balance;
+
+/// <summary>How a balance round came to its end.</summary>
+public enum RoundEnd
+{
+    Won,
+    Lost,
+
+    /// <summary>Stopped at the game-time cap, still alive.</summary>
+    TimeUp,
+}
+
+/// <summary>
+/// The story of one balance round. The per-form arrays have one entry per form, form 1 first; a form "reached" is one the
+/// round stood at or beyond, so a form skipped by a large reward shares the time of the form the round jumped to.
+/// </summary>
+public sealed record RoundRecord
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+    };
+
+    public int Location { get; init; }
+    public int Seed { get; init; }
+    public RoundEnd End { get; init; }
+    public bool Won => End == RoundEnd.Won;
+
+    /// <summary>Game seconds from the round's start to its end.</summary>
+    public double GameSeconds { get; init; }
+
+    public int FinalForm { get; init; }
+
+    /// <summary>Game seconds since the round began at which each form was reached; null for a form never reached.</summary>
+    public double?[] SecondsToForm { get; init; } = new double?[Forms.Count];
+
+    /// <summary>Hearts taken by creatures while the round stood at each form.</summary>
+    public int[] HeartsLostAtForm { get; init; } = new int[Forms.Count];
+
+    /// <summary>Creatures eaten while the round stood at each form.</summary>
+    public int[] EatenAtForm { get; init; } = new int[Forms.Count];
+
+    public bool Reached(int form) => SecondsToForm[form - 1] is not null;
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    public static string ToJson(IReadOnlyList<RoundRecord> rounds) => JsonSerializer.Serialize(rounds, Json);
+
+    public static RoundRecord FromJson(string json) =>
+        JsonSerializer.Deserialize<RoundRecord>(json, Json) ?? throw new JsonException("the round record is empty");
+}
