@@ -132,7 +132,7 @@ public sealed class Pilot
         var target = ChooseDirection(engine.Scene, me, myHalf, ScreenBounds.Of(engine.Scene));
         // A short pointer lead keeps the push gentle; the creature slows as it nears the pointer.
         var pointer = camera.WorldToScreen(new Vector3(me + target, 0f));
-        pointer = Vector2.Clamp(pointer, new Vector2(2f, 2f), new Vector2(engine.ScreenWidth - 2f, engine.ScreenHeight * 0.85f));
+        pointer = Vector2.Clamp(pointer, new Vector2(2f, 2f), new Vector2(engine.ScreenWidth - 2f, engine.ScreenHeight * (0.5f + 0.5f * PointerTop)));
         if (!steering)
         {
             // The first press goes down on the creature itself, clear of every button.
@@ -156,7 +156,9 @@ public sealed class Pilot
         var bestCost = float.PositiveInfinity;
         for (var candidate = 0; candidate < Candidates.Length; candidate++)
         {
-            var push = Candidates[candidate];
+            // The pointer stays on the screen and below the interface along its top, so the push is where it lands.
+            var pointer = Vector2.Clamp(me + Candidates[candidate], -bounds, new Vector2(bounds.X, bounds.Y * PointerTop));
+            var push = pointer - me;
             var cost = Cost(me, myHalf, PlanarVelocity(push), food, bounds);
             if (cost >= bestCost) continue;
             bestCost = cost;
@@ -164,6 +166,9 @@ public sealed class Pilot
         }
         return best;
     }
+
+    /// <summary>How high the pointer may go, as a share of the half screen above the centre (the interface is above).</summary>
+    private const float PointerTop = 0.7f;
 
     private static readonly float[] Horizon = [0.08f, 0.2f, 0.35f, 0.5f];
     private static readonly Vector2[] Candidates = BuildCandidates();
@@ -191,7 +196,8 @@ public sealed class Pilot
         var cost = 0f;
         foreach (var t in Horizon)
         {
-            var p = me + velocity * t;
+            // The player's centre is held on the screen, so a push past the edge goes nowhere.
+            var p = Vector2.Clamp(me + velocity * t, -bounds, bounds);
             for (var i = 0; i < seen.Count; i++)
             {
                 var c = seen[i];
@@ -201,17 +207,18 @@ public sealed class Pilot
                 var margin = 0.6f + 0.05f * bounds.Y;
                 if (gap < margin) cost += (margin - gap) * (margin - gap) * 400f / (0.5f + t);
             }
-            var edgeX = MathF.Abs(p.X) - (bounds.X - myHalf.X * 2f);
+            // New creatures come in at the left and right edges: keep well clear of them.
+            var edgeX = MathF.Abs(p.X) - bounds.X * 0.7f;
             var edgeY = MathF.Abs(p.Y) - (bounds.Y - myHalf.Y * 2f);
-            if (edgeX > 0f) cost += edgeX * 20f;
+            if (edgeX > 0f) cost += edgeX * 30f;
             if (edgeY > 0f) cost += edgeY * 20f;
         }
-        var end = me + velocity * Horizon[^1];
+        var end = Vector2.Clamp(me + velocity * Horizon[^1], -bounds, bounds);
         if (food >= 0)
         {
             var f = seen[food];
             var target = f.Position + f.Velocity * Horizon[^1];
-            cost += Vector2.Distance(end, target) * 6f;
+            cost += Vector2.Distance(end, target) * 3f;
         }
         else
         {
