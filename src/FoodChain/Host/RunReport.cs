@@ -37,10 +37,18 @@ public sealed class RunReport
     public double?[] SecondsToForm { get; set; } = new double?[Forms];
 
     public FrameTimes FrameMs { get; set; } = new();
+
+    /// <summary>Live scene objects at the end of the run, and the most after any frame.</summary>
+    public int? Objects { get; set; }
+    public int? PeakObjects { get; set; }
+
+    /// <summary>Managed memory in use at the end of the run, after a full collection.</summary>
+    public long? ManagedBytes { get; set; }
+
     public long? AllocatedBytesPerFrame { get; set; }
 
     /// <summary>Reads the figures of a finished run from the engine, the round summary and the frame measurements.</summary>
-    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker)
+    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker, LoadGauge? load = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(stats);
@@ -63,6 +71,9 @@ public sealed class RunReport
             SecondsToForm = secondsToForm,
             FrameMs = new FrameTimes { P50 = stats.FrameMilliseconds(0.5), P99 = stats.FrameMilliseconds(0.99) },
             AllocatedBytesPerFrame = stats.MedianAllocatedBytes(),
+            Objects = engine.Scene.Objects.Count,
+            PeakObjects = load?.PeakObjects,
+            ManagedBytes = GC.GetTotalMemory(forceFullCollection: true),
         };
     }
 
