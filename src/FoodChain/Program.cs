@@ -38,7 +38,7 @@ public static class Program
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
         else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e), FocusLost = static e => PauseKey.Press(e) }.Run(engine, options, stats, error, companions);
-        if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker), reportPath, error)) code = 1;
+        if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         return code;
     }
 

@@ -32,4 +32,24 @@ public readonly record struct InputSnapshot(
     public Vector2 PointerPosition => TouchCount > 0 ? FirstTouchPosition : MousePosition;
 
     internal InputSnapshot WithoutPointer() => this with { TouchCount = 0, MouseHeld = false };
+
+    /// <summary>How far from the origin, in pixels, a position may lie; far beyond any screen, near enough to stay finite.</summary>
+    public const float PositionLimit = 1e6f;
+
+    /// <summary>
+    /// The snapshot with its positions held within <see cref="PositionLimit"/>: a pointer reported at the ends of the float
+    /// range would turn into infinite world points, and a creature steered toward one would land nowhere.
+    /// </summary>
+    public InputSnapshot WithinLimits() => this with
+    {
+        FirstTouchPosition = Limit(FirstTouchPosition),
+        MousePosition = Limit(MousePosition),
+    };
+
+    private static Vector2 Limit(Vector2 position) =>
+        float.IsFinite(position.X) && float.IsFinite(position.Y) && MathF.Abs(position.X) <= PositionLimit && MathF.Abs(position.Y) <= PositionLimit
+            ? position
+            : new Vector2(LimitCoordinate(position.X), LimitCoordinate(position.Y));
+
+    private static float LimitCoordinate(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, -PositionLimit, PositionLimit);
 }

@@ -66,7 +66,7 @@ public sealed class Engine
         screenHeight = Math.Max(1, height);
     }
 
-    public void SetInput(in InputSnapshot snapshot) => RawInput = snapshot;
+    public void SetInput(in InputSnapshot snapshot) => RawInput = snapshot.WithinLimits();
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 

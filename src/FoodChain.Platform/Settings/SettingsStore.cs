@@ -98,19 +98,27 @@ public sealed class SettingsStore
         }
     }
 
-    // The unreadable file is kept for whoever wants to look at it, and the player starts afresh.
+    // The unreadable file is kept for whoever wants to look at it, and the player starts afresh from what could be read.
     private static SettingsStore SetAsideUnreadable(string fullPath, Dictionary<string, int> values)
     {
         string asidePath = fullPath + ".corrupt";
+        string start = values.Count == 0
+            ? "starting with defaults"
+            : $"starting with the {values.Count} value(s) read before the damage ({string.Join(", ", values.Keys)}) and defaults";
         try
         {
             File.Move(fullPath, asidePath, overwrite: true);
-            DebugLog.Log($"Settings: {fullPath} is not a settings file any more (damaged or not a JSON object); moved it to {asidePath} and starting with defaults.");
+            // What was read goes straight back into a sound file, or the next session would start without it.
+            if (values.Count > 0)
+            {
+                SettingsFileWriter.Write(fullPath, values);
+            }
+            DebugLog.Log($"Settings: {fullPath} is not a settings file any more (damaged or not a JSON object); moved it to {asidePath} and {start}.");
             return new SettingsStore(fullPath, values, isPersistent: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Log($"Settings: {fullPath} is not a settings file any more and could not be moved aside ({e.Message}); starting with defaults in memory, not saving this session.");
+            DebugLog.Log($"Settings: {fullPath} is not a settings file any more and could not be moved aside ({e.Message}); {start} in memory, not saving this session.");
             return new SettingsStore(fullPath, values, isPersistent: false);
         }
     }

@@ -7,10 +7,16 @@ public sealed class RunCompanions
 {
     public RoundTracker Tracker { get; } = new();
 
+    public LoadGauge Load { get; } = new();
+
     /// <summary>Steers in the player's place, when the run has one; it sets the frame's input.</summary>
     public Action<Engine>? Pilot { get; set; }
 
     public void BeforeFrame(Engine engine) => Pilot?.Invoke(engine);
 
-    public void AfterFrame(Engine engine) => Tracker.AfterFrame(engine);
+    public void AfterFrame(Engine engine)
+    {
+        Tracker.AfterFrame(engine);
+        Load.AfterFrame(engine);
+    }
 }

@@ -43,10 +43,18 @@ public sealed class RunReport
 
     /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first one drawn).</summary>
     public double? StartupMs { get; set; }
+
+    /// <summary>Live scene objects at the end of the run, and the most after any frame.</summary>
+    public int? Objects { get; set; }
+    public int? PeakObjects { get; set; }
+
+    /// <summary>Managed memory in use at the end of the run, after a full collection.</summary>
+    public long? ManagedBytes { get; set; }
+
     public long? AllocatedBytesPerFrame { get; set; }
 
     /// <summary>Reads the figures of a finished run from the engine, the round summary and the frame measurements.</summary>
-    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker)
+    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker, LoadGauge? load = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(stats);
@@ -71,6 +79,9 @@ public sealed class RunReport
             AllocatedBytesPerFrame = stats.MedianAllocatedBytes(),
             Fps = stats.FramesPerSecond is { } fps ? Math.Round(fps, 1) : null,
             StartupMs = stats.StartupMilliseconds is { } startup ? Math.Round(startup) : null,
+            Objects = engine.Scene.Objects.Count,
+            PeakObjects = load?.PeakObjects,
+            ManagedBytes = GC.GetTotalMemory(forceFullCollection: true),
         };
     }
 

@@ -69,7 +69,7 @@ public sealed class SettingsStoreFileTests : IDisposable
     {
         // file contents, values kept, whole file set aside, keys named as skipped
         { "this is not json", "", true, [] },
-        { """{"PlayLevel":3,"Sound":1""", "", true, [] },
+        { """{"PlayLevel":3,"Sound":1""", "PlayLevel=3", true, [] },
         { "", "", true, [] },
         { "[1,2,3]", "", true, [] },
         { "42", "", true, [] },
@@ -100,7 +100,8 @@ public sealed class SettingsStoreFileTests : IDisposable
 
         Assert.Equal(kept, Describe(store, "PlayLevel", "Sound", "Whole", "Max", "Min", "Name", "Ratio", "Nested", "List", "On", "Big", "Small", "Huge"));
         Assert.Equal(setAside ? contents : "older damage", File.ReadAllText(asidePath));
-        Assert.Equal(!setAside, File.Exists(folder.SettingsPath));
+        // What was read of a file set aside is saved again at once.
+        Assert.Equal(!setAside || kept.Length > 0, File.Exists(folder.SettingsPath));
 
         store.SetInt("Sound", 9);
         Assert.Equal(9, SettingsStore.Open(folder.SettingsPath).GetInt("Sound"));

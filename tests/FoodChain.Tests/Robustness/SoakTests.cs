@@ -1,0 +1,70 @@
+using FoodChain.Autopilot;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
+using FoodChain.Host;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.Settings;
+using FoodChain.Tests.Game;
+using FoodChain.Tests.Host;
+using Xunit.Abstractions;
+
+namespace FoodChain.Tests.Robustness;
+
+/// <summary>
+/// Eight minutes of game time played by the autopilot from the main menu, round after round: the scene does not fill
+/// up with objects left behind, memory does not creep up, and the stored progress says what happened.
+/// </summary>
+public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
+{
+    private const double GameSeconds = 8 * 60;
+    private const int SampleFrames = 600;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Minutes_of_autoplay_stay_bounded_and_store_what_happened(int location)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        var engine = GameStartup.CreateEngine(new HostOptions { Headless = true, Autoplay = true, Location = location, SettingsPath = path });
+        var companions = new RunCompanions();
+        var pilot = new Pilot(watchAdvertisements: false);
+        var objects = new List<int>();
+        var memory = new List<long>();
+        var frames = 0;
+        companions.Pilot = e =>
+        {
+            pilot.BeforeFrame(e);
+            if (++frames % SampleFrames != 0) return;
+            objects.Add(e.Scene.Objects.Count);
+            memory.Add(GC.GetTotalMemory(forceFullCollection: true));
+        };
+
+        var stats = new FrameStats();
+        while (engine.Clock.GameTime < GameSeconds) HeadlessRunner.Run(engine, SampleFrames, stats, companions);
+
+        var tracker = companions.Tracker;
+        output.WriteLine($"Location {location}: {stats.Frames} frames, {tracker.Rounds} rounds, {tracker.Wins} wins, {tracker.Losses} losses; "
+            + $"objects {objects.Min()}..{objects.Max()}, memory {memory.Min() / 1024} KiB..{memory.Max() / 1024} KiB.");
+        AssertNoCreep("live scene objects", objects);
+        AssertNoCreep("managed memory", memory.ConvertAll(m => (int)(m / 1024)));
+
+        var stored = SettingsStore.Open(path);
+        Assert.Equal(location, stored.GetInt(MenuButtons.PlayLevel));
+        Assert.Contains(stored.GetInt(Player.LocationLevel), new[] { 0, 2, 3 });
+        Assert.Equal(0, stored.GetInt(MenuButtons.MutedKey));
+        // A loss whose lose sequence is still running at the end is not stored yet.
+        var losing = Player.LoseStop && engine.Scene.FindBehaviour<Player>()?.LoseMenu is { ActiveSelf: false };
+        Assert.Equal(tracker.Losses - (losing ? 1 : 0), stored.GetInt(Player.SwipeOn));
+    }
+
+    /// <summary>The most of the last third of the run is at most twice the most of the first third.</summary>
+    private static void AssertNoCreep(string what, List<int> samples)
+    {
+        var third = samples.Count / 3;
+        Assert.True(third > 0, "Too few samples.");
+        var first = samples.GetRange(0, third).Max();
+        var last = samples.GetRange(samples.Count - third, third).Max();
+        Assert.True(last <= 2 * first, $"The {what} grew from at most {first} early in the run to {last} late in it.");
+    }
+}
