@@ -231,7 +231,7 @@ internal static class CreatureDesigns
             ],
             Face.With(('g', 0x6CD86AC8u), ('d', 0x3E9E48DDu), ('l', 0xC6F6B6E0u), ('e', 0x123A18FFu)),
             0x1F5A28FFu),
-        // 11 Noseman: a tall robed villager with a long hooked nose and folded arms.
+        // 11 Noseman: a tall robed figure with a long hooked nose and folded arms.
         new(
             [
                 "....ssssss......",
