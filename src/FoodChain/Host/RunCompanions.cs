@@ -12,6 +12,9 @@ public sealed class RunCompanions
     /// <summary>Steers in the player's place, when the run has one; it sets the frame's input.</summary>
     public Action<Engine>? Pilot { get; set; }
 
+    /// <summary>Whether an advertisement watched to its end is closed without a click: nobody is there to close it.</summary>
+    public bool ClosesWatchedAdvertisements => Pilot is not null;
+
     public void BeforeFrame(Engine engine) => Pilot?.Invoke(engine);
 
     public void AfterFrame(Engine engine)

@@ -87,7 +87,8 @@ public sealed class WindowHost
             if (advertisement is { IsShowingFullScreen: true })
             {
                 advertisement.Update(Raylib.GetFrameTime());
-                if (Raylib.IsMouseButtonReleased(MouseButton.Left)
+                if (companions.ClosesWatchedAdvertisements && advertisement.IsFinishedWatching) advertisement.Close();
+                else if (Raylib.IsMouseButtonReleased(MouseButton.Left)
                     && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight)))
                 {
                     advertisement.Close();
