@@ -1,0 +1,146 @@
+using System.Numerics;
+using FoodChain.Game.Creatures;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Autopilot;
+
+/// <summary>The autopilot's steering: where to put the pointer this frame, from what is on the field.</summary>
+internal sealed class PushPlanner
+{
+    /// <summary>
+    /// Where to put the pointer, relative to the player. Every candidate push (sixteen directions at three lengths, or
+    /// none) is played forward for half a second against the creatures' own straight paths: a push that brings a
+    /// dangerous creature's box near the player's costs much, one that closes in on the chosen food gains, and the
+    /// screen's edges, where new creatures come in, cost a little.
+    /// </summary>
+    public Vector2 Choose(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    {
+        GatherCreatures(scene, me, bounds);
+        var food = ChooseFood(me, myHalf);
+        var best = Vector2.Zero;
+        var bestCost = float.PositiveInfinity;
+        for (var candidate = 0; candidate < Candidates.Length; candidate++)
+        {
+            // The pointer stays on the screen and below the interface along its top, so the push is where it lands.
+            var pointer = Vector2.Clamp(me + Candidates[candidate], -bounds, new Vector2(bounds.X, bounds.Y * PointerTop));
+            var push = pointer - me;
+            var cost = Cost(me, myHalf, PlanarVelocity(push), food, bounds);
+            if (cost >= bestCost) continue;
+            bestCost = cost;
+            best = push;
+        }
+        return best;
+    }
+
+    /// <summary>How high the pointer may go, as a share of the half screen above the centre (the interface is above).</summary>
+    public const float PointerTop = 0.7f;
+
+    private static readonly float[] Horizon = [0.08f, 0.2f, 0.35f, 0.5f];
+    private static readonly Vector2[] Candidates = BuildCandidates();
+
+    private static Vector2[] BuildCandidates()
+    {
+        var lengths = new[] { 0.35f, 1.2f, 3f };
+        var list = new List<Vector2> { Vector2.Zero };
+        foreach (var length in lengths)
+        {
+            for (var i = 0; i < 16; i++)
+            {
+                var angle = i * MathF.Tau / 16f;
+                list.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length);
+            }
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>The pointer steering's speed: the pointer lies 10 units in front of the field.</summary>
+    private static Vector2 PlanarVelocity(Vector2 push) => push * (100f / MathF.Sqrt(push.LengthSquared() + 100f));
+
+    private float Cost(Vector2 me, Vector2 myHalf, Vector2 velocity, int food, Vector2 bounds)
+    {
+        var cost = 0f;
+        foreach (var t in Horizon)
+        {
+            // The player's centre is held on the screen, so a push past the edge goes nowhere.
+            var p = Vector2.Clamp(me + velocity * t, -bounds, bounds);
+            for (var i = 0; i < seen.Count; i++)
+            {
+                var c = seen[i];
+                if (!c.Dangerous) continue;
+                var q = c.Position + c.Velocity * t;
+                var gap = MathF.Max(MathF.Abs(p.X - q.X) - (myHalf.X + c.Half.X), MathF.Abs(p.Y - q.Y) - (myHalf.Y + c.Half.Y));
+                var margin = 0.6f + 0.05f * bounds.Y;
+                if (gap < margin) cost += (margin - gap) * (margin - gap) * 400f / (0.5f + t);
+            }
+            // New creatures come in at the left and right edges: keep well clear of them.
+            var edgeX = MathF.Abs(p.X) - bounds.X * 0.7f;
+            var edgeY = MathF.Abs(p.Y) - (bounds.Y - myHalf.Y * 2f);
+            if (edgeX > 0f) cost += edgeX * 30f;
+            if (edgeY > 0f) cost += edgeY * 20f;
+        }
+        var end = Vector2.Clamp(me + velocity * Horizon[^1], -bounds, bounds);
+        if (food >= 0)
+        {
+            var f = seen[food];
+            var target = f.Position + f.Velocity * Horizon[^1];
+            cost += Vector2.Distance(end, target) * 3f;
+        }
+        else
+        {
+            cost += end.Length() * 2f; // nothing to eat: wait near the middle
+        }
+        return cost;
+    }
+
+    /// <summary>The most rewarding creature within reach for its distance, unless a dangerous one is close to it.</summary>
+    private int ChooseFood(Vector2 me, Vector2 myHalf)
+    {
+        var best = -1;
+        var bestWorth = 0f;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var c = seen[i];
+            if (c.Dangerous) continue;
+            var distance = Vector2.Distance(me, c.Position);
+            var worth = Kinds.Get(c.Kind).Reward(1) / (1f + distance);
+            for (var j = 0; j < seen.Count && worth > 0f; j++)
+            {
+                var d = seen[j];
+                if (!d.Dangerous) continue;
+                var gap = MathF.Max(MathF.Abs(c.Position.X - d.Position.X) - (myHalf.X + d.Half.X),
+                    MathF.Abs(c.Position.Y - d.Position.Y) - (myHalf.Y + d.Half.Y));
+                if (gap < 0.8f) worth *= 0.2f;
+            }
+            if (worth <= bestWorth) continue;
+            bestWorth = worth;
+            best = i;
+        }
+        return best;
+    }
+
+    private void GatherCreatures(Scene scene, Vector2 me, Vector2 bounds)
+    {
+        seen.Clear();
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var creature = objects[i];
+            if (creature.IsDestroyed || creature.Parent is not null || !creature.ActiveSelf) continue;
+            var kind = Forms.KindOf(creature.Tag);
+            if (kind == 0 || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
+            var p = creature.Transform.Position;
+            var position = new Vector2(p.X, p.Y);
+            if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
+            var velocity = creature.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
+            var scale = creature.Transform.LossyScale;
+            var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
+            seen.Add(new Seen(kind, position, velocity, half, kind > Player.status));
+        }
+    }
+
+    private readonly List<Seen> seen = new();
+
+    private readonly record struct Seen(int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
+}
