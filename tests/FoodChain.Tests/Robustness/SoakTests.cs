@@ -11,13 +11,15 @@ using Xunit.Abstractions;
 namespace FoodChain.Tests.Robustness;
 
 /// <summary>
-/// Eight minutes of game time played by the autopilot from the main menu, round after round: the scene does not fill
-/// up with objects left behind, memory does not creep up, and the stored progress says what happened.
+/// Eight minutes of game time played by the autopilot from the main menu, round after round: every scene starts with
+/// the same objects each time it is entered (nothing is left behind from before), the crowd stays within bounds, memory
+/// does not creep up, and the stored progress says what happened.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
 {
     private const double GameSeconds = 8 * 60;
     private const int SampleFrames = 600;
+    private const int MaxLiveObjects = 4000;
 
     [Theory]
     [InlineData(1)]
@@ -31,9 +33,17 @@ public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
         var pilot = new Pilot(watchAdvertisements: false);
         var objects = new List<int>();
         var memory = new List<long>();
+        var sceneStarts = new Dictionary<string, HashSet<int>>();
+        Scene? lastScene = null;
         var frames = 0;
         companions.Pilot = e =>
         {
+            if (e.Scene != lastScene)
+            {
+                lastScene = e.Scene;
+                if (!sceneStarts.TryGetValue(e.Scene.Name, out var counts)) sceneStarts[e.Scene.Name] = counts = new HashSet<int>();
+                counts.Add(e.Scene.Objects.Count);
+            }
             pilot.BeforeFrame(e);
             if (++frames % SampleFrames != 0) return;
             objects.Add(e.Scene.Objects.Count);
@@ -46,7 +56,9 @@ public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
         var tracker = companions.Tracker;
         output.WriteLine($"Location {location}: {stats.Frames} frames, {tracker.Rounds} rounds, {tracker.Wins} wins, {tracker.Losses} losses; "
             + $"objects {objects.Min()}..{objects.Max()}, memory {memory.Min() / 1024} KiB..{memory.Max() / 1024} KiB.");
-        AssertNoCreep("live scene objects", objects);
+        foreach (var (scene, counts) in sceneStarts) Assert.True(counts.Count == 1, $"{scene} started with {string.Join(", ", counts)} objects.");
+        // The crowd grows with the form (a wider field, bigger creatures), but never without bound.
+        Assert.InRange(objects.Max(), 1, MaxLiveObjects);
         AssertNoCreep("managed memory", memory.ConvertAll(m => (int)(m / 1024)));
 
         var stored = SettingsStore.Open(path);
