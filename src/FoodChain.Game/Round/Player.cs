@@ -94,16 +94,8 @@ public sealed partial class Player : Behaviour
             Anim[n] = forms[n]?.GetComponent<Animator>();
             if (forms[n]?.GetComponent<ContactBox>() is { } box) box.Enabled = true;
         }
-        status = 0;
-        ExpBar.current = 0;
         Cam = Scene.MainCamera;
-        Lose = false;
-        LoseStop = false;
-        ExpScript.exp = -1;
-        heart = 3;
-        Counter = 0;
-        Engine.TimeScale = 1f;
-        DamageLevelUp = false;
+        RoundReset.Apply(Engine);
     }
 
     /// <summary>The round tick.</summary>

@@ -1,5 +1,4 @@
 using FoodChain.Game.Creatures;
-using FoodChain.Game.Menus;
 using FoodChain.Game.Ranking;
 using FoodChain.Platform.Scenes;
 
@@ -41,6 +40,5 @@ public static class RoundReset
         ExpBar.maximum = 0;
         PlayerController.isDamage = false;
         RankTextScript.ranked = 0f;
-        _ = MenuButtons.PlayLevel;
     }
 }
