@@ -27,7 +27,7 @@ public class RoundFrameBenchmark
     {
         engine = new Engine(random: new RandomSource(7));
         var content = GameSetup.Install(engine, new GameOptions { StartForm = 12 });
-        engine.Settings.SetInt("PlayLevel", 1);
+        engine.Settings.SetInt(FoodChain.Game.Menus.MenuButtons.PlayLevel, 1);
         engine.LoadSceneNow(GameSetup.WorldScene);
         foreach (var spawner in new[] { "SpawnEnemy", "SpawnHeal" }) engine.Scene.Destroy(engine.Scene.FindObject(spawner));
         for (var i = 0; i < 600; i++) engine.Frame(1f / 60f); // the camera settles at form 12
