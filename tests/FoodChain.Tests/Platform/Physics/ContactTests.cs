@@ -188,6 +188,10 @@ public class ContactTests
         Assert.Equal(0f, physics.Raycast(new Vector2(-2f, 0.2f), Vector2.UnitX)!.Value.Distance);
         Assert.Null(physics.Raycast(new Vector2(0f, 3f), Vector2.UnitX));
 
+        // A ray that looks for one layer only passes through the boxes of the others.
+        fixture.Scene.FindObject("far")!.GetComponent<ContactBox>()!.Layer = 3;
+        Assert.Equal("far", physics.Raycast(Vector2.Zero, Vector2.UnitX, layerMask: 1u << 3)!.Value.Box.Object.Name);
+
         fixture.Scene.FindObject("near")!.GetComponent<ContactBox>()!.Enabled = false;
         Assert.Equal("far", physics.Raycast(Vector2.Zero, Vector2.UnitX)!.Value.Box.Object.Name);
     }
