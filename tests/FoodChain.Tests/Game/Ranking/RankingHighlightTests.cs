@@ -82,4 +82,23 @@ public class RankingHighlightTests : RoundStateTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_creature_standing_on_the_line_does_not_hide_the_players_row()
+    {
+        var board = new RankingBoardScreen().Show(eaten: 12);
+        var player = board.RowObjects()[2];
+        var image = player.GetComponent<ImageWidget>()!;
+        image.Picture = board.Engine.Pictures.Get("row_panel");
+        var camera = board.Engine.Scene.MainCamera!;
+        var onLine = camera.ScreenToWorld(new System.Numerics.Vector3(60f, board.Engine.ScreenHeight / 2 - 30, 10f));
+        var creature = board.Engine.Scene.CreateObject("creature on the line");
+        creature.Transform.Position = onLine;
+        var box = creature.AddComponent<FoodChain.Platform.Physics.ContactBox>();
+        box.Layer = FoodChain.Game.Scenes.SceneChoices.CreatureContactLayer;
+
+        board.Screen.Fixture.Frames(1);
+
+        Assert.Equal(ScoreUI.HighlightPicture, image.Picture.Name);
+    }
 }
