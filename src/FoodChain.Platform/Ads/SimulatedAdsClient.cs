@@ -5,16 +5,14 @@ namespace FoodChain.Platform.Ads;
 /// Initialize, and a full-screen advertisement runs until the player closes it. It draws nothing; the host
 /// draws the advertisement from <see cref="ShowingPlacement"/> and <see cref="ShowingSecondsLeft"/>.
 /// </summary>
-public sealed class SimulatedAdsClient : IAdsClient
+public sealed class SimulatedAdsClient : AdsClientBase
 {
     public const float AdLengthSeconds = 5f;
 
-    private readonly AdsNotificationQueue notifications = new();
     private readonly float readyDelaySeconds;
     // Placements the game has named so far; each hears Ready once, when the network turns ready or,
     // if it already is, when the game first names it.
     private readonly List<string> knownPlacements = new();
-    private string? gameId;
     private double secondsSinceInitialize;
     private bool networkReady;
 
@@ -32,19 +30,9 @@ public sealed class SimulatedAdsClient : IAdsClient
         }
     }
 
-    public bool Initialized => gameId is not null;
-
-    public string? GameId => gameId;
-
-    public BannerPosition BannerPosition { get; private set; } = BannerPosition.BottomCenter;
-
-    public string? BannerPlacement { get; private set; }
-
-    public bool IsBannerShown => BannerPlacement is not null;
-
     public string? ShowingPlacement { get; private set; }
 
-    public bool IsShowingFullScreen => ShowingPlacement is not null;
+    public override bool IsShowingFullScreen => ShowingPlacement is not null;
 
     public float ShowingSecondsLeft { get; private set; }
 
@@ -55,37 +43,28 @@ public sealed class SimulatedAdsClient : IAdsClient
 
     public static bool IsRewarded(string placementId) => placementId.Contains("Rewarded", StringComparison.OrdinalIgnoreCase);
 
-    public void Initialize(string gameId, bool testMode)
+    private protected override void OnInitialized(bool testMode)
     {
-        if (!GameIdCheck.IsFirstInitialize(this.gameId, gameId))
-        {
-            return;
-        }
-        this.gameId = gameId;
         secondsSinceInitialize = 0;
         TurnReadyIfDue();
     }
 
-    public void AddListener(IAdsListener listener) => notifications.AddListener(listener);
-
-    public void RemoveListener(IAdsListener listener) => notifications.RemoveListener(listener);
-
-    public bool IsReady(string placementId)
+    public override bool IsReady(string placementId)
     {
         Know(placementId);
         return networkReady;
     }
 
-    public void Show(string placementId)
+    public override void Show(string placementId)
     {
         if (!IsReady(placementId) || IsShowingFullScreen)
         {
-            notifications.Finished(placementId, ShowResult.Failed);
+            Notifications.Finished(placementId, ShowResult.Failed);
             return;
         }
         ShowingPlacement = placementId;
         ShowingSecondsLeft = AdLengthSeconds;
-        notifications.Started(placementId);
+        Notifications.Started(placementId);
     }
 
     /// <summary>The player closes the advertisement on screen; nothing happens when none is showing.</summary>
@@ -98,22 +77,10 @@ public sealed class SimulatedAdsClient : IAdsClient
         var result = IsRewarded(placementId) && !IsFinishedWatching ? ShowResult.Skipped : ShowResult.Finished;
         ShowingPlacement = null;
         ShowingSecondsLeft = 0f;
-        notifications.Finished(placementId, result);
+        Notifications.Finished(placementId, result);
     }
 
-    public void SetBannerPosition(BannerPosition position) => BannerPosition = position;
-
-    public void ShowBanner(string placementId)
-    {
-        if (IsReady(placementId))
-        {
-            BannerPlacement = placementId;
-        }
-    }
-
-    public void HideBanner() => BannerPlacement = null;
-
-    public void Update(float realSeconds)
+    public override void Update(float realSeconds)
     {
         if (!(realSeconds > 0f))
         {
@@ -130,8 +97,6 @@ public sealed class SimulatedAdsClient : IAdsClient
         }
     }
 
-    public void DeliverNotifications() => notifications.Deliver();
-
     private void Know(string placementId)
     {
         ArgumentNullException.ThrowIfNull(placementId);
@@ -142,7 +107,7 @@ public sealed class SimulatedAdsClient : IAdsClient
         knownPlacements.Add(placementId);
         if (networkReady)
         {
-            notifications.Ready(placementId);
+            Notifications.Ready(placementId);
         }
     }
 
@@ -155,7 +120,7 @@ public sealed class SimulatedAdsClient : IAdsClient
         networkReady = true;
         foreach (var placementId in knownPlacements)
         {
-            notifications.Ready(placementId);
+            Notifications.Ready(placementId);
         }
     }
 }
