@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
@@ -10,8 +11,6 @@ namespace FoodChain.Game.Creatures;
 /// </summary>
 public sealed class CreatureLook : Behaviour
 {
-    public const string LevelUpFlag = "LevelUp";
-    private const float EatenSeconds = 0.7f;
     private const float BiteSeconds = 0.25f;
     private const float BobHeight = 0.05f;
 
@@ -41,13 +40,13 @@ public sealed class CreatureLook : Behaviour
             sprite.Picture = eaten < BiteSeconds ? bite ?? normal : normal;
             var squash = eaten < BiteSeconds ? 1f + 0.25f * MathF.Sin(eaten / BiteSeconds * MathF.PI) : 1f;
             sprite.Size = new Vector2(baseSize.X * squash, baseSize.Y / squash);
-            sprite.Tint = sprite.Tint with { A = Math.Clamp(1f - eaten / EatenSeconds, 0f, 1f) };
+            sprite.Tint = sprite.Tint with { A = Math.Clamp(1f - eaten / Enemy.EatenSeconds, 0f, 1f) };
             sprite.Offset = Vector2.Zero;
             return;
         }
-        if (animator.GetBool(LevelUpFlag))
+        if (animator.GetBool(Player.LevelUpFlag))
         {
-            var raised = (float)animator.SecondsSinceRaised(LevelUpFlag);
+            var raised = (float)animator.SecondsSinceRaised(Player.LevelUpFlag);
             var swell = 1f + 0.35f * MathF.Sin(Math.Clamp(raised / 0.15f, 0f, 1f) * MathF.PI * 0.5f);
             sprite.Size = baseSize * swell;
             sprite.Tint = new Rgba(1f, 1f, 0.75f, sprite.Tint.A);

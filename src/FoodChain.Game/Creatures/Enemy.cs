@@ -19,7 +19,8 @@ public abstract class Enemy : Behaviour
     public const string EatFlag = "Eat";
     public const string ShadowName = "shadow";
     private const float ExitFactor = 1.7f;
-    private const float EatenSeconds = 0.7f;
+    /// <summary>How long an eaten creature stays, stopped and fading, before it is gone.</summary>
+    public const float EatenSeconds = 0.7f;
     private static readonly string[] LabelNames = BuildLabelNames();
 
     public Animator? animator;
@@ -57,7 +58,7 @@ public abstract class Enemy : Behaviour
 
     protected override void OnContactEnter(ContactBox player)
     {
-        if (player.Object.Tag != PlayerTag) return;
+        if (player.Object.Tag != Forms.PlayerTag) return;
         var kind = Forms.KindOf(Object.Tag);
         if (kind == 0 || Player.status < kind) return;
         GetComponent<ContactBox>()?.Remove();
@@ -68,8 +69,6 @@ public abstract class Enemy : Behaviour
         Scene.Destroy(Object, EatenSeconds);
         RemoveMarks(Object, LabelNames[kind]);
     }
-
-    public const string PlayerTag = "Player";
 
     private void RemoveMarks(SceneObject node, string label)
     {

@@ -30,7 +30,7 @@ public sealed class HealthMove : Behaviour
 
     protected override void OnContactEnter(ContactBox player)
     {
-        if (player.Object.Tag != Enemy.PlayerTag) return;
+        if (player.Object.Tag != Forms.PlayerTag) return;
         Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Heal);
         if (Player.heart <= 2) Player.heart += 1;
         Scene.Destroy(Object);

@@ -13,8 +13,6 @@ public sealed record Kind(int Number, int RewardWorld, int RewardCave, float Ent
 /// <summary>The twelve creature kinds, in order.</summary>
 public static class Kinds
 {
-    public const string NoobTag = "Noob";
-
     private static readonly Kind[] Table =
     [
         new(1, 1, 1, 0.7f),

@@ -35,7 +35,7 @@ public sealed class PlayerController : Behaviour
             ExpBar.current += reward;
             return;
         }
-        if (tag == Kinds.NoobTag) return;
+        if (kind == 1) return; // a noob never hurts
         Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Damage);
         StartSequence(HurtColor());
         isDamage = true;

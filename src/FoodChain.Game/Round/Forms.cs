@@ -33,6 +33,9 @@ public static class Forms
 {
     public const int Count = 12;
 
+    /// <summary>The tag every form object of the player carries; creatures and pickups react to it alone.</summary>
+    public const string PlayerTag = "Player";
+
     /// <summary>Experience above this wins the round; there is no thirteenth form.</summary>
     public const int TopExperience = 1771463;
 

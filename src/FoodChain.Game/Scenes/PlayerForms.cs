@@ -11,8 +11,6 @@ namespace FoodChain.Game.Scenes;
 /// <summary>The player's twelve form objects: one creature each, drawn as its kind, with the level label.</summary>
 internal static class PlayerForms
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>Builds the form objects in form order; only form 1's object starts shown.</summary>
     public static SceneObject[] Build(Scene scene, GameContent content, Vector3 start)
     {
@@ -30,7 +28,7 @@ internal static class PlayerForms
     {
         var width = SceneChoices.CreatureWidth[form.Number];
         var creature = scene.CreateObject(form.FormObject);
-        creature.Tag = PlayerTag;
+        creature.Tag = Forms.PlayerTag;
         creature.Transform.LocalPosition = start;
 
         var halo = scene.CreateObject("halo", creature);

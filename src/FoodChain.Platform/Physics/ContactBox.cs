@@ -90,7 +90,6 @@ public readonly record struct Bounds(float MinX, float MinY, float MaxX, float M
 {
     public float Width => MaxX - MinX;
     public float Height => MaxY - MinY;
-    public Vector2 Centre => new((MinX + MaxX) * 0.5f, (MinY + MaxY) * 0.5f);
 
     public bool Overlaps(in Bounds other) =>
         MinX <= other.MaxX && other.MinX <= MaxX && MinY <= other.MaxY && other.MinY <= MaxY;

@@ -9,8 +9,6 @@ public readonly record struct Rgba(float R, float G, float B, float A)
 
     public static Rgba FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    public Rgba WithAlpha(float alpha) => this with { A = alpha };
-
     /// <summary>Each channel moves the fraction t of the way to the target; t is held to 0..1.</summary>
     public Rgba Lerp(Rgba target, float t)
     {

@@ -70,8 +70,6 @@ public sealed class Engine
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 
-    public bool HasScene(string name) => builders.ContainsKey(name);
-
     /// <summary>Requests a switch to the named scene at the end of the current frame.</summary>
     public void LoadScene(string name)
     {
