@@ -1,4 +1,3 @@
-using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Host;
@@ -20,12 +19,7 @@ public static class HeadlessRunner
         for (var i = 0; i < frames; i++)
         {
             stats.BeginFrame();
-            if (engine.Ads is SimulatedAdsClient { IsShowingFullScreen: true } advertisement)
-            {
-                advertisement.Update(FrameSeconds);
-                if (advertisement.IsFinishedWatching) advertisement.Close();
-            }
-            else
+            if (!AdvertisementCover.Step(engine, FrameSeconds, closeWhenWatched: true, closePressed: false))
             {
                 companions.BeforeFrame(engine);
                 engine.Frame(FrameSeconds);

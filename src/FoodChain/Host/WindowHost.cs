@@ -82,19 +82,10 @@ public sealed class WindowHost
             stats.BeginFrame();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = input.Read(options.Steering, engine.ScreenHeight);
-            // While an advertisement covers the game, as on a phone, the game's frames stand still behind it.
             var advertisement = engine.Ads as SimulatedAdsClient;
-            if (advertisement is { IsShowingFullScreen: true })
-            {
-                advertisement.Update(Raylib.GetFrameTime());
-                if (companions.ClosesWatchedAdvertisements && advertisement.IsFinishedWatching) advertisement.Close();
-                else if (Raylib.IsMouseButtonReleased(MouseButton.Left)
-                    && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight)))
-                {
-                    advertisement.Close();
-                }
-            }
-            else
+            var closePressed = Raylib.IsMouseButtonReleased(MouseButton.Left)
+                && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight));
+            if (!AdvertisementCover.Step(engine, Raylib.GetFrameTime(), companions.ClosesWatchedAdvertisements, closePressed))
             {
                 engine.SetInput(snapshot);
                 companions.BeforeFrame(engine);
