@@ -54,13 +54,14 @@ public class RoundMenuTests : RoundStateTest
         return Buttons(game).RankingMenu!;
     }
 
+    public static TheoryData<int, End> EveryEndOfEveryLocation => new()
+    {
+        { 1, End.Lost }, { 1, End.Won }, { 1, End.Ranked },
+        { 2, End.Lost }, { 2, End.Won }, { 2, End.Ranked },
+    };
+
     [Theory]
-    [InlineData(1, End.Lost)]
-    [InlineData(1, End.Won)]
-    [InlineData(1, End.Ranked)]
-    [InlineData(2, End.Lost)]
-    [InlineData(2, End.Won)]
-    [InlineData(2, End.Ranked)]
+    [MemberData(nameof(EveryEndOfEveryLocation))]
     public void Menu_starts_the_main_menu_with_time_running(int location, End end)
     {
         var game = Playing(location);
@@ -77,12 +78,7 @@ public class RoundMenuTests : RoundStateTest
 
     /// <summary>Each round scene offers the retry of its own location, and the retry leaves game time as it was.</summary>
     [Theory]
-    [InlineData(1, End.Lost)]
-    [InlineData(1, End.Won)]
-    [InlineData(1, End.Ranked)]
-    [InlineData(2, End.Lost)]
-    [InlineData(2, End.Won)]
-    [InlineData(2, End.Ranked)]
+    [MemberData(nameof(EveryEndOfEveryLocation))]
     public void Retry_reloads_the_location_of_the_round(int location, End end)
     {
         var game = Playing(location);
