@@ -35,13 +35,8 @@ internal static class MenuScene
         swipe.GetComponent<UiRect>()!.BlocksPointer = true;
         swipe.AddComponent<SwipeDetection>().ads = banner;
 
-        // The title's dark copy under it keeps it readable on the bright sky.
-        Text(scene, "TitleShadow", swipe, "FoodChain", 96f, InterfaceStyle.Ink, Top, new Vector2(6f, -100f));
-        Text(scene, "Title", swipe, "FoodChain", 96f, InterfaceStyle.Light, Top, new Vector2(0f, -94f));
-        Text(scene, "TaglineShadow", swipe, "Eat the small ones. Grow. Beware the big ones.", InterfaceStyle.CaptionSize,
-            InterfaceStyle.Ink, Top, new Vector2(3f, -189f));
-        Text(scene, "Tagline", swipe, "Eat the small ones. Grow. Beware the big ones.", InterfaceStyle.CaptionSize,
-            InterfaceStyle.Light, Top, new Vector2(0f, -186f));
+        ShadowedText(scene, "Title", swipe, "FoodChain", 96f, Top, new Vector2(0f, -94f));
+        ShadowedText(scene, "Tagline", swipe, "Eat the small ones. Grow. Beware the big ones.", InterfaceStyle.CaptionSize, Top, new Vector2(0f, -186f));
 
         var menu = swipe.AddComponent<MenuButtons>();
         var highlight = swipe.AddComponent<LocationHighlight>();
@@ -72,8 +67,15 @@ internal static class MenuScene
         menu.soundOff = Image(scene, content, "SoundOff", sound, "sound_off", Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
 
         Image(scene, content, "SwipeHint", swipe, "swipe_hint", Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
-        Text(scene, "SwipeToPlayShadow", swipe, "Swipe to play", InterfaceStyle.LineSize, InterfaceStyle.Ink, Bottom, new Vector2(43f, 109f));
-        Text(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, InterfaceStyle.Light, Bottom, new Vector2(40f, 112f));
+        ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
+    }
+
+    /// <summary>Light lettering over a dark copy of itself, a few pixels down and right: readable on the bright sky.</summary>
+    private static void ShadowedText(Scene scene, string name, SceneObject parent, string text, float size, Vector2 anchor, Vector2 offset)
+    {
+        var drop = new Vector2(size / 16f, -size / 16f);
+        Text(scene, name + "Shadow", parent, text, size, InterfaceStyle.Ink, anchor, offset + drop);
+        Text(scene, name, parent, text, size, InterfaceStyle.Light, anchor, offset);
     }
 
     private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame);
