@@ -1,5 +1,4 @@
 using FoodChain.Autopilot;
-using FoodChain.Balance;
 using FoodChain.Game.Menus;
 using FoodChain.Host;
 
@@ -18,8 +17,6 @@ public static class Program
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
-        if (args.Count > 0 && args[0] == BalanceCommand.Verb) return BalanceCommand.Run(args.Skip(1).ToArray(), output, error);
-        if (args.Count > 0 && args[0] == RoundCommand.Verb) return RoundCommand.Run(args.Skip(1).ToArray(), error);
         var parsed = CommandLine.Parse(args);
         if (parsed.ShowHelp)
         {

@@ -54,7 +54,7 @@ public sealed class BalanceOptionsTests
         using var stderr = new StringWriter();
         using var stdout = new StringWriter();
 
-        Assert.Equal(code, Program.Run(line.Split(' '), stdout, stderr));
+        Assert.Equal(code, BalanceTool.Run(line.Split(' '), stdout, stderr));
 
         Assert.Equal(error, stderr.ToString().ReplaceLineEndings("\n"));
         if (code == 0) Assert.StartsWith("usage: foodchain balance", stdout.ToString(), StringComparison.Ordinal);

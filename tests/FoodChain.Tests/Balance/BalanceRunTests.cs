@@ -17,7 +17,7 @@ public sealed class BalanceRunTests
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
 
-        var code = Program.Run(["balance", "--location", "1,2", "--rounds", "2", "--max-seconds", "2", "--jobs", "4", "--out", outFolder], stdout, stderr);
+        var code = BalanceTool.Run(["balance", "--location", "1,2", "--rounds", "2", "--max-seconds", "2", "--jobs", "4", "--out", outFolder], stdout, stderr);
 
         Assert.True(code == 0, stderr.ToString());
         Assert.EndsWith("[##############################] 4/4 rounds" + Environment.NewLine, stderr.ToString(), StringComparison.Ordinal);

@@ -12,12 +12,12 @@ public sealed class WindowRunTests
 {
     private const string NoDisplay = "no display: the window test needs X (CI runs it under xvfb-run)";
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(320, 240)]
     [InlineData(1, 1)]
     public void TheWindowRunsItsFramesAndSavesTheLastOne(int width, int height)
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
         using var folder = new TempFolder();
         var shot = folder.File("shots/last.png");
         var report = folder.File("report.json");
@@ -36,10 +36,10 @@ public sealed class WindowRunTests
         Assert.True(pixels.Distinct().Count() > 50, "the screenshot is nearly blank");
     }
 
-    [SkippableFact]
+    [Fact]
     public void DrawsLayersMirroringTilesUiAndPixelText()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
         using var folder = new TempFolder();
         var shot = folder.File("fixture.png");
         var engine = FixtureEngine();

@@ -1,6 +1,5 @@
 using CsCheck;
 using FoodChain.Tests.Game;
-using Xunit.Abstractions;
 
 namespace FoodChain.Tests.Robustness;
 

@@ -89,11 +89,11 @@ public sealed class SettingsFileFuzzTests
         Assert.True(Directory.Exists(path));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_file_that_may_not_be_read_is_left_as_it_is_and_the_game_runs_on_settings_in_memory()
     {
-        Skip.If(Environment.IsPrivilegedProcess, "The superuser may read any file.");
-        Skip.If(OperatingSystem.IsWindows(), "File modes are a Unix matter.");
+        Assert.SkipWhen(Environment.IsPrivilegedProcess, "The superuser may read any file.");
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "File modes are a Unix matter.");
         using var folder = new TempFolder();
         var path = folder.File("settings.json");
         File.WriteAllText(path, ValidFile);

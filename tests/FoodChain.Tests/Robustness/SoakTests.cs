@@ -6,7 +6,6 @@ using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Settings;
 using FoodChain.Tests.Game;
 using FoodChain.Tests.Host;
-using Xunit.Abstractions;
 
 namespace FoodChain.Tests.Robustness;
 

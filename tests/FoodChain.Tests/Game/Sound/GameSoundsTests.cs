@@ -43,7 +43,7 @@ public class GameSoundsTests
     [Fact]
     public void Build_all_makes_exactly_the_named_clips()
     {
-        var expected = Catalogue().Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+        var expected = Catalogue().Select(row => row.Data.Item1).Order(StringComparer.Ordinal);
         var built = Built.Value.Select(clip => clip.Name).Order(StringComparer.Ordinal);
         Assert.Equal(expected, built);
     }

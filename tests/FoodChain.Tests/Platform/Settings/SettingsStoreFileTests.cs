@@ -142,10 +142,10 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal("someone else's file", File.ReadAllText(blocker));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_folder_that_turns_read_only_loses_nothing_already_saved()
     {
-        Skip.If(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
+        Assert.SkipWhen(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
         var store = SettingsStore.Open(folder.SettingsPath);
         store.SetInt("PlayLevel", 5);
 
@@ -165,10 +165,10 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(["settings.json"], folder.FileNames());
     }
 
-    [SkippableFact]
+    [Fact]
     public void An_unreadable_file_gives_defaults_and_is_never_overwritten()
     {
-        Skip.If(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
+        Assert.SkipWhen(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
         File.WriteAllText(folder.SettingsPath, """{"PlayLevel":5}""");
         LockDown(folder.SettingsPath, UnixFileMode.None);
 

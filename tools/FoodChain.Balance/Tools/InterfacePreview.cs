@@ -3,7 +3,7 @@ using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
-namespace FoodChain.Tests.Game.Scenes;
+namespace FoodChain.Balance.Tools;
 
 /// <summary>
 /// A rough software drawing of a scene's interface, for looking at layouts before the window host draws them: images

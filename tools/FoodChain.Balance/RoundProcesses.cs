@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace FoodChain.Balance;
 
 /// <summary>
-/// Plays balance rounds in child processes of this same program, several at once, and gathers their records. Each child
+/// Plays balance rounds in child processes of this same tool, several at once, and gathers their records. Each child
 /// runs the hidden <c>balance-round</c> verb and writes its record to a file in a scratch folder.
 /// </summary>
 public static class RoundProcesses
@@ -63,13 +63,13 @@ public static class RoundProcesses
     }
 
     /// <summary>
-    /// This program again: its own launcher beside the assembly when there is one (a normal build), else the assembly
-    /// through the dotnet host.
+    /// This tool again: its own launcher in the application's folder when there is one (a normal build), else its
+    /// assembly through the dotnet host.
     /// </summary>
     private static ProcessStartInfo ChildStart()
     {
-        var assembly = typeof(RoundProcesses).Assembly.Location;
-        var launcher = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+        const string name = "FoodChain.Balance";
+        var launcher = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
         ProcessStartInfo start;
         if (File.Exists(launcher))
         {
@@ -78,7 +78,7 @@ public static class RoundProcesses
         else
         {
             start = new ProcessStartInfo(DotnetHost());
-            start.ArgumentList.Add(assembly);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, name + ".dll"));
         }
         start.UseShellExecute = false;
         start.RedirectStandardError = true;

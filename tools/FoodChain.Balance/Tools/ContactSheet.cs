@@ -1,7 +1,7 @@
 using FoodChain.Game.Art;
 using FoodChain.Platform.Rendering;
 
-namespace FoodChain.Tests.Game.Art;
+namespace FoodChain.Balance.Tools;
 
 /// <summary>Lays every picture out on one sheet, with a line of lettering, so the art can be looked at as a whole.</summary>
 internal static class ContactSheet

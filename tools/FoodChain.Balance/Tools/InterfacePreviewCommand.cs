@@ -1,0 +1,68 @@
+using System.Numerics;
+using FoodChain.Game;
+using FoodChain.Game.Art;
+using FoodChain.Game.Round;
+using FoodChain.Game.Scenes;
+using FoodChain.Game.Scenes.Interface;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Balance.Tools;
+
+/// <summary>Draws the round's interface, each menu in turn, at two window sizes, without a window.</summary>
+public static class InterfacePreviewCommand
+{
+    public const string Verb = "interface-preview";
+
+    public static void Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var location in new[] { 1, 2 })
+        {
+            var (engine, parts) = BuildInterface(location);
+            Player.status = 5;
+            ExpScript.exp = 371;
+            ExpBar.current = 107;
+            ExpBar.maximum = 540;
+            parts.heart3.SetActive(false);
+            engine.Frame(1f / 60f);
+            engine.Frame(1f / 60f);
+            var backdrop = engine.Pictures.Find(location == 1 ? "bg_world" : "bg_cave");
+            (string Name, SceneObject? Shown)[] views =
+            [
+                ("hud", null), ("swipe", parts.SwipeMenu), ("tutorial", parts.TutorialMenu),
+                ("roulette", parts.RouletteMenu), ("pause", parts.PauseMenu), ("lose", parts.LoseMenu),
+                ("win", parts.WinMenu), ("ranking", parts.RankingMenu),
+            ];
+            foreach (var (width, height) in new[] { (1280, 720), (800, 600) })
+            {
+                engine.SetScreenSize(width, height);
+                foreach (var (name, shown) in views)
+                {
+                    shown?.SetActive(true);
+                    var canvas = InterfacePreview.Draw(engine, backdrop);
+                    PngWriter.Save(canvas.Width, canvas.Height, canvas.Rgba, Path.Combine(folder, $"{name}_{location}_{width}x{height}.png"));
+                    shown?.SetActive(false);
+                }
+            }
+        }
+    }
+
+    /// <summary>A scene holding only the round's interface under a main camera, built with the game's own pictures.</summary>
+    private static (Engine Engine, RoundInterfaceParts Parts) BuildInterface(int location)
+    {
+        var engine = new Engine();
+        RoundInterfaceParts? parts = null;
+        engine.RegisterScene("Interface", scene =>
+        {
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera>().Size = 5f;
+            GameArt.AddAll(scene.Engine.Pictures);
+            parts = RoundInterface.Build(scene, new GameContent(scene.Engine, new GameOptions()), location);
+        });
+        engine.LoadSceneNow("Interface");
+        return (engine, parts!);
+    }
+}
