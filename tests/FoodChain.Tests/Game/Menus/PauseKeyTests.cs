@@ -25,40 +25,40 @@ public class PauseKeyTests : RoundStateTest
         switch (screen)
         {
             case Screen.Tutorial:
-            {
-                var game = new GameHarness();
-                game.Frames(2);
-                Assert.True(game.Player.TutorialMenu!.ActiveSelf);
-                return game;
-            }
+                {
+                    var game = new GameHarness();
+                    game.Frames(2);
+                    Assert.True(game.Player.TutorialMenu!.ActiveSelf);
+                    return game;
+                }
             case Screen.Roulette:
-            {
-                var game = new GameHarness(lostRounds: 4);
-                game.Frames(2);
-                Assert.True(game.Player.RouletteMenu!.ActiveSelf);
-                return game;
-            }
+                {
+                    var game = new GameHarness(lostRounds: 4);
+                    game.Frames(2);
+                    Assert.True(game.Player.RouletteMenu!.ActiveSelf);
+                    return game;
+                }
             default:
-            {
-                var game = new GameHarness();
-                game.BeginAtForm1();
-                if (screen == Screen.Won)
                 {
-                    ExpScript.exp = Forms.TopExperience + 1;
-                    game.Frames(3);
+                    var game = new GameHarness();
+                    game.BeginAtForm1();
+                    if (screen == Screen.Won)
+                    {
+                        ExpScript.exp = Forms.TopExperience + 1;
+                        game.Frames(3);
+                    }
+                    else if (screen == Screen.Paused)
+                    {
+                        game.Tap(game.Scene.FindObject("PauseButton")!);
+                    }
+                    else
+                    {
+                        Player.heart = 0;
+                        game.Frames(20);
+                        if (screen == Screen.Ranking) game.Tap(game.Player.LoseMenu!.Under("RankingButton"));
+                    }
+                    return game;
                 }
-                else if (screen == Screen.Paused)
-                {
-                    game.Tap(game.Scene.FindObject("PauseButton")!);
-                }
-                else
-                {
-                    Player.heart = 0;
-                    game.Frames(20);
-                    if (screen == Screen.Ranking) game.Tap(game.Player.LoseMenu!.Under("RankingButton"));
-                }
-                return game;
-            }
         }
     }
 
