@@ -16,4 +16,7 @@ public sealed record GameOptions
 
     /// <summary>Development: begin rounds at this form, skipping the tutorial and the roulette.</summary>
     public int? StartForm { get; init; }
+
+    /// <summary>Development: this many extra creatures kept in view, without contact boxes, to measure drawing.</summary>
+    public int Crowd { get; init; }
 }

@@ -31,11 +31,14 @@ public static class CommandLine
           --report PATH            write a JSON report of the run on exit
           --size WxH               window size (default 1280x720)
           --fullscreen             start fullscreen
+          --uncapped               no vsync or frame cap; the game still advances 1/60 s a frame (development)
+          --crowd N                keep N extra creatures in view at form 12, without contact boxes (development)
           --help                   print this and exit
         keys: F11 fullscreen, F12 screenshot
         """;
 
     private const int MaxWindowSide = 16384;
+    private const int MaxCrowd = 100_000;
 
     private delegate HostOptions? Apply(HostOptions options, string value);
 
@@ -54,7 +57,9 @@ public static class CommandLine
         ["--screenshot"] = Valued("a PNG file path", static (o, v) => v.Length > 0 ? o with { ScreenshotPath = v } : null),
         ["--report"] = Valued("a file path", static (o, v) => v.Length > 0 ? o with { ReportPath = v } : null),
         ["--size"] = Valued("WxH, e.g. 1280x720", static (o, v) => Size(v) is var (w, h) ? o with { Width = w, Height = h } : null),
+        ["--crowd"] = Valued("a number of creatures, 0 to 100000", static (o, v) => IntIn(v, 0, MaxCrowd) is { } n ? o with { Crowd = n } : null),
         ["--headless"] = Flag(static o => o with { Headless = true }),
+        ["--uncapped"] = Flag(static o => o with { Uncapped = true }),
         ["--fullscreen"] = Flag(static o => o with { Fullscreen = true }),
         ["--autoplay"] = Flag(static o => o with { Autoplay = true }),
     };

@@ -22,5 +22,6 @@ public static class GameArt
         PanelPictures.AddTo(library);
         LocationThumbnails.AddTo(library);
         library.Add(PixelFont.BuildSheet());
+        library.Add(PixelFont.BuildOutlinedSheet());
     }
 }

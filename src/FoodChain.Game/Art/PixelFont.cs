@@ -12,6 +12,10 @@ public static class PixelFont
     public const int GlyphWidth = 5, GlyphHeight = 7;
     public const string SheetName = "font";
 
+    /// <summary>The same glyphs ringed with a one-pixel black line on their four sides, each in a cell one pixel larger all round.</summary>
+    public const string OutlinedSheetName = "font_outlined";
+    public const int OutlinedCellWidth = GlyphWidth + 2, OutlinedCellHeight = GlyphHeight + 2;
+
     public static int GlyphCount => LastChar - FirstChar + 1;
 
     /// <summary>Left edge of the character's cell on the sheet; characters outside the set use the '?' cell.</summary>
@@ -20,10 +24,23 @@ public static class PixelFont
 
     public static int MeasureWidth(string text) => text.Length * CellWidth;
 
-    public static Picture BuildSheet()
+    public static Picture BuildSheet() => Paint(CellWidth, CellHeight, 0).ToPicture(SheetName);
+
+    /// <summary>
+    /// White glyphs on black outlines, so a label tinted with its colour keeps a black outline and is drawn as one quad
+    /// a character rather than five.
+    /// </summary>
+    public static Picture BuildOutlinedSheet()
+    {
+        var canvas = Paint(OutlinedCellWidth, OutlinedCellHeight, 1);
+        canvas.Outline(0x000000FFu);
+        return canvas.ToPicture(OutlinedSheetName);
+    }
+
+    private static PixelCanvas Paint(int cellWidth, int cellHeight, int margin)
     {
         var ink = new PixelPalette(('#', 0xFFFFFFFFu));
-        var canvas = new PixelCanvas(GlyphCount * CellWidth, CellHeight);
+        var canvas = new PixelCanvas(GlyphCount * cellWidth, cellHeight);
         var drawn = new bool[GlyphCount];
         foreach (var (glyph, rows) in FontGlyphs.All)
         {
@@ -34,13 +51,13 @@ public static class PixelFont
                 throw new InvalidOperationException($"The glyph for '{glyph}' is misdrawn or drawn twice.");
             }
             drawn[index] = true;
-            PixelGrid.Paint(canvas, index * CellWidth, 0, grid, ink);
+            PixelGrid.Paint(canvas, index * cellWidth + margin, margin, grid, ink);
         }
         var missing = Array.IndexOf(drawn, false);
         if (missing >= 0)
         {
             throw new InvalidOperationException($"The font has no glyph for '{(char)(missing + FirstChar)}'.");
         }
-        return canvas.ToPicture(SheetName);
+        return canvas;
     }
 }

@@ -63,6 +63,12 @@ internal static class RoundScene
             shortcut.form = startForm;
             shortcut.player = player;
         }
+        if (content.Options.Crowd > 0)
+        {
+            var crowd = scene.CreateObject("Crowd").AddComponent<Creatures.Spawning.Crowd>();
+            crowd.size = content.Options.Crowd;
+            crowd.content = content;
+        }
     }
 
     private static void WireMenus(Scene scene, RoundInterfaceParts ui, AdsManager ads, bool world)

@@ -3,102 +3,123 @@ using System.Diagnostics;
 namespace FoodChain.Host;
 
 /// <summary>
-/// Wall time and managed allocation of each frame, for the run report. The first <see cref="WarmUpFrames"/> frames
-/// (first calls, lazy set-up) are kept apart; the figures come from the frames after them, or from the warm-up frames
-/// when a run is too short to have any. Later frames go into a ring, so a long window run keeps the latest ones and the
-/// recording itself never allocates.
+/// Wall time and managed allocation of each frame, for the run report. A window frame is timed whole, from the top of
+/// the loop to the return of EndDrawing (where raylib flushes its batch, the software renderer rasterises and the
+/// buffers swap), and split into its phases: the engine (input and the game's frame), the drawing submitted, and the
+/// present. A headless frame is all engine. The screenshot's read-back is left out of every phase.
 /// </summary>
 public sealed class FrameStats
 {
     public const int WarmUpFrames = 120;
     private const int DefaultCapacity = 60 * 60 * 10;
 
-    private readonly long[] warmUpTicks = new long[WarmUpFrames];
-    private readonly long[] warmUpBytes = new long[WarmUpFrames];
-    private readonly long[] ticks;
-    private readonly long[] bytes;
-    private long recorded;
     private long frameStartTicks;
+    private long phaseStartTicks;
+    private long engineTicks;
+    private long drawTicks;
     private long frameStartBytes;
     private long steadyStartTicks;
     private long steadyEndTicks;
+    private bool drawn;
 
     public FrameStats(int capacity = DefaultCapacity)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
-        ticks = new long[capacity];
-        bytes = new long[capacity];
+        Whole = new FrameSeries(capacity);
+        Engine = new FrameSeries(capacity);
+        Draw = new FrameSeries(capacity);
+        Present = new FrameSeries(capacity);
+        Allocated = new FrameSeries(capacity);
+        Quads = new FrameSeries(capacity);
+        Creatures = new FrameSeries(capacity);
     }
 
-    public long Frames => recorded;
+    /// <summary>Stopwatch ticks of each whole frame, and of its engine, drawing and present phases.</summary>
+    public FrameSeries Whole { get; }
+    public FrameSeries Engine { get; }
+    public FrameSeries Draw { get; }
+    public FrameSeries Present { get; }
+
+    /// <summary>Managed bytes allocated in each frame.</summary>
+    public FrameSeries Allocated { get; }
+
+    /// <summary>Textured quads drawn in each window frame, and live creatures after each frame (counted outside the timing).</summary>
+    public FrameSeries Quads { get; }
+    public FrameSeries Creatures { get; }
+
+    public long Frames => Whole.Count;
 
     /// <summary>Frames per second of wall time over the steady frames, from their first start to their last end.</summary>
     public double? FramesPerSecond =>
-        recorded > WarmUpFrames && steadyEndTicks > steadyStartTicks
-            ? (recorded - WarmUpFrames) * (double)Stopwatch.Frequency / (steadyEndTicks - steadyStartTicks)
+        Frames > WarmUpFrames && steadyEndTicks > steadyStartTicks
+            ? (Frames - WarmUpFrames) * (double)Stopwatch.Frequency / (steadyEndTicks - steadyStartTicks)
             : null;
 
-    /// <summary>Milliseconds from the start of the process to the end of the first frame drawn.</summary>
+    /// <summary>Milliseconds from the start of the process to the end of its first frame (in the window: the first one presented).</summary>
     public double? StartupMilliseconds { get; private set; }
 
     public void BeginFrame()
     {
-        if (recorded == WarmUpFrames) steadyStartTicks = Stopwatch.GetTimestamp();
         frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
-        frameStartTicks = Stopwatch.GetTimestamp();
+        frameStartTicks = phaseStartTicks = Stopwatch.GetTimestamp();
+        if (Frames == WarmUpFrames) steadyStartTicks = frameStartTicks;
+        engineTicks = drawTicks = 0;
+        drawn = false;
     }
 
-    public void EndFrame()
+    /// <summary>The engine's part of the frame is done; drawing begins.</summary>
+    public void EngineDone()
+    {
+        engineTicks = Lap();
+        drawn = true;
+    }
+
+    /// <summary>The drawing is submitted; what follows until <see cref="BeginPresent"/> (a screenshot) is left out.</summary>
+    public void DrawDone() => drawTicks = Lap();
+
+    public void BeginPresent() => phaseStartTicks = Stopwatch.GetTimestamp();
+
+    /// <summary>Ends the frame: a window frame after EndDrawing; a headless frame, which is all engine, after the engine.</summary>
+    public void EndFrame(int quads = 0)
     {
         var now = Stopwatch.GetTimestamp();
-        var elapsed = now - frameStartTicks;
+        var last = now - phaseStartTicks;
+        long engine = drawn ? engineTicks : last, present = drawn ? last : 0;
         steadyEndTicks = now;
         StartupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - frameStartBytes;
-        Record(elapsed, allocated);
+        Record(engine + drawTicks + present, GC.GetAllocatedBytesForCurrentThread() - frameStartBytes);
+        Engine.Record(engine);
+        if (drawn)
+        {
+            Draw.Record(drawTicks);
+            Present.Record(present);
+            Quads.Record(quads);
+        }
     }
 
-    /// <summary>Adds one frame measured elsewhere: stopwatch ticks and allocated bytes.</summary>
+    /// <summary>Adds one whole frame measured elsewhere: stopwatch ticks and allocated bytes.</summary>
     public void Record(long elapsedTicks, long allocatedBytes)
     {
-        if (recorded < WarmUpFrames)
-        {
-            warmUpTicks[recorded] = elapsedTicks;
-            warmUpBytes[recorded] = allocatedBytes;
-        }
-        else
-        {
-            var slot = (int)((recorded - WarmUpFrames) % ticks.Length);
-            ticks[slot] = elapsedTicks;
-            bytes[slot] = allocatedBytes;
-        }
-        recorded++;
+        Whole.Record(elapsedTicks);
+        Allocated.Record(allocatedBytes);
     }
 
     /// <summary>Frame time at the given fraction (0.5 the median, 0.99 the slow tail), in milliseconds; null without frames.</summary>
-    public double? FrameMilliseconds(double fraction)
-    {
-        var sorted = SortedSample(ticks, warmUpTicks);
-        if (sorted.Length == 0) return null;
-        return sorted[RankIndex(sorted.Length, fraction)] * 1000d / Stopwatch.Frequency;
-    }
+    public double? FrameMilliseconds(double fraction) => Milliseconds(Whole, fraction);
 
     /// <summary>The median frame's managed allocation in bytes; null without frames.</summary>
-    public long? MedianAllocatedBytes()
+    public long? MedianAllocatedBytes() => Allocated.At(0.5);
+
+    public static double? Milliseconds(FrameSeries ticks, double fraction)
     {
-        var sorted = SortedSample(bytes, warmUpBytes);
-        return sorted.Length == 0 ? null : sorted[RankIndex(sorted.Length, 0.5)];
+        ArgumentNullException.ThrowIfNull(ticks);
+        return ticks.At(fraction) is { } value ? value * 1000d / Stopwatch.Frequency : null;
     }
 
-    private long[] SortedSample(long[] steady, long[] warmUp)
+    private long Lap()
     {
-        var steadyCount = (int)Math.Min(Math.Max(0, recorded - WarmUpFrames), steady.Length);
-        var sample = steadyCount > 0 ? steady.AsSpan(0, steadyCount).ToArray() : warmUp.AsSpan(0, (int)recorded).ToArray();
-        Array.Sort(sample);
-        return sample;
+        var now = Stopwatch.GetTimestamp();
+        var lap = now - phaseStartTicks;
+        phaseStartTicks = now;
+        return lap;
     }
-
-    // Nearest rank: the smallest value with at least the fraction of the sample at or below it.
-    private static int RankIndex(int count, double fraction) =>
-        Math.Clamp((int)Math.Ceiling(fraction * count) - 1, 0, count - 1);
 }

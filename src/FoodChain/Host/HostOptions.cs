@@ -1,4 +1,5 @@
 using FoodChain.Game;
+using FoodChain.Game.Round;
 
 namespace FoodChain.Host;
 
@@ -39,5 +40,17 @@ public sealed record HostOptions
     public AdsMode Ads { get; init; } = AdsMode.Slow;
     public bool Autoplay { get; init; }
 
-    public GameOptions ToGameOptions() => new() { Steering = Steering, StartForm = StartForm };
+    /// <summary>Development: no vsync and no frame cap, the game still advancing 1/60 s a frame, to measure raw frame cost.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Development: this many extra creatures kept in view, without contact boxes, to measure drawing.</summary>
+    public int Crowd { get; init; }
+
+    /// <summary>A crowd is measured at form 12 unless another start form is asked for.</summary>
+    public GameOptions ToGameOptions() => new()
+    {
+        Steering = Steering,
+        StartForm = StartForm ?? (Crowd > 0 ? Forms.Count : null),
+        Crowd = Crowd,
+    };
 }

@@ -1,8 +1,9 @@
+using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Host;
 
-/// <summary>How full the scene got over a run: the most live objects seen after any frame, for long runs' reports.</summary>
+/// <summary>How full the scene got over a run: the most live objects seen after any frame, and the live creatures.</summary>
 public sealed class LoadGauge
 {
     public int PeakObjects { get; private set; }
@@ -11,5 +12,19 @@ public sealed class LoadGauge
     {
         ArgumentNullException.ThrowIfNull(engine);
         PeakObjects = Math.Max(PeakObjects, engine.Scene.Objects.Count);
+    }
+
+    /// <summary>Creatures on the field now: active objects at the top of the scene that carry a kind's tag.</summary>
+    public static int LiveCreatures(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var count = 0;
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var thing = objects[i];
+            if (thing.Parent is null && !thing.IsDestroyed && thing.ActiveSelf && Forms.KindOf(thing.Tag) != 0) count++;
+        }
+        return count;
     }
 }

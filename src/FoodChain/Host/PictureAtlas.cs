@@ -17,6 +17,9 @@ public sealed class PictureAtlas : IDisposable
     /// <summary>Where the game's pixel font lies, if the library has one.</summary>
     public Rectangle? Font { get; private set; }
 
+    /// <summary>Where the font with its outline baked in lies, if the library has it.</summary>
+    public Rectangle? OutlinedFont { get; private set; }
+
     public void Refresh(PictureLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
@@ -55,15 +58,16 @@ public sealed class PictureAtlas : IDisposable
             byName[picture.Name] = picture;
         }
         White = ToRectangle(layout.White);
-        Font = pictures.Count > 0 && FindFont(layout) is { } font ? ToRectangle(font) : null;
+        Font = RegionOf(layout, PixelFontLayout.PictureName);
+        OutlinedFont = RegionOf(layout, PixelFontLayout.OutlinedPictureName);
         bakedCount = pictures.Count;
     }
 
-    private static AtlasRegion? FindFont(AtlasLayout layout)
+    private static Rectangle? RegionOf(AtlasLayout layout, string name)
     {
         foreach (var (picture, region) in layout.Regions)
         {
-            if (picture.Name == PixelFontLayout.PictureName) return region;
+            if (picture.Name == name) return ToRectangle(region);
         }
         return null;
     }

@@ -2,12 +2,19 @@ using FoodChain.Game.Art;
 
 namespace FoodChain.Host;
 
-/// <summary>How the host reads the game's pixel font: one row of 6x8 cells, one per printable ASCII character.</summary>
+/// <summary>
+/// How the host reads the game's pixel font: one row of 6x8 cells, one per printable ASCII character, and the same
+/// glyphs with their outline baked in, in 7x9 cells whose glyph starts one pixel in.
+/// </summary>
 public static class PixelFontLayout
 {
     public const string PictureName = PixelFont.SheetName;
     public const int CellWidth = PixelFont.CellWidth;
     public const int CellHeight = PixelFont.CellHeight;
+
+    public const string OutlinedPictureName = PixelFont.OutlinedSheetName;
+    public const int OutlinedCellWidth = PixelFont.OutlinedCellWidth;
+    public const int OutlinedCellHeight = PixelFont.OutlinedCellHeight;
 
     /// <summary>The cell of a character; anything outside the font shows as '?'.</summary>
     public static int CellOf(char c) => PixelFont.CellX(c) / PixelFont.CellWidth;

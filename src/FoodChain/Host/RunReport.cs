@@ -36,12 +36,23 @@ public sealed class RunReport
     /// </summary>
     public double?[] SecondsToForm { get; set; } = new double?[Forms];
 
+    /// <summary>The whole frame: in the window from the top of the loop to the return of EndDrawing.</summary>
     public FrameTimes FrameMs { get; set; } = new();
+
+    /// <summary>The frame's phases: the engine (input and the game), the drawing submitted, and EndDrawing (the batch
+    /// flushed and rasterised, the buffers swapped, and under the 60 a second cap the wait for the next frame).</summary>
+    public FrameTimes EngineMs { get; set; } = new();
+    public FrameTimes? DrawMs { get; set; }
+    public FrameTimes? PresentMs { get; set; }
+
+    /// <summary>Textured quads drawn in the median window frame, and the median count of live creatures.</summary>
+    public long? Quads { get; set; }
+    public long? Creatures { get; set; }
 
     /// <summary>Frames a second over the run's steady frames, in wall time (the window holds 60 at most).</summary>
     public double? Fps { get; set; }
 
-    /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first one drawn).</summary>
+    /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first one presented).</summary>
     public double? StartupMs { get; set; }
 
     /// <summary>Live scene objects at the end of the run, and the most after any frame.</summary>
@@ -75,7 +86,12 @@ public sealed class RunReport
             Rounds = tracker.Rounds,
             Wins = tracker.Wins,
             SecondsToForm = secondsToForm,
-            FrameMs = new FrameTimes { P50 = stats.FrameMilliseconds(0.5), P99 = stats.FrameMilliseconds(0.99) },
+            FrameMs = FrameTimes.Of(stats.Whole),
+            EngineMs = FrameTimes.Of(stats.Engine),
+            DrawMs = stats.Draw.Count > 0 ? FrameTimes.Of(stats.Draw) : null,
+            PresentMs = stats.Present.Count > 0 ? FrameTimes.Of(stats.Present) : null,
+            Quads = stats.Quads.At(0.5),
+            Creatures = stats.Creatures.At(0.5),
             AllocatedBytesPerFrame = stats.MedianAllocatedBytes(),
             Fps = stats.FramesPerSecond is { } fps ? Math.Round(fps, 1) : null,
             StartupMs = stats.StartupMilliseconds is { } startup ? Math.Round(startup) : null,
@@ -98,5 +114,13 @@ public sealed class RunReport
     {
         public double? P50 { get; set; }
         public double? P99 { get; set; }
+
+        public static FrameTimes Of(FrameSeries ticks) => new()
+        {
+            P50 = Round(FrameStats.Milliseconds(ticks, 0.5)),
+            P99 = Round(FrameStats.Milliseconds(ticks, 0.99)),
+        };
+
+        private static double? Round(double? ms) => ms is { } value ? Math.Round(value, 4) : null;
     }
 }

@@ -26,9 +26,9 @@ public sealed partial class SceneRenderer
     {
         ArgumentNullException.ThrowIfNull(ads);
         var scale = Scale(height);
-        Raylib.DrawRectangle(0, 0, width, height, AdBackdrop);
+        Fill(new Rectangle(0, 0, width, height), AdBackdrop);
         var panel = new Rectangle(width * 0.5f - 420f * scale, height * 0.5f - 220f * scale, 840f * scale, 440f * scale);
-        Raylib.DrawRectangleRec(panel, AdPanel);
+        Fill(panel, AdPanel);
         text.Draw("ADVERTISEMENT", width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, AdText);
         DrawPictureCentred("creature12", new Vector2(width * 0.5f - 200f * scale, height * 0.5f), 180f * scale);
         DrawPictureCentred("creature1", new Vector2(width * 0.5f + 200f * scale, height * 0.5f + 40f * scale), 90f * scale);
@@ -38,7 +38,7 @@ public sealed partial class SceneRenderer
         text.Draw(line, width * 0.5f, panel.Y + panel.Height - 48f * scale, 16f * scale, TextAlign.Centre, AdText);
 
         var close = AdCloseButton(width, height);
-        Raylib.DrawRectangleRec(close, new Color(240, 240, 240, 255));
+        Fill(close, new Color(240, 240, 240, 255));
         DrawPictureCentred("close", new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f), close.Width * 0.6f);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class SceneRenderer
     {
         var scale = Scale(height);
         var strip = new Rectangle(width * 0.5f - 240f * scale, height - 60f * scale, 480f * scale, 60f * scale);
-        Raylib.DrawRectangleRec(strip, BannerColour);
+        Fill(strip, BannerColour);
         DrawPictureCentred("ad_video", new Vector2(strip.X + 36f * scale, strip.Y + strip.Height * 0.5f), 40f * scale);
         text.Draw("Banner advertisement", strip.X + strip.Width * 0.5f + 20f * scale, strip.Y + strip.Height * 0.5f, 16f * scale, TextAlign.Centre, Color.White);
     }
@@ -56,8 +56,11 @@ public sealed partial class SceneRenderer
         if (atlas.Find(name) is not { } found) return;
         var (picture, source) = found;
         var height = width * picture.Height / picture.Width;
-        Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(centre.X - width * 0.5f, centre.Y - height * 0.5f, width, height), default, 0f, Color.White);
+        quads.Draw(atlas.Texture, source, new Rectangle(centre.X - width * 0.5f, centre.Y - height * 0.5f, width, height), default, 0f, Color.White);
     }
+
+    /// <summary>A plain rectangle from the atlas's white pixel, so it batches with the rest of the frame.</summary>
+    private void Fill(Rectangle area, Color colour) => quads.Draw(atlas.Texture, atlas.White, area, default, 0f, colour);
 
     private static float Scale(int height) => Math.Max(1, height) / UiRect.ReferenceHeight;
 

@@ -19,13 +19,18 @@ public sealed partial class SceneRenderer : IDisposable
 
     private readonly PictureAtlas atlas = new();
     private readonly SpriteDrawOrder spriteOrder = new();
+    private readonly QuadBatch quads = new();
     private readonly TextPainter text;
 
-    public SceneRenderer() => text = new TextPainter(atlas);
+    public SceneRenderer() => text = new TextPainter(atlas, quads);
+
+    /// <summary>Textured quads drawn since the last <see cref="Draw"/> began.</summary>
+    public int Quads => quads.Count;
 
     public void Draw(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        quads.BeginFrame();
         atlas.Refresh(engine.Pictures);
         var scene = engine.Scene;
         var camera = scene.MainCamera;
@@ -104,7 +109,7 @@ public sealed partial class SceneRenderer : IDisposable
         var screen = view.ToScreen(centre);
         var w = width * view.PixelsPerUnit;
         var h = height * view.PixelsPerUnit;
-        Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(screen.X, screen.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), -angle, tint);
+        quads.Draw(atlas.Texture, source, new Rectangle(screen.X, screen.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), -angle, tint);
     }
 
     private void DrawWorldTexts(Scene scene, in View view)
@@ -200,7 +205,7 @@ public sealed partial class SceneRenderer : IDisposable
             DrawNineSlice(source, dest, image.SliceBorder, image.SlicePixelSize * scale, tint);
             return;
         }
-        Raylib.DrawTexturePro(atlas.Texture, source, dest, default, 0f, tint);
+        quads.Draw(atlas.Texture, source, dest, default, 0f, tint);
     }
 
     /// <summary>Corners at a fixed size, edges stretched along one axis, the middle along both.</summary>
@@ -219,7 +224,7 @@ public sealed partial class SceneRenderer : IDisposable
                 var to = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
                 if (to.Width <= 0f || to.Height <= 0f) continue;
                 var from = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
-                Raylib.DrawTexturePro(atlas.Texture, from, to, default, 0f, tint);
+                quads.Draw(atlas.Texture, from, to, default, 0f, tint);
             }
         }
     }
@@ -243,7 +248,11 @@ public sealed partial class SceneRenderer : IDisposable
 
     private static byte ToByte(float channel) => float.IsFinite(channel) ? (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f) : (byte)0;
 
-    public void Dispose() => atlas.Dispose();
+    public void Dispose()
+    {
+        quads.Dispose();
+        atlas.Dispose();
+    }
 
     /// <summary>The camera's view this frame: what is visible and how world points land on the screen (y down).</summary>
     private readonly struct View

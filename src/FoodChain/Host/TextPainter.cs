@@ -4,13 +4,19 @@ using Raylib_cs;
 namespace FoodChain.Host;
 
 /// <summary>
-/// Draws text with the game's pixel font from the atlas, glyph by glyph, so text batches with everything else.
+/// Draws text with the game's pixel font from the atlas, glyph by glyph, so text batches with everything else. Outlined
+/// text in black takes its glyphs from the sheet with the outline baked in: one quad a character.
 /// </summary>
 public sealed class TextPainter
 {
     private readonly PictureAtlas atlas;
+    private readonly QuadBatch quads;
 
-    public TextPainter(PictureAtlas atlas) => this.atlas = atlas;
+    public TextPainter(PictureAtlas atlas, QuadBatch quads)
+    {
+        this.atlas = atlas;
+        this.quads = quads;
+    }
 
     /// <summary>
     /// Draws the text with its lines stacked and the block centred on <paramref name="centreY"/> (screen pixels, y down);
@@ -18,8 +24,37 @@ public sealed class TextPainter
     /// </summary>
     public void Draw(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color)
     {
+        if (atlas.Font is { } font) Paint(text, anchorX, centreY, lineHeight, align, color, font, Glyphs.Plain);
+    }
+
+    /// <summary>The text with a one-font-pixel border in <paramref name="outline"/> behind it.</summary>
+    public void DrawOutlined(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color, Color outline)
+    {
+        if (outline.A == 0)
+        {
+            Draw(text, anchorX, centreY, lineHeight, align, color);
+            return;
+        }
+        if (atlas.OutlinedFont is { } baked && TintKeepsBakedOutline(color, outline))
+        {
+            Paint(text, anchorX, centreY, lineHeight, align, color, baked, Glyphs.Outlined);
+            return;
+        }
+        var step = MathF.Max(1f, lineHeight / PixelFontLayout.CellHeight);
+        Draw(text, anchorX - step, centreY, lineHeight, align, outline);
+        Draw(text, anchorX + step, centreY, lineHeight, align, outline);
+        Draw(text, anchorX, centreY - step, lineHeight, align, outline);
+        Draw(text, anchorX, centreY + step, lineHeight, align, outline);
+        Draw(text, anchorX, centreY, lineHeight, align, color);
+    }
+
+    /// <summary>The baked outline is black, and the tint scales its opacity: it stands for an opaque black outline under opaque text, or one as faded as the text.</summary>
+    public static bool TintKeepsBakedOutline(Color color, Color outline) =>
+        outline is { R: 0, G: 0, B: 0 } && outline.A == color.A;
+
+    private void Paint(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color, Rectangle sheet, Glyphs glyphs)
+    {
         if (string.IsNullOrEmpty(text) || !(lineHeight >= 1f) || !float.IsFinite(lineHeight) || color.A == 0) return;
-        if (atlas.Font is not { } font) return;
         var scale = lineHeight / PixelFontLayout.CellHeight;
         var lines = 1;
         foreach (var c in text)
@@ -27,7 +62,10 @@ public sealed class TextPainter
             if (c == '\n') lines++;
         }
         var top = centreY - lines * lineHeight * 0.5f;
-        var glyphWidth = PixelFontLayout.CellWidth * scale;
+        var advance = PixelFontLayout.CellWidth * scale;
+        var (cellWidth, cellHeight, margin) = glyphs == Glyphs.Outlined
+            ? (PixelFontLayout.OutlinedCellWidth, PixelFontLayout.OutlinedCellHeight, scale)
+            : (PixelFontLayout.CellWidth, PixelFontLayout.CellHeight, 0f);
         var start = 0;
         for (var line = 0; line < lines; line++)
         {
@@ -39,27 +77,12 @@ public sealed class TextPainter
             {
                 var c = text[i];
                 if (c == ' ') continue;
-                var cell = PixelFontLayout.CellOf(c);
-                var source = new Rectangle(font.X + cell * PixelFontLayout.CellWidth, font.Y, PixelFontLayout.CellWidth, PixelFontLayout.CellHeight);
-                var dest = new Rectangle(x + (i - start) * glyphWidth, y, glyphWidth, lineHeight);
-                Raylib.DrawTexturePro(atlas.Texture, source, dest, default, 0f, color);
+                var source = new Rectangle(sheet.X + PixelFontLayout.CellOf(c) * cellWidth, sheet.Y, cellWidth, cellHeight);
+                var dest = new Rectangle(x + (i - start) * advance - margin, y - margin, cellWidth * scale, cellHeight * scale);
+                quads.Draw(atlas.Texture, source, dest, default, 0f, color);
             }
             start = i + 1;
         }
-    }
-
-    /// <summary>The text with a one-font-pixel border in <paramref name="outline"/> behind it.</summary>
-    public void DrawOutlined(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color, Color outline)
-    {
-        if (outline.A > 0)
-        {
-            var step = MathF.Max(1f, lineHeight / PixelFontLayout.CellHeight);
-            Draw(text, anchorX - step, centreY, lineHeight, align, outline);
-            Draw(text, anchorX + step, centreY, lineHeight, align, outline);
-            Draw(text, anchorX, centreY - step, lineHeight, align, outline);
-            Draw(text, anchorX, centreY + step, lineHeight, align, outline);
-        }
-        Draw(text, anchorX, centreY, lineHeight, align, color);
     }
 
     private static float LineLeft(float anchorX, float width, TextAlign align) => align switch
@@ -68,4 +91,10 @@ public sealed class TextPainter
         TextAlign.Right => anchorX - width,
         _ => anchorX - width * 0.5f,
     };
+
+    private enum Glyphs
+    {
+        Plain,
+        Outlined,
+    }
 }

@@ -6,7 +6,8 @@ namespace FoodChain.Host;
 
 /// <summary>
 /// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
-/// capped at 60 frames a second; Esc does not close it (the game decides what Esc means through
+/// capped at 60 frames a second (uncapped, for measuring, it runs as fast as it draws while the game still advances
+/// 1/60 s a frame); Esc does not close it (the game decides what Esc means through
 /// <see cref="EscapePressed"/>), F11 toggles fullscreen and F12 saves a screenshot.
 /// </summary>
 public sealed class WindowHost
@@ -32,7 +33,7 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "FoodChain");
         if (!Raylib.IsWindowReady())
         {
@@ -42,7 +43,7 @@ public sealed class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
             using var renderer = new SceneRenderer();
@@ -66,6 +67,7 @@ public sealed class WindowHost
         var focused = true;
         for (var frame = 1; ; frame++)
         {
+            stats.BeginFrame();
             if (Raylib.WindowShouldClose())
             {
                 // The last frame shown is gone once swapped; draw it once more to keep it.
@@ -79,30 +81,34 @@ public sealed class WindowHost
             if (focused && !nowFocused) FocusLost?.Invoke(engine);
             focused = nowFocused;
 
-            stats.BeginFrame();
+            var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = input.Read(options.Steering, engine.ScreenHeight);
             var advertisement = engine.Ads as SimulatedAdsClient;
             var closePressed = Raylib.IsMouseButtonReleased(MouseButton.Left)
                 && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight));
-            if (!AdvertisementCover.Step(engine, Raylib.GetFrameTime(), companions.ClosesWatchedAdvertisements, closePressed))
+            if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, closePressed))
             {
                 engine.SetInput(snapshot);
                 companions.BeforeFrame(engine);
-                engine.Frame(Raylib.GetFrameTime());
+                engine.Frame(frameSeconds);
                 companions.AfterFrame(engine);
             }
+            audio.Mirror(engine);
+            stats.EngineDone();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
             if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, engine.ScreenWidth, engine.ScreenHeight);
             else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
-            audio.Mirror(engine);
-            stats.EndFrame();
+            stats.DrawDone();
 
             var last = frame >= options.Frames;
             if (screenshot) ScreenCapture.Save(ScreenCapture.TimestampedPath(), error);
             if (last && options.ScreenshotPath is { } path) ScreenCapture.Save(path, error);
+            stats.BeginPresent();
             Raylib.EndDrawing();
+            stats.EndFrame(renderer.Quads);
+            stats.Creatures.Record(LoadGauge.LiveCreatures(engine.Scene));
             if (last) return;
         }
     }

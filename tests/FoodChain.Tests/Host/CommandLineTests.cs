@@ -17,6 +17,7 @@ public sealed class CommandLineTests
     [InlineData("--start-form 12 --ads never --autoplay", "StartForm = 12, Ads = Never, Autoplay = True")]
     [InlineData("--ads slow --report r.json --screenshot s.png", "ScreenshotPath = s.png, ReportPath = r.json")]
     [InlineData("--scene Game --scene Menu", "Scene = Menu,")]
+    [InlineData("--uncapped --crowd 1000", "Uncapped = True, Crowd = 1000")]
     // Bad ones: the one line the player sees.
     [InlineData("--size 1280", "foodchain: --size expects WxH, e.g. 1280x720, not \"1280\"")]
     [InlineData("--size 0x720", "foodchain: --size expects WxH, e.g. 1280x720, not \"0x720\"")]
@@ -31,6 +32,7 @@ public sealed class CommandLineTests
     [InlineData("--steering mouse", "foodchain: --steering expects pointer or touch, not \"mouse\"")]
     [InlineData("--ads sometimes", "foodchain: --ads expects ready, slow or never, not \"sometimes\"")]
     [InlineData("--headless=yes", "foodchain: --headless takes no value")]
+    [InlineData("--crowd -1", "foodchain: --crowd expects a number of creatures, 0 to 100000, not \"-1\"")]
     [InlineData("--colour red", "foodchain: unknown option --colour (try --help)")]
     [InlineData("Game", "foodchain: unexpected argument Game (try --help)")]
     [InlineData("--headless --screenshot s.png", "foodchain: --screenshot needs the window; leave out --headless")]

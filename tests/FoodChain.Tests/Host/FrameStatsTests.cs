@@ -35,5 +35,29 @@ public sealed class FrameStatsTests
         Assert.Equal(8, longRun.MedianAllocatedBytes());
     }
 
+    [Fact]
+    public void AWindowFrameIsItsPhasesAndAHeadlessFrameIsAllEngine()
+    {
+        var stats = new FrameStats();
+        stats.BeginFrame();
+        stats.EngineDone();
+        stats.DrawDone();
+        Thread.Sleep(20); // a screenshot's read-back: in no phase
+        stats.BeginPresent();
+        stats.EndFrame(quads: 42);
+
+        var whole = stats.Whole.At(0.5)!.Value;
+        Assert.Equal(whole, stats.Engine.At(0.5) + stats.Draw.At(0.5) + stats.Present.At(0.5));
+        Assert.True(FrameStats.Milliseconds(stats.Whole, 0.5) < 20, "the screenshot's read-back was timed");
+        Assert.Equal(42, stats.Quads.At(0.5));
+
+        var headless = new FrameStats();
+        headless.BeginFrame();
+        headless.EndFrame();
+        Assert.Equal(headless.Whole.At(0.5), headless.Engine.At(0.5));
+        Assert.Equal(0, headless.Draw.Count);
+        Assert.Null(headless.Quads.At(0.5));
+    }
+
     private static double TicksToMs(long ticks) => ticks * 1000d / System.Diagnostics.Stopwatch.Frequency;
 }

@@ -67,6 +67,47 @@ public sealed class WindowRunTests
         Assert.Equal("black", At(110, 5));
     }
 
+    [SkippableFact]
+    public void AnOutlinedLabelIsOneQuadACharacterAndKeepsItsOutline()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        using var folder = new TempFolder();
+        var shot = folder.File("label.png");
+        var engine = new Engine();
+        engine.Pictures.Add(FoodChain.Game.Art.PixelFont.BuildSheet());
+        engine.Pictures.Add(FoodChain.Game.Art.PixelFont.BuildOutlinedSheet());
+        engine.Pictures.Add(new Picture("white", 1, 1, [255, 255, 255, 255]));
+        engine.RegisterScene("label", scene =>
+        {
+            var camera = scene.CreateObject("camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            var view = camera.AddComponent<Camera>();
+            view.Size = 5f;
+            view.Background = new Rgba(0f, 0f, 1f, 1f);
+            Sprite(scene, "white", new Vector3(8f, -4f, 0f), new Vector2(1f, 1f));
+            // Eight font pixels of 10 px each: "I" is a white bar with a black line round it.
+            var label = scene.CreateObject("label").AddComponent<WorldText>();
+            label.Text = "I I";
+            label.Height = 8f;
+        });
+        engine.SetScreenSize(200, 100);
+        engine.LoadSceneNow("label");
+        var stats = new FrameStats();
+
+        Assert.Equal(0, new WindowHost().Run(engine, new HostOptions { Width = 200, Height = 100, Frames = 3, ScreenshotPath = shot }, stats, TextWriter.Null));
+
+        Assert.Equal(1 + 2, stats.Quads.At(0.5)); // the sprite and two glyphs; the space draws nothing
+        var pixels = LoadPixels(shot, out var width, out _);
+        string At(int x, int y) => Name(pixels[y * width + x]);
+        // "I I" is 17 font pixels wide, centred: its first cell starts at x = 15, its line at y = 10.
+        Assert.Equal("white", At(40, 30));  // the stem, in the cell's third column
+        Assert.Equal("black", At(40, 5));   // the outline above the top bar ...
+        Assert.Equal("black", At(20, 15));  // ... and left of it
+        Assert.Equal("blue", At(10, 15));   // one pixel wide
+        Assert.Equal("blue", At(20, 25));   // and only on the four sides, as the sprites are inked
+    }
+
     private static Engine FixtureEngine()
     {
         var engine = new Engine();

@@ -12,7 +12,7 @@ public class GameArtTests
         "shadow", "player_halo", "warning", "lvl_marker", "bg_world", "bg_cave", "cloud1", "cloud2", "cloud3", "grass_strip",
         "heart", "heart_empty", "bar_back", "bar_fill", "panel", "row_panel", "top_world_your_panel", "button", "button_round",
         "lock", "sound_on", "sound_off", "pause", "swipe_hint", "close", "ad_video", "white", "location_world",
-        "location_cave", "location_nether", "location_theend", "font",
+        "location_cave", "location_nether", "location_theend", "font", "font_outlined",
     ];
 
     public static IEnumerable<object[]> ExpectedNames()
@@ -55,6 +55,7 @@ public class GameArtTests
     [InlineData("location_world", 32, 32)]
     [InlineData("location_theend", 32, 32)]
     [InlineData("font", 95 * PixelFont.CellWidth, PixelFont.CellHeight)]
+    [InlineData("font_outlined", 95 * PixelFont.OutlinedCellWidth, PixelFont.OutlinedCellHeight)]
     public void Pictures_with_a_fixed_size_have_it(string name, int width, int height)
     {
         var picture = Library.Get(name);

@@ -65,6 +65,35 @@ public class PixelFontTests
     public void Characters_outside_the_set_fall_back_to_the_question_mark(char character, int cellX) =>
         Assert.Equal(cellX, PixelFont.CellX(character));
 
+    [Fact]
+    public void The_outlined_sheet_is_each_glyph_drawn_over_its_four_shifted_copies_in_black()
+    {
+        var outlined = PixelFont.BuildOutlinedSheet();
+        Assert.Equal((95 * PixelFont.OutlinedCellWidth, PixelFont.OutlinedCellHeight), (outlined.Width, outlined.Height));
+        for (var c = (char)PixelFont.FirstChar; c <= PixelFont.LastChar; c++)
+        {
+            var cellX = (c - PixelFont.FirstChar) * PixelFont.OutlinedCellWidth;
+            for (var y = 0; y < PixelFont.OutlinedCellHeight; y++)
+            {
+                for (var x = 0; x < PixelFont.OutlinedCellWidth; x++)
+                {
+                    // The plain glyph sits one pixel in; its copies shifted one pixel each way make the outline.
+                    bool Ink(int dx, int dy) => PlainInk(c, x - 1 + dx, y - 1 + dy);
+                    var expected = Ink(0, 0) ? "white" : Ink(-1, 0) || Ink(1, 0) || Ink(0, -1) || Ink(0, 1) ? "black" : "clear";
+                    var i = ((y * outlined.Width) + cellX + x) * 4;
+                    var actual = outlined.Rgba[i + 3] == 0 ? "clear"
+                        : outlined.Rgba.AsSpan(i, 4).SequenceEqual(new byte[] { 255, 255, 255, 255 }) ? "white"
+                        : outlined.Rgba.AsSpan(i, 4).SequenceEqual(new byte[] { 0, 0, 0, 255 }) ? "black" : "other";
+                    Assert.True(expected == actual, $"'{c}' at {x},{y}: {actual}, not {expected}.");
+                }
+            }
+        }
+    }
+
+    private static bool PlainInk(char character, int x, int y) =>
+        x >= 0 && y >= 0 && x < PixelFont.CellWidth && y < PixelFont.CellHeight
+        && Sheet.Rgba[(((y * Sheet.Width) + PixelFont.CellX(character) + x) * 4) + 3] > 0;
+
     private static int InkIn(char character) => GlyphAlpha(character).Count(alpha => alpha > 0);
 
     private static byte[] GlyphAlpha(char character)
