@@ -67,10 +67,10 @@ public sealed class WindowRunTests
         Assert.Equal("black", At(110, 5));
     }
 
-    [SkippableFact]
+    [Fact]
     public void AnOutlinedLabelIsOneQuadACharacterAndKeepsItsOutline()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
         using var folder = new TempFolder();
         var shot = folder.File("label.png");
         var engine = new Engine();
