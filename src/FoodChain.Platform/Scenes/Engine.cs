@@ -96,6 +96,7 @@ public sealed class Engine
         Ads.DeliverNotifications();
         Audio.Advance(Scene, Clock.RealDeltaTime);
         Ui.Route(RawInput);
+        Scene.RunStarts();
         Scene.Physics.Advance(Clock.DeltaTime);
         Scene.RunStarts();
         Scene.RunUpdates();

@@ -19,9 +19,9 @@ public sealed class Scene
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> updaters = new();
     private readonly List<Behaviour> lateUpdaters = new();
-    private readonly List<Behaviour> pendingAwake = new();
+    private List<Behaviour> pendingAwake = new();
+    private List<Behaviour> waking = new();
     private readonly List<Behaviour> pendingStart = new();
-    private readonly List<Behaviour> wakeScratch = new();
     private readonly List<(SceneObject Target, double Due)> destroyQueue = new();
     private readonly List<Component> removedScratch = new();
     private readonly List<SceneObject> subtreeScratch = new();
@@ -130,13 +130,31 @@ public sealed class Scene
 
     internal void BeginBatch() => batchDepth++;
 
+    /// <summary>
+    /// Commits what the batch created. The batch stays open while the creation hooks run, so whatever they create
+    /// (components, clones, objects they show) queues into a fresh pending list, which is committed in the same pass.
+    /// </summary>
     internal void EndBatch()
     {
-        if (--batchDepth > 0) return;
-        wakeScratch.Clear();
-        wakeScratch.AddRange(pendingAwake);
-        pendingAwake.Clear();
-        Wake(wakeScratch);
+        if (batchDepth > 1)
+        {
+            batchDepth--;
+            return;
+        }
+        try
+        {
+            while (pendingAwake.Count > 0)
+            {
+                (waking, pendingAwake) = (pendingAwake, waking);
+                Wake(waking);
+                waking.Clear();
+            }
+        }
+        finally
+        {
+            waking.Clear();
+            batchDepth--;
+        }
     }
 
     internal void Retag(SceneObject target, string? oldTag, string newTag)
@@ -159,16 +177,14 @@ public sealed class Scene
         behaviours.Add(behaviour);
         if (behaviour.HasUpdate) updaters.Add(behaviour);
         if (behaviour.HasLateUpdate) lateUpdaters.Add(behaviour);
-        if (batchDepth > 0)
-        {
-            pendingAwake.Add(behaviour);
-        }
-        else if (behaviour.Object.ActiveInHierarchy)
-        {
-            wakeScratch.Clear();
-            wakeScratch.Add(behaviour);
-            Wake(wakeScratch);
-        }
+        pendingAwake.Add(behaviour);
+        if (batchDepth == 0) Commit();
+    }
+
+    private void Commit()
+    {
+        BeginBatch();
+        EndBatch();
     }
 
     internal void OnComponentRemoved(Component component)
@@ -184,18 +200,25 @@ public sealed class Scene
         {
             foreach (var component in node.Components) component.OnActiveChanged(nowActive);
         }
-        if (!nowActive || batchDepth > 0) return;
-        List<Behaviour>? sleepers = null;
+        if (!nowActive) return;
+        var queued = pendingAwake.Count;
         foreach (var node in subtreeScratch)
         {
             foreach (var component in node.Components)
             {
-                if (component is Behaviour { IsAwake: false } sleeper) (sleepers ??= new List<Behaviour>()).Add(sleeper);
+                if (component is Behaviour { IsAwake: false } sleeper) pendingAwake.Add(sleeper);
             }
         }
-        if (sleepers is null) return;
-        sleepers.Sort(static (a, b) => a.CreationOrder.CompareTo(b.CreationOrder));
-        Wake(sleepers);
+        if (pendingAwake.Count == queued) return;
+        pendingAwake.Sort(queued, pendingAwake.Count - queued, CreationOrderComparer.Instance);
+        if (batchDepth == 0) Commit();
+    }
+
+    private sealed class CreationOrderComparer : IComparer<Behaviour>
+    {
+        public static readonly CreationOrderComparer Instance = new();
+
+        public int Compare(Behaviour? a, Behaviour? b) => a!.CreationOrder.CompareTo(b!.CreationOrder);
     }
 
     private static void CollectActiveSubtree(SceneObject node, List<SceneObject> into)

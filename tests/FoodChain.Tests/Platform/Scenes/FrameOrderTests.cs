@@ -31,7 +31,7 @@ public class FrameOrderTests
 
         fixture.Frames(1, 0.02f);
         Assert.Equal(
-            ["mover.contact:wall", "wall.contact:mover", "mover.start", "wall.start", "wall.sequence-first",
+            ["mover.start", "wall.start", "wall.sequence-first", "mover.contact:wall", "wall.contact:mover",
              "mover.update", "wall.update", "mover.late", "wall.late"],
             fixture.Log);
         fixture.Log.Clear();
