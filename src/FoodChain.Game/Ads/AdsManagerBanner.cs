@@ -14,6 +14,13 @@ public sealed class AdsManagerBanner : AdsPlacements
         ShowBanner();
     }
 
+    /// <summary>The banner belongs to the menu that showed it and leaves with it.</summary>
+    protected override void OnDestroy()
+    {
+        HideBanner();
+        base.OnDestroy();
+    }
+
     public override void OnAdsFinished(string placementId, ShowResult result)
     {
         if (result == ShowResult.Failed) DebugLog.Log("Error");

@@ -20,6 +20,8 @@ public abstract class AdsPlacements : Behaviour, IAdsListener
 
     private const float BannerPollSeconds = 0.5f;
 
+    private IEnumerator<Wait>? bannerPoll;
+
     /// <summary>The line logged when a full-screen placement is not ready.</summary>
     protected abstract string NotReadyLine { get; }
 
@@ -39,14 +41,20 @@ public abstract class AdsPlacements : Behaviour, IAdsListener
     {
         if (!Engine.Ads.IsReady(_banner))
         {
-            StartSequence(WaitForBanner());
+            bannerPoll = StartSequence(WaitForBanner());
             return;
         }
         Engine.Ads.SetBannerPosition(BannerPosition.BottomCenter);
         Engine.Ads.ShowBanner(_banner);
     }
 
-    public void HideBanner() => Engine.Ads.HideBanner();
+    /// <summary>Hides the banner and ends its poll, so a poll due in the same frame cannot show it again.</summary>
+    public void HideBanner()
+    {
+        StopSequence(bannerPoll);
+        bannerPoll = null;
+        Engine.Ads.HideBanner();
+    }
 
     private IEnumerator<Wait> WaitForBanner()
     {

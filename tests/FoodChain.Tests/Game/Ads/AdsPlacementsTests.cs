@@ -60,4 +60,43 @@ public class AdsPlacementsTests : RoundStateTest
         banner.OnAdsFinished("Banner_Android", ShowResult.Skipped);
         Assert.Equal(["Advertisement not ready!", "Advertisement not ready!", "Advertisement nor ready!", "Error"], lines);
     }
+
+    /// <summary>The menu's swipe: hides the banner and leaves for the round in the chosen frame.</summary>
+    private sealed class SwipeInFrame : Behaviour
+    {
+        public AdsManagerBanner? Banner;
+        public long Frame;
+
+        protected override void Update()
+        {
+            if (Engine.Clock.FrameIndex != Frame) return;
+            Banner!.HideBanner();
+            Engine.LoadScene("Round");
+        }
+    }
+
+    [Fact]
+    public void The_swipe_hides_the_banner_for_good_even_in_the_frame_its_poll_resumes()
+    {
+        // The poll starts in the first frame and resumes about 30 frames later; one of these frames is that one.
+        for (var swipeFrame = 20; swipeFrame <= 40; swipeFrame++)
+        {
+            var client = new ScriptedAdsClient();
+            var engine = new Engine(ads: client);
+            engine.RegisterScene("Menu", scene =>
+            {
+                var banner = scene.CreateObject("ads").AddComponent<AdsManagerBanner>();
+                scene.CreateObject("swipe").AddComponent(new SwipeInFrame { Banner = banner, Frame = swipeFrame });
+            });
+            engine.RegisterScene("Round", _ => { });
+            engine.LoadSceneNow("Menu");
+            for (var frame = 1; frame <= 60; frame++)
+            {
+                if (frame == 5) client.SetReady("Banner_Android", true);
+                engine.Frame(1f / 60f);
+            }
+            Assert.Equal("Round", engine.Scene.Name);
+            Assert.False(client.IsBannerShown, $"swipe in frame {swipeFrame}");
+        }
+    }
 }
