@@ -42,11 +42,17 @@ public sealed partial class Player
         Astop[n] = true;
     }
 
+    /// <summary>
+    /// The form is untouchable for 0.7 s. A hurt or a round end that switches the box off meanwhile has the last word:
+    /// the form change gives the box back only if nobody else has switched it off since.
+    /// </summary>
     public IEnumerator<Wait> DontHurt(int n)
     {
         var box = forms[n]?.GetComponent<ContactBox>();
-        if (box is not null) box.Enabled = false;
+        if (box is null) yield break;
+        box.Enabled = false;
+        var switchedOff = box.Generation;
         yield return Wait.ForSeconds(UntouchableSeconds);
-        if (box is not null) box.Enabled = true;
+        if (box.Generation == switchedOff) box.Enabled = true;
     }
 }

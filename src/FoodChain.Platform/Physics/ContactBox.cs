@@ -46,9 +46,15 @@ public sealed class ContactBox : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!value) Scene.Physics.MarkReset(this);
+            if (!value) SwitchOff();
         }
     }
+
+    /// <summary>
+    /// Grows each time the box is switched off: disabled, removed, or its object deactivated. Whoever switched it on
+    /// again after a wait can tell from it whether someone else has switched it off since.
+    /// </summary>
+    public int Generation { get; private set; }
 
     /// <summary>A disabled box, a removed box or one on an inactive object takes part in nothing.</summary>
     public bool IsLive => enabled && !IsRemoved && Object.ActiveInHierarchy;
@@ -77,11 +83,17 @@ public sealed class ContactBox : Component
 
     private protected override void OnAttached() => Scene.Physics.Add(this);
 
-    private protected override void OnRemoved() => Scene.Physics.MarkReset(this);
+    private protected override void OnRemoved() => SwitchOff();
 
     internal override void OnActiveChanged(bool activeInHierarchy)
     {
-        if (!activeInHierarchy) Scene.Physics.MarkReset(this);
+        if (!activeInHierarchy) SwitchOff();
+    }
+
+    private void SwitchOff()
+    {
+        Generation++;
+        Scene.Physics.MarkReset(this);
     }
 }
 

@@ -41,6 +41,26 @@ public class LadderTests : RoundStateTest
     }
 
     [Fact]
+    public void A_hurt_after_the_form_change_keeps_the_form_untouchable_whatever_the_form_change_still_has_pending()
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        ExpScript.exp = 4;
+        game.Frames(43); // the form change's first re-enable has come, its later ones are still pending
+        var chicken = game.CurrentForm;
+        var box = chicken.GetComponent<FoodChain.Platform.Physics.ContactBox>()!;
+        Assert.True(box.Enabled);
+
+        game.Touch("Cat");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Frames();
+            Assert.False(box.Enabled, $"frame {frame} of the blink");
+        }
+        Assert.Equal(2, Player.heart);
+    }
+
+    [Fact]
     public void Each_form_shows_only_its_object_carries_the_position_over_and_widens_the_camera()
     {
         var game = new GameHarness();
