@@ -22,7 +22,7 @@ public abstract class AdsClientBase : IAdsClient
 
     public abstract bool IsShowingFullScreen { get; }
 
-    /// <summary>Repeated initialisation with the same id is fine; another id is refused.</summary>
+    /// <summary>Repeated initialisation is fine; another id is refused and the first one kept.</summary>
     public void Initialize(string gameId, bool testMode)
     {
         if (!GameIdCheck.IsFirstInitialize(GameId, gameId))

@@ -1,8 +1,13 @@
+using FoodChain.Platform.Diagnostics;
+
 namespace FoodChain.Platform.Ads;
 
 internal static class GameIdCheck
 {
-    /// <summary>True the first time; false when the same game id comes again; throws for a different one.</summary>
+    /// <summary>
+    /// True the first time; false when a game id comes again. A different id is refused with one line in the log: the
+    /// provider keeps the id it was started with, and the game goes on.
+    /// </summary>
     public static bool IsFirstInitialize(string? current, string requested)
     {
         ArgumentException.ThrowIfNullOrEmpty(requested);
@@ -12,7 +17,7 @@ internal static class GameIdCheck
         }
         if (!string.Equals(current, requested, StringComparison.Ordinal))
         {
-            throw new InvalidOperationException($"Ads are already set up for game id {current}; cannot switch to {requested}.");
+            DebugLog.Log("Ads are already set up with another game id; keeping the first one.");
         }
         return false;
     }

@@ -6,7 +6,7 @@ namespace FoodChain.Platform.Ads;
 /// </summary>
 public interface IAdsClient
 {
-    /// <summary>Starts the provider; calling it again with the same game id does nothing, with another id throws.</summary>
+    /// <summary>Starts the provider; calling it again does nothing; another game id is refused with one line in the debug log.</summary>
     void Initialize(string gameId, bool testMode);
 
     void AddListener(IAdsListener listener);

@@ -63,7 +63,21 @@ public sealed class ScriptedAdsClientTests
 
         Assert.Equal(["only: finished video Failed", "only: ready video", "only: finished Rewarded_Android Failed"], log);
         Assert.Empty(client.Shown);
-        Assert.Throws<InvalidOperationException>(() => client.Initialize("another game", testMode: false));
+    }
+
+    public static TheoryData<string> Clients => new() { "scripted", "simulated" };
+
+    [Theory]
+    [MemberData(nameof(Clients))]
+    public void A_second_initialisation_with_another_game_id_keeps_the_first_and_says_so_once(string kind)
+    {
+        AdsClientBase ads = kind == "scripted" ? new ScriptedAdsClient() : new SimulatedAdsClient(0f);
+        ads.Initialize("game", testMode: false);
+        using var _ = FoodChain.Platform.Diagnostics.DebugLog.Capture(out var lines);
+        ads.Initialize("another game", testMode: true);
+        ads.Initialize("game", testMode: false);
+        Assert.Equal("game", ads.GameId);
+        Assert.Single(lines);
     }
 
     [Fact]
