@@ -3,26 +3,44 @@ using FoodChain.Platform.Scenes;
 namespace FoodChain.Platform.Audio;
 
 /// <summary>
-/// The audio state that the engine owns: the global pause, the clocks of the scene's sources, and the one-shot
-/// sounds asked for since the host last took them.
+/// The audio state that the engine owns: the global pause, the clocks of the scene's sources, and the one-shot sounds
+/// playing now. A one-shot belongs to the scene it was played in: its clock stands still while the game is muted, it
+/// ends with its clip or with the scene, and the host plays it once and stops it when it leaves this list.
 /// </summary>
 public sealed class AudioMixer
 {
-    private readonly List<OneShot> pendingOneShots = new();
+    // Far more than can be told apart by ear; a headless run that plays many at once drops the oldest.
+    private const int MaxOneShots = 64;
+
+    private readonly List<OneShot> oneShots = new();
+    private int lastSerial;
 
     /// <summary>Silences every source without stopping it; paused sources keep their place in their clips.</summary>
     public bool Paused { get; set; }
 
-    public IReadOnlyList<OneShot> PendingOneShots => pendingOneShots;
+    /// <summary>The one-shots playing now, oldest first; serials grow with every one played.</summary>
+    public IReadOnlyList<OneShot> OneShots => oneShots;
 
-    /// <summary>The host calls this after it has started the pending one-shots.</summary>
-    public void ClearOneShots() => pendingOneShots.Clear();
-
-    internal void QueueOneShot(AudioClip clip, float volume)
+    /// <summary>Whether the one-shot with this serial is still playing (ordered serials: a binary search).</summary>
+    public bool IsOneShotPlaying(int serial)
     {
-        // A host that never drains (headless) must not grow without bound.
-        if (pendingOneShots.Count >= 64) pendingOneShots.RemoveAt(0);
-        pendingOneShots.Add(new OneShot(clip, volume));
+        var lo = 0;
+        var hi = oneShots.Count - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >> 1;
+            var found = oneShots[mid].Serial;
+            if (found == serial) return true;
+            if (found < serial) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return false;
+    }
+
+    internal void PlayOneShot(AudioClip clip, float volume)
+    {
+        if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
+        oneShots.Add(new OneShot(++lastSerial, clip, volume, 0f));
     }
 
     internal void Advance(Scene scene, float realSeconds)
@@ -33,9 +51,19 @@ public sealed class AudioMixer
         {
             if (!sources[i].IsRemoved) sources[i].Advance(realSeconds);
         }
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            var shot = oneShots[i];
+            var played = shot.PlaybackSeconds + realSeconds;
+            if (played < shot.Clip.LengthSeconds) oneShots[kept++] = shot with { PlaybackSeconds = played };
+        }
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
-    internal void Clear() => pendingOneShots.Clear();
+    /// <summary>A scene switch ends every sound of the old scene.</summary>
+    internal void Clear() => oneShots.Clear();
 
-    public readonly record struct OneShot(AudioClip Clip, float Volume);
+    /// <summary>A clip played once on top of a source, at a volume, for <see cref="PlaybackSeconds"/> real seconds so far.</summary>
+    public readonly record struct OneShot(int Serial, AudioClip Clip, float Volume, float PlaybackSeconds);
 }

@@ -40,7 +40,7 @@ public sealed class AudioSource : Component
     {
         clip ??= Clip;
         if (clip is null) return;
-        Engine.Audio.QueueOneShot(clip, Volume * volumeScale);
+        Engine.Audio.PlayOneShot(clip, Volume * volumeScale);
     }
 
     internal void Advance(float realSeconds)

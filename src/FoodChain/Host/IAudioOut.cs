@@ -8,14 +8,10 @@ public interface IAudioOut : IDisposable
     void Mirror(Engine engine);
 }
 
-/// <summary>For runs without an audio device (and headless runs): takes the one-shots so they do not pile up, plays nothing.</summary>
+/// <summary>For runs without an audio device (and headless runs): plays nothing.</summary>
 public sealed class SilentAudioOut : IAudioOut
 {
-    public void Mirror(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        engine.Audio.ClearOneShots();
-    }
+    public void Mirror(Engine engine) => ArgumentNullException.ThrowIfNull(engine);
 
     public void Dispose()
     {

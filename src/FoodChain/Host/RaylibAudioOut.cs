@@ -8,7 +8,8 @@ namespace FoodChain.Host;
 /// <summary>
 /// Mirrors the engine's audio state onto the device. Each clip becomes one device sound, made the first time it is
 /// heard; each source plays through its own alias of that sound, so sources of one clip do not cut each other off;
-/// one-shots play on a few aliases per clip. A changed play count is a restart; a looping source whose device copy ran
+/// one-shots play on a few aliases per clip, each started once when the engine lists it and stopped when it leaves the
+/// list (a scene switch ends them, muted or not). A changed play count is a restart; a looping source whose device copy ran
 /// out is started again; sources that left the scene lose their aliases. Nothing here allocates once every source and
 /// clip of a scene has been heard.
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class RaylibAudioOut : IAudioOut
     private Scene? scene;
     private bool paused;
     private int frame;
+    private int lastOneShotSerial;
 
     private RaylibAudioOut()
     {
@@ -62,9 +64,27 @@ public sealed class RaylibAudioOut : IAudioOut
             seen++;
         }
         if (voices.Count > seen) ReleaseDeparted();
-        var pending = engine.Audio.PendingOneShots;
-        for (var i = 0; i < pending.Count; i++) PlayOneShot(pending[i].Clip, pending[i].Volume);
-        engine.Audio.ClearOneShots();
+        StopEndedOneShots(engine.Audio);
+        var shots = engine.Audio.OneShots;
+        for (var i = 0; i < shots.Count; i++)
+        {
+            if (shots[i].Serial <= lastOneShotSerial) continue;
+            lastOneShotSerial = shots[i].Serial;
+            PlayOneShot(shots[i]);
+        }
+    }
+
+    private void StopEndedOneShots(AudioMixer audio)
+    {
+        foreach (var pool in oneShots.Values)
+        {
+            for (var i = 0; i < pool.Loaded; i++)
+            {
+                if (pool.Serials[i] == 0 || audio.IsOneShotPlaying(pool.Serials[i])) continue;
+                pool.Serials[i] = 0;
+                Raylib.StopSound(pool.Aliases[i]);
+            }
+        }
     }
 
     private void MirrorSource(AudioSource source, AudioClip clip)
@@ -121,8 +141,9 @@ public sealed class RaylibAudioOut : IAudioOut
         voice.Active = false;
     }
 
-    private void PlayOneShot(AudioClip clip, float volume)
+    private void PlayOneShot(AudioMixer.OneShot shot)
     {
+        var clip = shot.Clip;
         if (!oneShots.TryGetValue(clip, out var pool))
         {
             pool = new OneShotVoices();
@@ -131,7 +152,8 @@ public sealed class RaylibAudioOut : IAudioOut
         var slot = -1;
         for (var i = 0; i < pool.Loaded; i++)
         {
-            if (!Raylib.IsSoundPlaying(pool.Aliases[i]))
+            // A paused voice is not playing to the device, yet it still holds its one-shot until unmuted.
+            if (pool.Serials[i] == 0 || (!paused && !Raylib.IsSoundPlaying(pool.Aliases[i])))
             {
                 slot = i;
                 break;
@@ -149,7 +171,8 @@ public sealed class RaylibAudioOut : IAudioOut
             pool.Oldest = (pool.Oldest + 1) % OneShotVoicesPerClip;
         }
         var alias = pool.Aliases[slot];
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        pool.Serials[slot] = shot.Serial;
+        Raylib.SetSoundVolume(alias, Math.Clamp(shot.Volume, 0f, 1f));
         Raylib.PlaySound(alias);
         if (paused) Raylib.PauseSound(alias);
     }
@@ -260,6 +283,7 @@ public sealed class RaylibAudioOut : IAudioOut
     private sealed class OneShotVoices
     {
         public readonly Sound[] Aliases = new Sound[OneShotVoicesPerClip];
+        public readonly int[] Serials = new int[OneShotVoicesPerClip];
         public int Loaded;
         public int Oldest;
     }
