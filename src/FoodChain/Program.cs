@@ -6,6 +6,8 @@ namespace FoodChain;
 
 public static class Program
 {
+    private static readonly TimeSpan SettingsSaveGrace = TimeSpan.FromSeconds(5);
+
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
     /// <summary>
@@ -36,6 +38,8 @@ public static class Program
         if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
         else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e), FocusLost = static e => PauseKey.Press(e) }.Run(engine, options, stats, error, companions);
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
+        // Saves run beside the frames; the last ones must reach the disk before the process ends.
+        engine.Settings.Flush(SettingsSaveGrace);
         return code;
     }
 

@@ -14,8 +14,7 @@ public sealed partial class Player
         LoseMenu?.SetActive(true);
         Engine.TimeScale = 0f;
         PlayerController.isDamage = false;
-        var settings = Engine.Settings;
-        settings.SetInt(SwipeOn, settings.GetInt(SwipeOn) + 1);
+        Engine.Settings.Increment(SwipeOn);
     }
 
     /// <summary>Location 1 won: location 2 opens.</summary>

@@ -25,10 +25,7 @@ internal static class SettingsFileReader
     /// </summary>
     public static bool TryRead(ReadOnlyMemory<byte> json, Dictionary<string, int> values, List<string> skippedKeys)
     {
-        if (json.Span.StartsWith("\uFEFF"u8))
-        {
-            json = json[3..];
-        }
+        json = TextEncodings.AsUtf8(json);
         try
         {
             using var document = JsonDocument.Parse(json, Leniency);

@@ -4,12 +4,14 @@ using System.Text.Json;
 namespace FoodChain.Platform.Settings;
 
 /// <summary>
-/// Replaces the settings file in one step: the new contents go to a temporary file beside it, reach the
-/// disk, and only then take the file's place, so a crash or power cut leaves the old file or the new one.
+/// Replaces the settings file in one step: the new contents go to a temporary file beside it, with the old file's
+/// permissions, reach the disk, and only then take the file's place, so a crash or power cut leaves the old file or
+/// the new one. A disk that does not confirm the write fails the save and the old file stays.
 /// </summary>
 internal static class SettingsFileWriter
 {
     private const string TemporarySuffix = ".tmp";
+    private const int UniquePartLength = 32;
 
     private static readonly JsonWriterOptions Layout = new()
     {
@@ -18,48 +20,78 @@ internal static class SettingsFileWriter
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static void Write(string path, Dictionary<string, int> values)
+    /// <summary>Writes <paramref name="values"/> to <paramref name="targetPath"/>, the real file (links already followed).</summary>
+    public static void Write(string targetPath, Dictionary<string, int> values, SettingsDisk disk)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporaryPath = $"{path}.{Guid.NewGuid():N}{TemporarySuffix}";
+        Directory.CreateDirectory(Path.GetDirectoryName(targetPath)!);
+        string temporaryPath = $"{targetPath}.{Guid.NewGuid():N}{TemporarySuffix}";
         try
         {
             using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                KeepPermissions(targetPath, stream);
                 using (var writer = new Utf8JsonWriter(stream, Layout))
                 {
                     WriteSorted(writer, values);
                 }
-                stream.Flush(flushToDisk: true);
+                disk.FlushToDisk(stream);
             }
-            File.Move(temporaryPath, path, overwrite: true);
+            disk.Replace(temporaryPath, targetPath);
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporaryPath);
-            throw;
+            // The player knows the settings file, not our temporary one.
+            throw new IOException(e.Message.Replace(temporaryPath, targetPath, StringComparison.Ordinal), e);
         }
     }
 
-    /// <summary>Removes temporary files left by a write that never finished (the game was killed mid-save).</summary>
-    public static void RemoveStaleTemporaryFiles(string path)
+    /// <summary>
+    /// Removes temporary files that a save killed mid-way left behind: only names of exactly the shape this writer
+    /// makes for this file, and only ones old enough that no save could still be writing them.
+    /// </summary>
+    public static void RemoveStaleTemporaryFiles(string targetPath, TimeSpan staleAfter)
     {
-        string? folder = Path.GetDirectoryName(path);
-        if (folder is null || !Directory.Exists(folder))
-        {
-            return;
-        }
+        string folder = Path.GetDirectoryName(targetPath)!;
+        string fileName = Path.GetFileName(targetPath);
+        var before = DateTime.UtcNow - staleAfter;
         try
         {
-            foreach (string stale in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*" + TemporarySuffix))
+            foreach (string candidate in Directory.EnumerateFiles(folder))
             {
-                TryDelete(stale);
+                if (IsTemporaryNameOf(Path.GetFileName(candidate), fileName) && File.GetLastWriteTimeUtc(candidate) < before)
+                {
+                    TryDelete(candidate);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Leftovers do no harm; a folder we cannot list will show its trouble on the first save.
+            // Leftovers do no harm; a folder we cannot list will show its trouble on the next save.
         }
+    }
+
+    /// <summary>Whether <paramref name="name"/> is "settings.json.{32 hex digits}.tmp" for the file named <paramref name="fileName"/>.</summary>
+    public static bool IsTemporaryNameOf(string name, string fileName)
+    {
+        if (name.Length != fileName.Length + 1 + UniquePartLength + TemporarySuffix.Length
+            || !name.StartsWith(fileName, StringComparison.Ordinal)
+            || name[fileName.Length] != '.'
+            || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal))
+        {
+            return false;
+        }
+        foreach (char c in name.AsSpan(fileName.Length + 1, UniquePartLength))
+        {
+            if (!char.IsAsciiHexDigitLower(c)) return false;
+        }
+        return true;
+    }
+
+    private static void KeepPermissions(string targetPath, FileStream temporary)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(targetPath)) return;
+        File.SetUnixFileMode(temporary.SafeFileHandle, File.GetUnixFileMode(targetPath));
     }
 
     // Keys in ordinal order, so the same settings always make the same file.

@@ -3,72 +3,88 @@ using FoodChain.Platform.Diagnostics;
 namespace FoodChain.Platform.Settings;
 
 /// <summary>
-/// The player's stored numbers (level reached, sound on or off, and the like) under text keys. Backed by a
-/// JSON file that is rewritten whole on every change. Whatever goes wrong with the file, the game keeps
-/// running: it says so once on the debug log and carries on with the values in memory.
-/// Used from the main loop only.
+/// The player's stored numbers (level reached, sound on or off, and the like) under text keys, kept in a JSON file.
+/// The game reads and changes them from its main loop; saving happens on a worker, so a save never holds up a frame.
+/// What the store promises about the file:
+/// <list type="bullet">
+/// <item>A kill at any moment leaves the file as it was or with the change; every write goes to a temporary file
+/// beside it, reaches the disk and then takes its place in one step. Temporary files are removed only when their name
+/// is exactly of the shape the store makes and they are too old to belong to a save still running.</item>
+/// <item>A damaged file keeps every value that can still be read: a copy goes aside first (settings.json.corrupt,
+/// then .corrupt.2 and on, a few kept, none overwritten), then what was read replaces it, in that order, so a kill in
+/// between repeats the repair at the next start. Only a regular file, or a link to one, is ever read or replaced, and
+/// at most 256 KB of it; a folder, a device or a pipe at the path leaves the game playing on settings in memory.</item>
+/// <item>Two copies of the game on one file keep each other's progress: each save takes a lock file beside the
+/// settings, reads what is on disk now and lays over it only this copy's changes (a key it set gets the value set, a
+/// count it raised goes up by as much on disk). A copy that cannot get the lock soon says so and tries again later.</item>
+/// <item>A disk that fails a write or the flush to it fails the save: the old file stays, one line says why, and the
+/// changes are tried again with the next change.</item>
+/// </list>
+/// Each problem is told once, in one line on the debug log; the game goes on with the values in memory.
 /// </summary>
 public sealed class SettingsStore
 {
-    private readonly Dictionary<string, int> values;
+    private static readonly TimeSpan LockWait = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan BusyRetry = TimeSpan.FromSeconds(1);
 
-    private SettingsStore(string? path, Dictionary<string, int> values, bool isPersistent)
+    private readonly Dictionary<string, int> values;
+    private readonly SettingsFile? file;
+    private readonly TimeSpan busyRetry;
+
+    // Shared with the worker, under the gate.
+    private readonly object gate = new();
+    private SettingsChanges pending = new();
+    private SettingsChanges inFlight = new();
+    private bool saving;
+
+    // The worker's own: the last problem told, so a save failing again and again says so once.
+    private string? lastTold;
+
+    private SettingsStore(string? path, Dictionary<string, int> values, SettingsFile? file, TimeSpan busyRetry)
     {
         Path = path;
         this.values = values;
-        IsPersistent = isPersistent;
+        this.file = file;
+        this.busyRetry = busyRetry;
     }
 
     /// <summary>The settings file; null for a store that never had one.</summary>
     public string? Path { get; }
 
-    /// <summary>Whether changes still reach the file; false in memory, or once the file proved unusable.</summary>
-    public bool IsPersistent { get; private set; }
+    /// <summary>Whether changes go to the file; false in memory, or when what lies at the path is no file to write.</summary>
+    public bool IsPersistent => file is not null;
 
-    public static SettingsStore InMemory() => new(null, NewValues(), isPersistent: false);
+    public static SettingsStore InMemory() => new(null, NewValues(), null, BusyRetry);
 
-    public static string DefaultPath() =>
-        SettingsLocation.Choose(Environment.GetFolderPath, Directory.GetCurrentDirectory());
+    public static string DefaultPath() => SettingsLocation.Default();
 
-    public static SettingsStore Open(string path)
+    public static SettingsStore Open(string path) => Open(path, SettingsDisk.Real, LockWait, BusyRetry);
+
+    internal static SettingsStore Open(string path, SettingsDisk disk, TimeSpan lockWait, TimeSpan busyRetry)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         string fullPath = System.IO.Path.GetFullPath(path);
-        SettingsFileWriter.RemoveStaleTemporaryFiles(fullPath);
-        var values = NewValues();
-
-        if (Directory.Exists(fullPath))
+        var file = new SettingsFile(fullPath, disk, lockWait);
+        var contents = file.Read();
+        if (contents.State == FileState.Unusable)
         {
-            DebugLog.Log($"Settings: {fullPath} is a folder, not a file; settings are kept in memory and not saved this session.");
-            return new SettingsStore(fullPath, values, isPersistent: false);
+            DebugLog.Log($"Settings: {contents.Problem}; settings are kept in memory and not saved this session.");
+            return new SettingsStore(fullPath, contents.Values, null, busyRetry);
         }
-
-        byte[] bytes;
-        try
+        if (contents.SkippedKeys.Count > 0)
         {
-            bytes = File.ReadAllBytes(fullPath);
+            DebugLog.Log($"Settings: ignored {contents.SkippedKeys.Count} value(s) in {fullPath} that are not whole numbers: {string.Join(", ", contents.SkippedKeys)}.");
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        var store = new SettingsStore(fullPath, contents.Values, file, busyRetry);
+        // At the start, before any frame: tidy up after a killed save, and repair a damaged file at once.
+        var outcome = file.Save(new SettingsChanges());
+        store.Tell(outcome);
+        if (outcome is { Result: SaveResult.Saved, Values: { } onDisk })
         {
-            return new SettingsStore(fullPath, values, isPersistent: true);
+            store.values.Clear();
+            foreach (var (key, value) in onDisk) store.values[key] = value;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Saving over a file we could not read would throw away whatever the player had in it.
-            DebugLog.Log($"Settings: cannot read {fullPath} ({e.Message}); using defaults in memory and not saving this session.");
-            return new SettingsStore(fullPath, values, isPersistent: false);
-        }
-
-        var skippedKeys = new List<string>();
-        if (!SettingsFileReader.TryRead(bytes, values, skippedKeys))
-        {
-            return SetAsideUnreadable(fullPath, values);
-        }
-        if (skippedKeys.Count > 0)
-        {
-            DebugLog.Log($"Settings: ignored {skippedKeys.Count} value(s) in {fullPath} that are not whole numbers: {string.Join(", ", skippedKeys)}.");
-        }
-        return new SettingsStore(fullPath, values, isPersistent: true);
+        return store;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -83,44 +99,107 @@ public sealed class SettingsStore
             return;
         }
         values[key] = value;
-        if (!IsPersistent)
+        if (file is null) return;
+        lock (gate)
         {
-            return;
-        }
-        try
-        {
-            SettingsFileWriter.Write(Path!, values);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            IsPersistent = false;
-            DebugLog.Log($"Settings: cannot save to {Path} ({e.Message}); settings are kept in memory for the rest of this session.");
+            pending.Set(key, value);
+            StartSaving();
         }
     }
 
-    // The unreadable file is kept for whoever wants to look at it, and the player starts afresh from what could be read.
-    private static SettingsStore SetAsideUnreadable(string fullPath, Dictionary<string, int> values)
+    /// <summary>
+    /// Adds one to a count (rounds lost and the like), stopping at the largest int instead of wrapping round to a
+    /// negative one. Another copy of the game raising the same count meanwhile is not undone: both raises count.
+    /// </summary>
+    public void Increment(string key)
     {
-        string asidePath = fullPath + ".corrupt";
-        string start = values.Count == 0
-            ? "starting with defaults"
-            : $"starting with the {values.Count} value(s) read before the damage ({string.Join(", ", values.Keys)}) and defaults";
-        try
+        ArgumentNullException.ThrowIfNull(key);
+        int current = GetInt(key);
+        if (current == int.MaxValue && values.ContainsKey(key)) return;
+        values[key] = SettingsChanges.SaturatingSum(current, 1);
+        if (file is null) return;
+        lock (gate)
         {
-            File.Move(fullPath, asidePath, overwrite: true);
-            // What was read goes straight back into a sound file, or the next session would start without it.
-            if (values.Count > 0)
+            pending.Raise(key, 1);
+            StartSaving();
+        }
+    }
+
+    /// <summary>
+    /// Waits for the saves under way, tries once more what an earlier save could not write, and tells whether every
+    /// change is on disk. The host calls it before the game exits.
+    /// </summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        if (file is null) return true;
+        lock (gate)
+        {
+            if (!pending.IsEmpty) StartSaving();
+            long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+            while (saving && Environment.TickCount64 < deadline)
             {
-                SettingsFileWriter.Write(fullPath, values);
+                Monitor.Wait(gate, TimeSpan.FromMilliseconds(deadline - Environment.TickCount64));
             }
-            DebugLog.Log($"Settings: {fullPath} is not a settings file any more (damaged or not a JSON object); moved it to {asidePath} and {start}.");
-            return new SettingsStore(fullPath, values, isPersistent: true);
+            if (pending.IsEmpty && !saving) return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        DebugLog.Log($"Settings: closing with changes that are not saved to {Path}.");
+        return false;
+    }
+
+    // Under the gate. One worker at a time; it runs until nothing is pending.
+    private void StartSaving()
+    {
+        if (saving) return;
+        saving = true;
+        _ = Task.Run(SaveWhilePendingAsync);
+    }
+
+    private async Task SaveWhilePendingAsync()
+    {
+        while (true)
         {
-            DebugLog.Log($"Settings: {fullPath} is not a settings file any more and could not be moved aside ({e.Message}); {start} in memory, not saving this session.");
-            return new SettingsStore(fullPath, values, isPersistent: false);
+            lock (gate)
+            {
+                if (pending.IsEmpty)
+                {
+                    Stop();
+                    return;
+                }
+                (pending, inFlight) = (inFlight, pending);
+            }
+            var outcome = file!.Save(inFlight);
+            Tell(outcome);
+            lock (gate)
+            {
+                if (outcome.Result == SaveResult.Saved)
+                {
+                    inFlight.Clear();
+                    continue;
+                }
+                pending.TakeUnder(inFlight);
+                if (outcome.Result == SaveResult.Failed)
+                {
+                    // The next change tries again; trying on our own would only fail the same way.
+                    Stop();
+                    return;
+                }
+            }
+            await Task.Delay(busyRetry).ConfigureAwait(false);
         }
+    }
+
+    private void Stop()
+    {
+        saving = false;
+        Monitor.PulseAll(gate);
+    }
+
+    private void Tell(SaveOutcome outcome)
+    {
+        if (outcome.Result == SaveResult.Saved) lastTold = null;
+        if (outcome.Line is not { } line || line == lastTold) return;
+        DebugLog.Log(line);
+        if (outcome.Result != SaveResult.Saved) lastTold = line;
     }
 
     private static Dictionary<string, int> NewValues() => new(StringComparer.Ordinal);

@@ -135,9 +135,10 @@ public sealed class SettingsFileFuzzTests
         engine.Settings.SetInt(Player.SwipeOn, 1234);
         engine.Settings.SetInt(MenuButtons.PlayLevel, 1);
         Assert.Equal((1234, 1), (engine.Settings.GetInt(Player.SwipeOn), engine.Settings.GetInt(MenuButtons.PlayLevel)));
-        Assert.Empty(lines);
         Assert.Equal(persistent, engine.Settings.IsPersistent);
         if (!persistent) return;
+        Assert.True(engine.Settings.Flush(TimeSpan.FromSeconds(20)));
+        Assert.Empty(lines);
         var reopened = SettingsStore.Open(path);
         Assert.Equal((1234, 1), (reopened.GetInt(Player.SwipeOn), reopened.GetInt(MenuButtons.PlayLevel)));
     }

@@ -21,6 +21,7 @@ public sealed class SettingsStoreFileTests : IDisposable
             first.SetInt("PlayLevel", 7);
             first.SetInt("a", -1);
             first.SetInt("PlayLevel", 8);
+            first.Saved();
             Assert.True(first.IsPersistent);
             Assert.Empty(lines);
         }
@@ -31,7 +32,8 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(-1, second.GetInt("a"));
         Assert.False(second.HasKey("A"));
         Assert.Equal(5, second.GetInt("A", 5));
-        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+        // The lock file stays: removing it could let two copies of the game lock two different files.
+        Assert.Equal(["settings.json", "settings.json.lock"], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!).Select(Path.GetFileName).Order());
 
         using var document = JsonDocument.Parse(File.ReadAllBytes(path));
         Assert.Equal(["PlayLevel", "a", "b"], document.RootElement.EnumerateObject().Select(p => p.Name));
@@ -42,27 +44,16 @@ public sealed class SettingsStoreFileTests : IDisposable
     {
         var store = SettingsStore.Open(folder.SettingsPath);
         store.SetInt("Sound", 1);
+        store.Saved();
         File.Delete(folder.SettingsPath);
 
         store.SetInt("Sound", 1);
+        store.Saved();
 
         Assert.False(File.Exists(folder.SettingsPath));
         store.SetInt("Sound", 0);
+        store.Saved();
         Assert.True(File.Exists(folder.SettingsPath));
-    }
-
-    [Fact]
-    public void Opening_removes_temporary_files_left_by_an_interrupted_save()
-    {
-        File.WriteAllText(folder.SettingsPath, """{"PlayLevel":4}""");
-        File.WriteAllText(folder.SettingsPath + $".{Guid.NewGuid():N}.tmp", """{"PlayLevel":5""");
-        File.WriteAllText(folder.SettingsPath + ".x.tmp", "");
-        File.WriteAllText(Path.Combine(folder.Root, "other.tmp"), "not ours");
-
-        var store = SettingsStore.Open(folder.SettingsPath);
-
-        Assert.Equal(4, store.GetInt("PlayLevel"));
-        Assert.Equal(["other.tmp", "settings.json"], folder.FileNames());
     }
 
     public static TheoryData<string, string, bool, string[]> Damaged => new()
@@ -82,8 +73,10 @@ public sealed class SettingsStoreFileTests : IDisposable
     [MemberData(nameof(Damaged))]
     public void A_damaged_file_keeps_every_good_value_and_says_so_once(string contents, string kept, bool setAside, string[] skipped)
     {
-        string asidePath = folder.SettingsPath + ".corrupt";
-        File.WriteAllText(asidePath, "older damage");
+        // An earlier damaged copy is never overwritten; the new one takes the next number.
+        string earlierCopy = folder.SettingsPath + ".corrupt";
+        string asidePath = folder.SettingsPath + ".corrupt.2";
+        File.WriteAllText(earlierCopy, "older damage");
         File.WriteAllText(folder.SettingsPath, contents);
 
         SettingsStore store;
@@ -98,12 +91,14 @@ public sealed class SettingsStoreFileTests : IDisposable
             }
         }
 
-        Assert.Equal(kept, Describe(store, "PlayLevel", "Sound", "Whole", "Max", "Min", "Name", "Ratio", "Nested", "List", "On", "Big", "Small", "Huge"));
-        Assert.Equal(setAside ? contents : "older damage", File.ReadAllText(asidePath));
+        Assert.Equal(kept, store.Describe("PlayLevel", "Sound", "Whole", "Max", "Min", "Name", "Ratio", "Nested", "List", "On", "Big", "Small", "Huge"));
+        Assert.Equal("older damage", File.ReadAllText(earlierCopy));
+        Assert.Equal(setAside ? contents : null, File.Exists(asidePath) ? File.ReadAllText(asidePath) : null);
         // What was read of a file set aside is saved again at once.
-        Assert.Equal(!setAside || kept.Length > 0, File.Exists(folder.SettingsPath));
+        Assert.Equal(kept, SettingsStore.Open(folder.SettingsPath).Describe("PlayLevel", "Sound", "Whole", "Max", "Min"));
 
         store.SetInt("Sound", 9);
+        store.Saved();
         Assert.Equal(9, SettingsStore.Open(folder.SettingsPath).GetInt("Sound"));
     }
 
@@ -136,33 +131,40 @@ public sealed class SettingsStoreFileTests : IDisposable
         store.SetInt("PlayLevel", 3);
 
         Assert.Single(lines);
-        Assert.False(store.IsPersistent);
+        Assert.False(store.Flush(StoreHelpers.Patience));
         Assert.Equal(3, store.GetInt("PlayLevel"));
         Assert.Equal(1, store.GetInt("Sound"));
         Assert.Equal("someone else's file", File.ReadAllText(blocker));
     }
 
     [Fact]
-    public void A_folder_that_turns_read_only_loses_nothing_already_saved()
+    public void A_folder_that_turns_read_only_loses_nothing_and_the_next_change_after_it_heals_saves_all()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess, "needs file permissions that apply to this process");
         var store = SettingsStore.Open(folder.SettingsPath);
         store.SetInt("PlayLevel", 5);
+        store.Saved();
 
         using (DebugLog.Capture(out var lines))
         {
             LockDown(folder.Root, UnixFileMode.UserRead | UnixFileMode.UserExecute);
             store.SetInt("Sound", 1);
+            Assert.False(store.Flush(StoreHelpers.Patience));
             store.SetInt("PlayLevel", 6);
+            Assert.False(store.Flush(StoreHelpers.Patience));
 
-            Assert.Single(lines);
-            Assert.False(store.IsPersistent);
             Assert.Equal(6, store.GetInt("PlayLevel"));
             Assert.Equal(1, store.GetInt("Sound"));
+            Assert.Equal(5, SettingsStore.Open(folder.SettingsPath).GetInt("PlayLevel"));
+            Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
+            // One line for the problem, however often it repeats, and one for closing with unsaved changes.
+            Assert.Equal(1, lines.Count(l => l.Contains("cannot save", StringComparison.Ordinal)));
         }
 
-        Assert.Equal(5, SettingsStore.Open(folder.SettingsPath).GetInt("PlayLevel"));
-        Assert.Equal(["settings.json"], folder.FileNames());
+        LockDown(folder.Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        store.SetInt("Sound", 2);
+        store.Saved();
+        Assert.Equal("PlayLevel=6,Sound=2", SettingsStore.Open(folder.SettingsPath).Describe("PlayLevel", "Sound"));
     }
 
     [Fact]
@@ -191,6 +193,4 @@ public sealed class SettingsStoreFileTests : IDisposable
         }
     }
 
-    private static string Describe(SettingsStore store, params string[] keys) =>
-        string.Join(",", keys.Where(store.HasKey).Order(StringComparer.Ordinal).Select(k => $"{k}={store.GetInt(k)}"));
 }

@@ -18,14 +18,16 @@ public sealed class SettingsStoreMemoryTests
     }
 
     [Theory]
-    [InlineData("/data", "/home/fox", "/data/FoodChain/settings.json")]
-    [InlineData("", "/home/fox", "/home/fox/.config/FoodChain/settings.json")]
-    [InlineData("", "", "/run/game/FoodChain/settings.json")]
-    public void Default_path_falls_back_from_application_data_to_home_to_the_current_directory(string applicationData, string home, string expected)
+    [InlineData("/data", "/home/fox", "/data/FoodChain/settings.json", false)]
+    [InlineData("", "/home/fox", "/home/fox/.config/FoodChain/settings.json", false)]
+    [InlineData("", "", "/run/game/FoodChain/settings.json", true)]
+    public void Default_path_falls_back_from_application_data_to_home_to_the_current_directory(string applicationData, string home, string expected, bool inWorkingFolder)
     {
         string FolderOf(Environment.SpecialFolder folder) =>
             folder == Environment.SpecialFolder.ApplicationData ? applicationData : home;
 
-        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), SettingsLocation.Choose(FolderOf, "/run/game").Replace('/', Path.DirectorySeparatorChar));
+        var (path, fellBack) = SettingsLocation.Choose(FolderOf, "/run/game");
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), path.Replace('/', Path.DirectorySeparatorChar));
+        Assert.Equal(inWorkingFolder, fellBack);
     }
 }

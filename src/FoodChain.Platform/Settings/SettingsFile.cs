@@ -1,0 +1,193 @@
+namespace FoodChain.Platform.Settings;
+
+internal enum FileState
+{
+    Missing,
+    Sound,
+    Damaged,
+
+    /// <summary>Not something to read or replace: a folder, a device, a pipe, or a file we may not read.</summary>
+    Unusable,
+}
+
+/// <summary>The settings file as read at one moment: its values, and what was wrong with it.</summary>
+internal sealed record FileContents(FileState State, Dictionary<string, int> Values, List<string> SkippedKeys, string? Problem);
+
+internal enum SaveResult
+{
+    Saved,
+
+    /// <summary>Another copy of the game held the lock all the time we waited.</summary>
+    Busy,
+    Failed,
+}
+
+/// <summary>How a save went, the line to tell the player if any, and the values on disk after it.</summary>
+internal readonly record struct SaveOutcome(SaveResult Result, string? Line, Dictionary<string, int>? Values);
+
+/// <summary>
+/// One settings file on disk. Reading touches only a regular file (a link is followed to one), never more than
+/// <see cref="MaximumBytes"/> of it. A save holds the lock, reads the file as it is now, lays this copy's changes over
+/// it and replaces it atomically. A damaged file is first copied aside to a numbered <c>.corrupt</c> name and then
+/// replaced by what could be read of it, so at every moment the path holds the old file or the repaired one.
+/// Every message names the player's path, never one of ours.
+/// </summary>
+internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lockWait)
+{
+    /// <summary>Far more than a handful of numbers need; a larger file is not one the game wrote.</summary>
+    public const int MaximumBytes = 256 * 1024;
+
+    public const int KeptDamagedCopies = 5;
+
+    // No save takes this long, so a temporary file this old belongs to a save that was killed.
+    private static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
+    private bool tidied;
+
+    public string Path => path;
+
+    public FileContents Read()
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        var skippedKeys = new List<string>();
+        string target;
+        try
+        {
+            target = TargetOf(path);
+        }
+        catch (IOException e)
+        {
+            return new(FileState.Unusable, values, skippedKeys, $"cannot follow the link {path} ({e.Message})");
+        }
+        switch (PathKinds.Of(target))
+        {
+            case PathKind.Missing:
+                return new(FileState.Missing, values, skippedKeys, null);
+            case PathKind.Folder:
+                return new(FileState.Unusable, values, skippedKeys, $"{path} is a folder, not a file");
+            case PathKind.Special:
+                return new(FileState.Unusable, values, skippedKeys, $"{path} is a device, a pipe or a socket, not a settings file");
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = ReadAtMost(target, MaximumBytes + 1);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new(FileState.Missing, values, skippedKeys, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(FileState.Unusable, values, skippedKeys, $"cannot read {path} ({Own(e.Message, target)})");
+        }
+        if (bytes.Length > MaximumBytes)
+        {
+            SettingsFileReader.TryRead(bytes.AsMemory(0, MaximumBytes), values, skippedKeys);
+            return new(FileState.Damaged, values, [], $"is larger than {MaximumBytes / 1024} KB, far more than settings need");
+        }
+        return SettingsFileReader.TryRead(bytes, values, skippedKeys)
+            ? new(FileState.Sound, values, skippedKeys, null)
+            : new(FileState.Damaged, values, skippedKeys, "is damaged (not a JSON object of whole numbers)");
+    }
+
+    /// <summary>Lays <paramref name="changes"/> over the file as it is on disk now; repairs a damaged file even with no changes.</summary>
+    public SaveOutcome Save(SettingsChanges changes)
+    {
+        string target = path;
+        try
+        {
+            target = TargetOf(path);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+            using var held = SettingsFileLock.TryTake(target, lockWait);
+            if (held is null)
+            {
+                return new(SaveResult.Busy, $"Settings: another copy of the game is saving to {path}; trying again shortly.", null);
+            }
+            if (!tidied)
+            {
+                SettingsFileWriter.RemoveStaleTemporaryFiles(target, StaleAfter);
+                tidied = true;
+            }
+            var now = Read();
+            if (now.State == FileState.Unusable)
+            {
+                return new(SaveResult.Failed, $"Settings: {now.Problem}; changes are kept in memory.", null);
+            }
+            string? line = null;
+            if (now.State == FileState.Damaged)
+            {
+                line = $"Settings: {path} {now.Problem}; kept a copy as {KeepDamagedCopy(target)} and going on with {Kept(now.Values)}.";
+            }
+            else if (changes.IsEmpty)
+            {
+                return new(SaveResult.Saved, null, now.Values);
+            }
+            changes.ApplyTo(now.Values);
+            SettingsFileWriter.Write(target, now.Values, disk);
+            return new(SaveResult.Saved, line, now.Values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(SaveResult.Failed, $"Settings: cannot save to {path} ({Own(e.Message, target)}); changes are kept in memory and saved at the next change.", null);
+        }
+    }
+
+    /// <summary>The real file behind <paramref name="linkOrFile"/>: saves write through a link, so it stays a link.</summary>
+    private static string TargetOf(string linkOrFile)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(linkOrFile, returnFinalTarget: true)?.FullName ?? linkOrFile;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return linkOrFile;
+        }
+    }
+
+    private static byte[] ReadAtMost(string file, int limit)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var buffer = new byte[limit];
+        var length = 0;
+        int read;
+        while (length < limit && (read = stream.Read(buffer, length, limit - length)) > 0) length += read;
+        return buffer[..length];
+    }
+
+    private string KeepDamagedCopy(string target)
+    {
+        string copy = FreeCopyName();
+        disk.KeepCopy(target, copy);
+        return copy;
+    }
+
+    // settings.json.corrupt, then .corrupt.2 and on; when all are taken the oldest makes room.
+    private string FreeCopyName()
+    {
+        string? oldest = null;
+        var oldestTime = DateTime.MaxValue;
+        for (var n = 1; n <= KeptDamagedCopies; n++)
+        {
+            string name = n == 1 ? path + ".corrupt" : $"{path}.corrupt.{n}";
+            if (!File.Exists(name) && !Directory.Exists(name)) return name;
+            if (File.Exists(name) && File.GetLastWriteTimeUtc(name) < oldestTime)
+            {
+                (oldest, oldestTime) = (name, File.GetLastWriteTimeUtc(name));
+            }
+        }
+        if (oldest is null) throw new IOException($"no free name for a copy of the damaged {path}");
+        File.Delete(oldest);
+        return oldest;
+    }
+
+    private static string Kept(Dictionary<string, int> values) => values.Count == 0
+        ? "defaults"
+        : $"the {values.Count} value(s) read before the damage ({string.Join(", ", values.Keys)}) and defaults";
+
+    // Messages from the system name the lock file or the link's target; the player knows the settings path.
+    private string Own(string message, string target) => message
+        .Replace(SettingsFileLock.PathFor(target), path, StringComparison.Ordinal)
+        .Replace(target, path, StringComparison.Ordinal);
+}
