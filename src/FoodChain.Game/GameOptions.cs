@@ -5,6 +5,9 @@ public enum SteeringMode
     /// <summary>While the mouse button is held the creature is pushed toward the pointer.</summary>
     Pointer,
 
+    /// <summary>The creature is pushed toward the pointer with no button held.</summary>
+    Follow,
+
     /// <summary>The creature follows the finger (or the mouse acting as one finger) with its grab offset.</summary>
     Touch,
 }

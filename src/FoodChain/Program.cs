@@ -1,4 +1,5 @@
 using FoodChain.Autopilot;
+using FoodChain.CommandLine;
 using FoodChain.Game.Menus;
 using FoodChain.Host;
 
@@ -19,17 +20,13 @@ public static class Program
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
-        var parsed = CommandLine.Parse(args);
-        if (parsed.ShowHelp)
-        {
-            output.WriteLine(CommandLine.Usage);
-            return 0;
-        }
-        if (parsed.Options is not { } options)
-        {
-            error.WriteLine(parsed.Error);
-            return 2;
-        }
+        var line = new GameCommandLine();
+        line.Root.SetAction(parsed => Play(line.Read(parsed), error));
+        return CommandLineRun.Invoke(line.Root.Parse(args), GameCommandLine.Program, output, error);
+    }
+
+    private static int Play(HostOptions options, TextWriter error)
+    {
         var engine = GameStartup.CreateEngine(options);
         var stats = new FrameStats();
         var companions = new RunCompanions();

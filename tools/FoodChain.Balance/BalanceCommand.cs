@@ -10,22 +10,12 @@ public static class BalanceCommand
 {
     public const string Verb = "balance";
 
-    /// <summary>0 when the report was written, 2 for bad options, 1 when a round or a file failed.</summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>0 when the report was written, 1 when a round or a file failed.</summary>
+    public static int Run(BalanceOptions options, TextWriter output, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
-        if (args.Count > 0 && args[0] is "--help" or "-h")
-        {
-            output.WriteLine(BalanceOptions.Usage);
-            return 0;
-        }
-        var (options, problem) = BalanceOptions.Parse(args);
-        if (options is null)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
         try
         {
             Directory.CreateDirectory(options.OutFolder);

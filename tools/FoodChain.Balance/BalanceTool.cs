@@ -1,17 +1,16 @@
+using System.CommandLine;
 using FoodChain.Balance.Tools;
+using FoodChain.CommandLine;
 
 namespace FoodChain.Balance;
 
-/// <summary>The developer's tool: the balance report, and pictures of the art and the menus for looking at.</summary>
+/// <summary>
+/// The developer's tool: the balance report, and pictures of the art and the menus for looking at. Its command line is
+/// defined once here; help, defaults and errors come from the definition.
+/// </summary>
 public static class BalanceTool
 {
-    private const string Usage = """
-        usage: foodchain-balance COMMAND [options]
-          balance ...                  play autopilot rounds and write the balance report (balance --help)
-          contact-sheet PATH [P,Q]     save every picture on one PNG sheet (only names starting P or Q, larger)
-          interface-preview FOLDER     draw the round's interface and each menu without a window
-          menu-screenshots FOLDER      save each menu of a round from the real window (needs a display)
-        """;
+    public const string Program = "foodchain-balance";
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
@@ -20,28 +19,72 @@ public static class BalanceTool
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
-        var verb = args.Count > 0 ? args[0] : string.Empty;
-        var rest = args.Skip(1).ToArray();
-        switch (verb)
+        var balance = new BalanceCommandLine();
+        balance.Command.SetAction(parsed => BalanceCommand.Run(balance.Read(parsed), output, error));
+        return CommandLineRun.Invoke(Root(balance).Parse(args), Program, output, error);
+    }
+
+    /// <summary>Reads a <c>balance</c> line (the words after the tool's name) without playing; pure, so it is testable.</summary>
+    public static (BalanceOptions? Options, string? Error) ReadBalance(IReadOnlyList<string> args)
+    {
+        var balance = new BalanceCommandLine();
+        var parsed = Root(balance).Parse(args);
+        return CommandLineRun.FirstError(parsed) is { } problem ? (null, $"{Program}: {problem}") : (balance.Read(parsed), null);
+    }
+
+    private static RootCommand Root(BalanceCommandLine balance) =>
+        new("FoodChain's developer tool: the balance report and pictures of the art and the menus.")
         {
-            case BalanceCommand.Verb:
-                return BalanceCommand.Run(rest, output, error);
-            case RoundCommand.Verb:
-                return RoundCommand.Run(rest, error);
-            case ContactSheetCommand.Verb when rest.Length is 1 or 2:
-                ContactSheetCommand.Run(rest[0], rest.Length == 2 ? rest[1].Split(',') : []);
-                return 0;
-            case InterfacePreviewCommand.Verb when rest.Length == 1:
-                InterfacePreviewCommand.Run(rest[0]);
-                return 0;
-            case MenuScreenshotsCommand.Verb when rest.Length == 1:
-                return MenuScreenshotsCommand.Run(rest[0], error);
-            case "--help" or "-h":
-                output.WriteLine(Usage);
-                return 0;
-            default:
-                error.WriteLine(Usage);
-                return 2;
-        }
+            balance.Command, Round(), ContactSheet(), InterfacePreview(), MenuScreenshots(),
+        };
+
+    /// <summary>The hidden verb each child process of a balance run plays its one round with.</summary>
+    private static Command Round()
+    {
+        var location = OptionValues.Whole("--location", "the location", "1 or 2", 1, 1, 2);
+        var seed = OptionValues.Whole("--seed", "the round's seed", "a whole number", 1);
+        var maxSeconds = OptionValues.Seconds("--max-seconds", "stop the round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);
+        var outFile = OptionValues.FilePath("--out", "the file the round record goes to", "a file path");
+        location.Required = seed.Required = outFile.Required = true;
+        var command = new Command(RoundCommand.Verb, "play one balance round") { Hidden = true };
+        command.Add(location);
+        command.Add(seed);
+        command.Add(maxSeconds);
+        command.Add(outFile);
+        command.SetAction(parsed => RoundCommand.Run(parsed.GetValue(location), parsed.GetValue(seed), parsed.GetValue(maxSeconds), parsed.GetValue(outFile)!));
+        return command;
+    }
+
+    private static Command ContactSheet()
+    {
+        var path = OptionValues.FilePath("--out", "the PNG file to write", "a PNG file path");
+        path.Required = true;
+        var only = new Option<string[]>("--only")
+        {
+            Description = "only pictures whose names start with one of these prefixes, drawn larger",
+            HelpName = "PREFIX,...",
+            CustomParser = static result => result.Tokens.Count == 0 ? [] : result.Tokens[^1].Value.Split(',', StringSplitOptions.RemoveEmptyEntries),
+        };
+        var command = new Command(ContactSheetCommand.Verb, "save every picture of the game on one PNG sheet") { path, only };
+        command.SetAction(parsed => ContactSheetCommand.Run(parsed.GetValue(path)!, parsed.GetValue(only) ?? []));
+        return command;
+    }
+
+    private static Command InterfacePreview()
+    {
+        var folder = OptionValues.FilePath("--out", "the folder for the PNG files (made if missing)", "a folder");
+        folder.Required = true;
+        var command = new Command(InterfacePreviewCommand.Verb, "draw the round's interface and each menu at two window sizes, without a window") { folder };
+        command.SetAction(parsed => InterfacePreviewCommand.Run(parsed.GetValue(folder)!));
+        return command;
+    }
+
+    private static Command MenuScreenshots()
+    {
+        var folder = OptionValues.FilePath("--out", "the folder for the PNG files (made if missing)", "a folder");
+        folder.Required = true;
+        var command = new Command(MenuScreenshotsCommand.Verb, "save each menu of a round as the real window draws it (needs a display)") { folder };
+        command.SetAction(parsed => MenuScreenshotsCommand.Run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
+        return command;
     }
 }

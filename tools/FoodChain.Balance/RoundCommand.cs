@@ -20,21 +20,8 @@ public static class RoundCommand
         "--out", outFile,
     ];
 
-    public static int Run(IReadOnlyList<string> args, TextWriter error)
+    public static int Run(int location, int seed, double maxSeconds, string outFile)
     {
-        ArgumentNullException.ThrowIfNull(args);
-        ArgumentNullException.ThrowIfNull(error);
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 0; i + 1 < args.Count; i += 2) values[args[i]] = args[i + 1];
-        if (args.Count % 2 != 0
-            || !values.TryGetValue("--location", out var l) || !int.TryParse(l, CultureInfo.InvariantCulture, out var location) || location is not (1 or 2)
-            || !values.TryGetValue("--seed", out var s) || !int.TryParse(s, CultureInfo.InvariantCulture, out var seed)
-            || !values.TryGetValue("--max-seconds", out var m) || !double.TryParse(m, CultureInfo.InvariantCulture, out var maxSeconds) || !(maxSeconds > 0)
-            || !values.TryGetValue("--out", out var outFile) || outFile.Length == 0)
-        {
-            error.WriteLine($"foodchain {Verb}: expects --location 1|2 --seed S --max-seconds X --out FILE");
-            return 2;
-        }
         // The game's own log lines ("advertisement not ready" and the like) are noise in a balance round.
         DebugLog.EchoToStandardError = false;
         var record = BalanceRound.Play(location, seed, maxSeconds);

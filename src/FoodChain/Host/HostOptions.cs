@@ -20,6 +20,9 @@ public enum AdsMode
 public sealed record HostOptions
 {
     public const int DefaultHeadlessFrames = 600;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MaxCrowd = 100_000;
 
     public string Scene { get; init; } = "Menu";
     public int? Location { get; init; }
@@ -33,8 +36,8 @@ public sealed record HostOptions
 
     public string? ScreenshotPath { get; init; }
     public string? ReportPath { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
     public int? StartForm { get; init; }
     public AdsMode Ads { get; init; } = AdsMode.Slow;
