@@ -5,17 +5,30 @@ using Raylib_cs;
 
 namespace FoodChain.Host;
 
-/// <summary>Reads the window's mouse and touches into the engine's snapshot, in pixels from the bottom-left.</summary>
-public sealed class InputReader
+/// <summary>
+/// Reads the window's mouse and touches into the engine's snapshot, in pixels from the bottom-left. Clicks that fell
+/// between two of raylib's polls (touchpad taps, synthetic clicks) are played back from what X heard.
+/// </summary>
+public sealed class InputReader : IDisposable
 {
+    private readonly XInputButtons? buttons = XInputButtons.Open();
+    private LostClicks lostClicks;
     private FingerTracker touch;
     private FingerTracker mouseFinger;
+
+    /// <summary>True in the frame the left button was let go, played-back clicks included.</summary>
+    public bool Released { get; private set; }
 
     public InputSnapshot Read(SteeringMode steering, int screenHeight)
     {
         var raw = Raylib.GetMousePosition();
         var mouse = new Vector2(raw.X, screenHeight - raw.Y);
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Raw events are the whole screen's: only clicks on our window, while it has the focus, are ours.
+        var clicks = buttons?.DrainClicks() ?? 0;
+        var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        lostClicks.Next(ours ? clicks : 0, Raylib.IsMouseButtonPressed(MouseButton.Left));
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) || lostClicks.Held;
+        Released = Raylib.IsMouseButtonReleased(MouseButton.Left) || lostClicks.Released;
         // On the desktop raylib reports a held mouse button as touch 0 as well; only a touch without the button is a finger.
         var touchCount = held ? 0 : Raylib.GetTouchPointCount();
         var touchPosition = Vector2.Zero;
@@ -37,4 +50,6 @@ public sealed class InputReader
         }
         return InputSnapshot.Mouse(mouse, held);
     }
+
+    public void Dispose() => buttons?.Dispose();
 }

@@ -34,10 +34,15 @@ public sealed class RaylibAudioOut : IAudioOut
     public static IAudioOut Open(TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(error);
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOut();
+        if (AlsaErrors.Quietly(OpenDevice)) return new RaylibAudioOut();
         error.WriteLine("foodchain: no audio device; playing silent");
         return new SilentAudioOut();
+    }
+
+    private static bool OpenDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
     }
 
     public void Mirror(Engine engine)

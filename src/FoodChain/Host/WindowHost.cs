@@ -8,10 +8,13 @@ namespace FoodChain.Host;
 /// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
 /// capped at 60 frames a second (uncapped, for measuring, it runs as fast as it draws while the game still advances
 /// 1/60 s a frame); Esc does not close it (the game decides what Esc means through
-/// <see cref="EscapePressed"/>), F11 toggles fullscreen and F12 saves a screenshot.
+/// <see cref="EscapePressed"/>), F11 toggles fullscreen and F12 saves a screenshot (when let go).
 /// </summary>
 public sealed class WindowHost
 {
+    // raylib's automation event type INPUT_KEY_DOWN.
+    private const uint KeyDownEvent = 2;
+
     private int windowedWidth;
     private int windowedHeight;
 
@@ -33,7 +36,9 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always run: a minimised raylib window otherwise waits inside its event poll and never sees a close request.
+        const ConfigFlags windowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(options.Uncapped ? windowFlags : windowFlags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "FoodChain");
         if (!Raylib.IsWindowReady())
         {
@@ -63,7 +68,7 @@ public sealed class WindowHost
 
     private void Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
-        var input = new InputReader();
+        using var input = new InputReader();
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -74,7 +79,7 @@ public sealed class WindowHost
                 if (options.ScreenshotPath is { } closingShot) DrawOnly(engine, renderer, closingShot, error);
                 return;
             }
-            var screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) EscapePressed?.Invoke(engine);
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
@@ -85,7 +90,7 @@ public sealed class WindowHost
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = input.Read(options.Steering, engine.ScreenHeight);
             var advertisement = engine.Ads as SimulatedAdsClient;
-            var closePressed = Raylib.IsMouseButtonReleased(MouseButton.Left)
+            var closePressed = input.Released
                 && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight));
             if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, closePressed))
             {
@@ -105,12 +110,24 @@ public sealed class WindowHost
             var last = frame >= options.Frames;
             if (screenshot) ScreenCapture.Save(ScreenCapture.TimestampedPath(), error);
             if (last && options.ScreenshotPath is { } path) ScreenCapture.Save(path, error);
+            HeldForRaylib(KeyboardKey.F12);
             stats.BeginPresent();
             Raylib.EndDrawing();
             stats.EndFrame(renderer.Quads);
             stats.Creatures.Record(LoadGauge.LiveCreatures(engine.Scene));
             if (last) return;
         }
+    }
+
+    // raylib is built with its own F12 capture: right after its input poll inside EndDrawing it saves a second file
+    // whenever F12 went down. Telling raylib the key is already down before every poll (its automation playback is
+    // the one way in to its input state) means it never sees F12 go down; it still sees F12 let go, which is when
+    // our own screenshot is taken.
+    private static unsafe void HeldForRaylib(KeyboardKey key)
+    {
+        var down = new AutomationEvent { Type = KeyDownEvent };
+        down.Params[0] = (int)key;
+        Raylib.PlayAutomationEvent(down);
     }
 
     private static void DrawOnly(Engine engine, SceneRenderer renderer, string path, TextWriter error)
