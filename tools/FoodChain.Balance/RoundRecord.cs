@@ -5,12 +5,17 @@ using FoodChain.Game.Round;
 namespace FoodChain.Balance;
 
 /// <summary>How a balance round came to its end.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<RoundEnd>))]
 public enum RoundEnd
 {
+    [JsonStringEnumMemberName("won")]
     Won,
+
+    [JsonStringEnumMemberName("lost")]
     Lost,
 
     /// <summary>Stopped at the game-time cap, still alive.</summary>
+    [JsonStringEnumMemberName("timeUp")]
     TimeUp,
 }
 
@@ -20,13 +25,6 @@ public enum RoundEnd
 /// </summary>
 public sealed record RoundRecord
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-    };
-
     public int Location { get; init; }
     public int Seed { get; init; }
     public RoundEnd End { get; init; }
@@ -48,10 +46,10 @@ public sealed record RoundRecord
 
     public bool Reached(int form) => SecondsToForm[form - 1] is not null;
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, RoundRecordJson.Default.RoundRecord);
 
-    public static string ToJson(IReadOnlyList<RoundRecord> rounds) => JsonSerializer.Serialize(rounds, Json);
+    public static string ToJson(IReadOnlyList<RoundRecord> rounds) => JsonSerializer.Serialize(rounds, RoundRecordJson.Default.IReadOnlyListRoundRecord);
 
     public static RoundRecord FromJson(string json) =>
-        JsonSerializer.Deserialize<RoundRecord>(json, Json) ?? throw new JsonException("the round record is empty");
+        JsonSerializer.Deserialize(json, RoundRecordJson.Default.RoundRecord) ?? throw new JsonException("the round record is empty");
 }

@@ -9,12 +9,6 @@ public sealed class RunReport
 {
     public const int Forms = 12;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-    };
-
     public long Frames { get; set; }
     public double GameSeconds { get; set; }
     public string Scene { get; set; } = string.Empty;
@@ -101,7 +95,7 @@ public sealed class RunReport
         };
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, RunReportJson.Default.RunReport);
 
     public void WriteTo(string path)
     {
