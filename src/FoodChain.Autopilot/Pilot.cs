@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Ads;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
@@ -75,7 +76,7 @@ public sealed class Pilot
         if (Shown(player.LoseMenu))
         {
             // Revive when an advertisement is ready, else look at the ranking board and retry from there.
-            var revive = engine.Ads.IsReady("Rewarded_Android") ? Gestures.Find(player.LoseMenu, "WatchAd") : null;
+            var revive = engine.Ads.IsReady(Placements.Rewarded) ? Gestures.Find(player.LoseMenu, "WatchAd") : null;
             if ((revive ?? Gestures.Find(player.LoseMenu, "RankingButton")) is { } button) BeginTap(button);
             return true;
         }

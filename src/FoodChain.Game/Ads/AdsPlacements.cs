@@ -14,9 +14,9 @@ public abstract class AdsPlacements : Behaviour, IAdsListener
 {
     public bool _testMode;
     public string _gameId = AdsGameId.Current;
-    public string _video = "Interstitial_Android";
-    public string _rewardedVideo = "Rewarded_Android";
-    public string _banner = "Banner_Android";
+    public string _video = Placements.Interstitial;
+    public string _rewardedVideo = Placements.Rewarded;
+    public string _banner = Placements.Banner;
 
     private const float BannerPollSeconds = 0.5f;
 

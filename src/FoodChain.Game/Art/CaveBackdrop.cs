@@ -30,7 +30,7 @@ internal static class CaveBackdrop
 
     private const int CellWidth = 20, CellHeight = 15;
 
-    public static Picture Build() => Paint(new PixelCanvas(Width, Height)).ToPicture("bg_cave");
+    public static Picture Build() => Paint(new PixelCanvas(Width, Height)).ToPicture(PictureNames.CaveBackdrop);
 
     public static PixelCanvas Paint(PixelCanvas canvas)
     {

@@ -5,8 +5,6 @@ namespace FoodChain.Game.Art;
 /// <summary>Makes every picture of the game and puts it in the library; called once at start.</summary>
 public static class GameArt
 {
-    public const int CreatureKinds = 12;
-
     public static string CreatureName(int kind) => CreaturePictures.Name(kind);
 
     public static string CreatureBiteName(int kind) => CreaturePictures.BiteName(kind);

@@ -29,7 +29,7 @@ internal static class InterfacePictures
 
     private static readonly (string Name, string[] Rows)[] Icons =
     [
-        ("lock",
+        (PictureNames.Lock,
         [
             "..ggggg..",
             ".gg...gg.",
@@ -43,7 +43,7 @@ internal static class InterfacePictures
             "yyyyyyyyy",
             "ddddddddd",
         ]),
-        ("sound_on",
+        (PictureNames.SoundOn,
         [
             "......w.......",
             ".....ww....w..",
@@ -57,7 +57,7 @@ internal static class InterfacePictures
             ".....ww....w..",
             "......w.......",
         ]),
-        ("sound_off",
+        (PictureNames.SoundOff,
         [
             "......w.......",
             ".....ww.......",
@@ -71,7 +71,7 @@ internal static class InterfacePictures
             ".....ww.......",
             "......w.......",
         ]),
-        ("pause",
+        (PictureNames.Pause,
         [
             "www..www",
             "www..www",
@@ -84,7 +84,7 @@ internal static class InterfacePictures
             "www..www",
             "www..www",
         ]),
-        ("close",
+        (PictureNames.Close,
         [
             "ww.....ww",
             "www...www",
@@ -96,7 +96,7 @@ internal static class InterfacePictures
             "www...www",
             "ww.....ww",
         ]),
-        ("ad_video",
+        (PictureNames.AdVideo,
         [
             "gggggggggggggg",
             "gbbbbbbbbbbbbg",
@@ -110,7 +110,7 @@ internal static class InterfacePictures
             "gggggggggggggg",
             ".....gggg.....",
         ]),
-        ("swipe_hint",
+        (PictureNames.SwipeHint,
         [
             "..w..............w..",
             ".ww..............ww.",
@@ -136,12 +136,12 @@ internal static class InterfacePictures
 
     public static void AddTo(PictureLibrary library)
     {
-        library.Add(PixelGrid.Outlined(Heart, HeartPalette, Ink).ToPicture("heart"));
-        library.Add(PixelGrid.Outlined(Heart, EmptyHeartPalette, Ink).ToPicture("heart_empty"));
+        library.Add(PixelGrid.Outlined(Heart, HeartPalette, Ink).ToPicture(PictureNames.Heart));
+        library.Add(PixelGrid.Outlined(Heart, EmptyHeartPalette, Ink).ToPicture(PictureNames.EmptyHeart));
         foreach (var (name, rows) in Icons)
         {
             library.Add(PixelGrid.Outlined(rows, Light, Ink).ToPicture(name));
         }
-        library.Add(PixelGrid.Bake("white", ["w"], Light));
+        library.Add(PixelGrid.Bake(PictureNames.White, ["w"], Light));
     }
 }

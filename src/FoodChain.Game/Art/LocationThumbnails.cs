@@ -10,10 +10,10 @@ internal static class LocationThumbnails
 
     public static void AddTo(PictureLibrary library)
     {
-        library.Add(Framed("location_world", ScaledDown(WorldBackdrop.Paint(new PixelCanvas(96, 96)))));
-        library.Add(Framed("location_cave", ScaledDown(CaveBackdrop.Paint(new PixelCanvas(96, 96)))));
-        library.Add(Framed("location_nether", Nether()));
-        library.Add(Framed("location_theend", TheEnd()));
+        library.Add(Framed(PictureNames.WorldThumbnail, ScaledDown(WorldBackdrop.Paint(new PixelCanvas(96, 96)))));
+        library.Add(Framed(PictureNames.CaveThumbnail, ScaledDown(CaveBackdrop.Paint(new PixelCanvas(96, 96)))));
+        library.Add(Framed(PictureNames.NetherThumbnail, Nether()));
+        library.Add(Framed(PictureNames.TheEndThumbnail, TheEnd()));
     }
 
     // Backdrops painted at 96 pixels and sampled every third pixel keep their features at thumbnail size.

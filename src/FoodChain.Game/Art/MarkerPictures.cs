@@ -6,7 +6,6 @@ namespace FoodChain.Game.Art;
 internal static class MarkerPictures
 {
     private const uint Ink = 0x2A1E2EFFu;
-    public const int HealCount = 12;
 
     private static readonly string[] Warning =
     [
@@ -37,12 +36,12 @@ internal static class MarkerPictures
     {
         var shadow = new PixelCanvas(16, 4);
         shadow.SoftEllipse(8f, 2f, 8f, 2f, 0x100818A8u, hardness: 3f);
-        library.Add(shadow.ToPicture("shadow"));
+        library.Add(shadow.ToPicture(PictureNames.Shadow));
 
         library.Add(Halo());
-        library.Add(PixelGrid.Outlined(Warning, WarningPalette, Ink).ToPicture("warning"));
+        library.Add(PixelGrid.Outlined(Warning, WarningPalette, Ink).ToPicture(PictureNames.Warning));
 
-        for (var form = 1; form <= HealCount; form++)
+        for (var form = 1; form <= Round.Forms.Count; form++)
         {
             library.Add(Heal(form));
         }
@@ -66,12 +65,12 @@ internal static class MarkerPictures
                 canvas.Blend(x, y, 0xFFF6A0FFu, MathF.Min(1f, band + wash));
             }
         }
-        return canvas.ToPicture("player_halo");
+        return canvas.ToPicture(PictureNames.PlayerHalo);
     }
 
     private static Picture Heal(int form)
     {
-        var tint = PixelColor.Lerp(HealFirst, HealLast, (form - 1) / (float)(HealCount - 1));
+        var tint = PixelColor.Lerp(HealFirst, HealLast, (form - 1) / (float)(Round.Forms.Count - 1));
         var palette = InterfacePictures.HeartPalette.With(('r', tint), ('d', PixelColor.Lerp(tint, 0x000000FFu, 0.3f)));
         var canvas = new PixelCanvas(16, 15);
         canvas.Draw(PixelGrid.Outlined(InterfacePictures.Heart, palette, Ink), 2, 3);
@@ -90,6 +89,6 @@ internal static class MarkerPictures
         canvas.FillEllipse(6f, 6f, 6f, 6f, Ink);
         canvas.FillEllipse(6f, 6f, 4.8f, 4.8f, 0xE4DCC8FFu);
         canvas.FillEllipse(5.4f, 5.2f, 3.8f, 3.6f, 0xFAF6EAFFu);
-        return canvas.ToPicture("lvl_marker");
+        return canvas.ToPicture(PictureNames.FormMarker);
     }
 }

@@ -19,12 +19,12 @@ internal static class PanelPictures
 
     public static void AddTo(PictureLibrary library)
     {
-        library.Add(Bar("bar_back", 0x3A3048FFu, 0x2A2238FFu, 0x4A4058FFu));
-        library.Add(Bar("bar_fill", 0x7CD448FFu, 0x52A830FFu, 0xC8F49AFFu));
-        library.Add(Panel("panel", 32, 32, 7f, Parchment));
-        library.Add(Panel("row_panel", 64, 14, 4f, Row));
-        library.Add(Panel("top_world_your_panel", 64, 14, 4f, Gold));
-        library.Add(Panel("button", 48, 18, 6f, Green));
+        library.Add(Bar(PictureNames.BarBack, 0x3A3048FFu, 0x2A2238FFu, 0x4A4058FFu));
+        library.Add(Bar(PictureNames.BarFill, 0x7CD448FFu, 0x52A830FFu, 0xC8F49AFFu));
+        library.Add(Panel(PictureNames.Panel, 32, 32, 7f, Parchment));
+        library.Add(Panel(PictureNames.RowPanel, 64, 14, 4f, Row));
+        library.Add(Panel(PictureNames.PlayerRowPanel, 64, 14, 4f, Gold));
+        library.Add(Panel(PictureNames.Button, 48, 18, 6f, Green));
         library.Add(RoundButton());
     }
 
@@ -57,6 +57,6 @@ internal static class PanelPictures
         canvas.FillEllipse(9f, 9f, 7f, 7f, Green.Shade);
         canvas.FillEllipse(9f, 8.2f, 6.6f, 6.2f, Green.Face);
         canvas.FillEllipse(7f, 5.5f, 3f, 1.6f, Green.Shine);
-        return canvas.ToPicture("button_round");
+        return canvas.ToPicture(PictureNames.RoundButton);
     }
 }

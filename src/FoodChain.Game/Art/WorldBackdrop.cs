@@ -25,7 +25,7 @@ internal static class WorldBackdrop
     private static readonly PixelPalette TreePalette = new(('g', 0x3F8A44FFu), ('l', 0x62AE58FFu), ('d', 0x2E6A36FFu), ('t', 0x6A4A2EFFu));
     private static readonly int[] TreeSpots = [22, 31, 96, 150, 158, 236, 300];
 
-    public static Picture Build() => Paint(new PixelCanvas(Width, Height)).ToPicture("bg_world");
+    public static Picture Build() => Paint(new PixelCanvas(Width, Height)).ToPicture(PictureNames.WorldBackdrop);
 
     public static PixelCanvas Paint(PixelCanvas canvas)
     {

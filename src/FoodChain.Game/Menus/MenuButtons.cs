@@ -10,11 +10,10 @@ namespace FoodChain.Game.Menus;
 /// </summary>
 public sealed class MenuButtons : Behaviour
 {
-    /// <summary>Settings key of the location chosen in the main menu: 1 World, 2 Cave.</summary>
-    public static readonly string PlayLevel = "PlayLevel";
+    /// <summary>Settings key of the location chosen in the main menu (the game's own name for it).</summary>
+    public static readonly string PlayLevel = SettingsKeys.PlayLevel.Name;
 
-    /// <summary>Settings key of the sound switch: 1 muted, 0 sound on.</summary>
-    public const string MutedKey = "muted";
+    private static readonly string MutedKey = SettingsKeys.Muted.Name;
 
     public ButtonWidget? World;
     public ButtonWidget? Cave;
@@ -32,7 +31,7 @@ public sealed class MenuButtons : Behaviour
     protected override void Start()
     {
         var settings = Engine.Settings;
-        if (!settings.HasKey(MutedKey)) settings.SetInt(MutedKey, 0);
+        if (!settings.HasKey(MutedKey)) settings.SetInt(MutedKey, SettingsKeys.Muted.Default);
         Load();
         UdateButtonIcon();
         Engine.Audio.Paused = muted;
@@ -51,7 +50,7 @@ public sealed class MenuButtons : Behaviour
             NetherSoon?.SetActive(true);
             if (Cave is not null) Cave.Interactable = true;
         }
-        if (!settings.HasKey(PlayLevel)) settings.SetInt(PlayLevel, 1);
+        if (!settings.HasKey(PlayLevel)) settings.SetInt(PlayLevel, SettingsKeys.PlayLevel.Default);
     }
 
     public void WorldButton() => Engine.Settings.SetInt(PlayLevel, 1);

@@ -20,15 +20,11 @@ public sealed class Roulette : Behaviour, IAdsListener
     private const float Deceleration = 0.178f;
     private static readonly Vector2 RayOrigin = new(0f, -1f);
 
+    /// <summary>The forms a prize starts the round at; entry e of the icon templates is the icon of form e + 1.</summary>
+    public const int FirstPrizeForm = 2, LastPrizeForm = 6;
+
     /// <summary>The icon tags of the prizes and what each gives: the lowest experience of its form, and the form.</summary>
-    private static readonly (string Tag, int Experience, int Form)[] Prizes =
-    [
-        ("Chicken", 4, 2),
-        ("Cat", 24, 3),
-        ("Octopus", 84, 4),
-        ("Pig", 264, 5),
-        ("Sheep", 804, 6),
-    ];
+    private static readonly (string Tag, int Experience, int Form)[] Prizes = PrizesFromForms();
 
     /// <summary>The draw table: an integer r in [0, 1000) picks the entry whose upper end is the first at or above r.</summary>
     private static readonly (int UpTo, int Entry)[] Draws = [(300, 1), (600, 2), (780, 3), (910, 4), (999, 5)];
@@ -43,7 +39,7 @@ public sealed class Roulette : Behaviour, IAdsListener
     public bool StopMusic2;
     public bool _testMode;
     public string _gameId = AdsGameId.Current;
-    public string _rewardedVideo = "Rewarded_Android";
+    public string _rewardedVideo = Placements.Rewarded;
 
     protected override void Start()
     {
@@ -127,6 +123,16 @@ public sealed class Roulette : Behaviour, IAdsListener
         RouletteMenu?.SetActive(false);
         Player.status = 1;
         ExpScript.exp = 0;
+    }
+
+    private static (string Tag, int Experience, int Form)[] PrizesFromForms()
+    {
+        var prizes = new (string, int, int)[LastPrizeForm - FirstPrizeForm + 1];
+        for (var form = FirstPrizeForm; form <= LastPrizeForm; form++)
+        {
+            prizes[form - FirstPrizeForm] = (Forms.Get(form).Tag, Forms.Get(form).LowestExperience, form);
+        }
+        return prizes;
     }
 
     private void AwardPrize()

@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Globalization;
 using System.Numerics;
 using FoodChain.Game.Menus;
@@ -15,7 +16,7 @@ namespace FoodChain.Game.Ranking;
 public sealed class ScoreUI : Behaviour
 {
     public const string PlayerName = "YOU";
-    public const string HighlightPicture = "top_world_your_panel";
+    public const string HighlightPicture = PictureNames.PlayerRowPanel;
 
     /// <summary>The best place the player is shown at, so that the two rivals above keep places 1 and 2.</summary>
     public const int BestPlayerPlace = 3;

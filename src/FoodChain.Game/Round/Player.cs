@@ -21,10 +21,10 @@ namespace FoodChain.Game.Round;
 public sealed partial class Player : Behaviour
 {
     /// <summary>Settings key of the location unlocks.</summary>
-    public static readonly string LocationLevel = "LocationLevel";
+    public static readonly string LocationLevel = SettingsKeys.LocationLevel.Name;
 
     /// <summary>Settings key of the number of rounds lost so far.</summary>
-    public static readonly string SwipeOn = "SwipeOn";
+    public static readonly string SwipeOn = SettingsKeys.SwipeOn.Name;
 
     /// <summary>Current form, 1..12; 0 while the round waits for its roulette.</summary>
     public static int status;

@@ -37,7 +37,7 @@ internal static class CreatureTemplates
         var shadow = scene.CreateObject(Enemy.ShadowName, creature);
         var picture = content.Picture(GameArt.CreatureName(kind));
         var height = width * picture.Height / picture.Width;
-        SceneKit.AddPicture(shadow, content.Picture("shadow"), width * 0.9f, SceneChoices.ShadowLayer).Offset = new Vector2(0f, -height * 0.5f);
+        SceneKit.AddPicture(shadow, content.Picture(PictureNames.Shadow), width * 0.9f, SceneChoices.ShadowLayer).Offset = new Vector2(0f, -height * 0.5f);
 
         var sprite = SceneKit.AddPicture(creature, picture, width, SceneChoices.CreatureLayer);
         sprite.Order = kind;
@@ -54,7 +54,7 @@ internal static class CreatureTemplates
         var labelHeight = SceneChoices.LabelHeight(width);
         SceneKit.AddLabel(label, label.Name, labelHeight, height * 0.5f + labelHeight, SceneChoices.CreatureLabelColour);
         var mark = scene.CreateObject("danger", label);
-        SceneKit.AddPicture(mark, content.Picture("warning"), labelHeight * 1.1f, SceneChoices.LabelMarkLayer).Offset =
+        SceneKit.AddPicture(mark, content.Picture(PictureNames.Warning), labelHeight * 1.1f, SceneChoices.LabelMarkLayer).Offset =
             new Vector2(labelHeight * (label.Name.Length * 0.4f + 0.75f), height * 0.5f + labelHeight);
 
         var mover = fromLeft ? (Enemy)creature.AddComponent<EnemyLeft>() : creature.AddComponent<EnemyRight>();

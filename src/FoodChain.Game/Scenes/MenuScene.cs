@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Creatures;
@@ -24,7 +25,7 @@ internal static class MenuScene
     public static void Build(Scene scene, GameContent content)
     {
         SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, SceneChoices.WorldSky);
-        SceneKit.AddBackdrop(scene, content, "bg_world");
+        SceneKit.AddBackdrop(scene, content, PictureNames.WorldBackdrop);
         SceneKit.AddAudioManager(scene, content, (SoundNames.MenuMusic, 0.5f, true));
 
         var banner = scene.CreateObject("AdsManagerBanner").AddComponent<AdsManagerBanner>();
@@ -40,10 +41,10 @@ internal static class MenuScene
 
         var menu = swipe.AddComponent<MenuButtons>();
         var highlight = swipe.AddComponent<LocationHighlight>();
-        var world = Location(scene, content, swipe, "World", "WORLD", "location_world", 0);
-        var cave = Location(scene, content, swipe, "Cave", "CAVE", "location_cave", 1);
-        var nether = Location(scene, content, swipe, "Nether", "NETHER", "location_nether", 2);
-        var theEnd = Location(scene, content, swipe, "TheEnd", "THE END", "location_theend", 3);
+        var world = Location(scene, content, swipe, "World", "WORLD", PictureNames.WorldThumbnail, 0);
+        var cave = Location(scene, content, swipe, "Cave", "CAVE", PictureNames.CaveThumbnail, 1);
+        var nether = Location(scene, content, swipe, "Nether", "NETHER", PictureNames.NetherThumbnail, 2);
+        var theEnd = Location(scene, content, swipe, "TheEnd", "THE END", PictureNames.TheEndThumbnail, 3);
         menu.World = world.Button;
         menu.Cave = cave.Button;
         menu.Nether = nether.Button;
@@ -61,12 +62,12 @@ internal static class MenuScene
         var soundRect = sound.GetComponent<UiRect>()!;
         soundRect.Pivot = new Vector2(1f, 1f);
         soundRect.BlocksPointer = true;
-        AddImage(sound, content.Picture("button_round"), Rgba.White);
+        AddImage(sound, content.Picture(PictureNames.RoundButton), Rgba.White);
         sound.AddComponent<ButtonWidget>().OnPress = menu.MutedButton;
-        menu.soundOn = Image(scene, content, "SoundOn", sound, "sound_on", Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
-        menu.soundOff = Image(scene, content, "SoundOff", sound, "sound_off", Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
+        menu.soundOn = Image(scene, content, "SoundOn", sound, PictureNames.SoundOn, Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
+        menu.soundOff = Image(scene, content, "SoundOff", sound, PictureNames.SoundOff, Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
 
-        Image(scene, content, "SwipeHint", swipe, "swipe_hint", Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
+        Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
     }
 
@@ -84,7 +85,7 @@ internal static class MenuScene
     {
         var x = (index - 1.5f) * TileSpacing;
         var frame = Box(scene, $"{name}Selected", parent, Centre, new Vector2(x, 24f), TileSize + new Vector2(24f, 24f));
-        AddImage(frame, content.Picture("white"), InterfaceStyle.CurrentFormGlow);
+        AddImage(frame, content.Picture(PictureNames.White), InterfaceStyle.CurrentFormGlow);
         frame.SetActive(false);
         var tile = Box(scene, name, parent, Centre, new Vector2(x, 24f), TileSize);
         tile.GetComponent<UiRect>()!.BlocksPointer = true;
@@ -97,15 +98,15 @@ internal static class MenuScene
     private static SceneObject Lock(Scene scene, GameContent content, SceneObject tile, string name)
     {
         var shade = Box(scene, name, tile, Centre, Vector2.Zero, TileSize);
-        AddImage(shade, content.Picture("white"), new Rgba(0f, 0f, 0f, 0.55f));
-        Image(scene, content, "Lock", shade, "lock", Centre, Vector2.Zero, new Vector2(66f, 78f));
+        AddImage(shade, content.Picture(PictureNames.White), new Rgba(0f, 0f, 0f, 0.55f));
+        Image(scene, content, "Lock", shade, PictureNames.Lock, Centre, Vector2.Zero, new Vector2(66f, 78f));
         return shade;
     }
 
     private static SceneObject Soon(Scene scene, GameContent content, SceneObject tile)
     {
         var soon = Box(scene, "NetherSoon", tile, Top, new Vector2(0f, 8f), new Vector2(128f, 40f));
-        AddImage(soon, content.Picture("button"), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture("button"));
+        AddImage(soon, content.Picture(PictureNames.Button), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Button));
         Text(scene, "Label", soon, "SOON", InterfaceStyle.CaptionSize, InterfaceStyle.Light, Centre, Vector2.Zero);
         soon.SetActive(false);
         return soon;

@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
@@ -32,7 +33,7 @@ internal static class PlayerForms
         creature.Transform.LocalPosition = start;
 
         var halo = scene.CreateObject("halo", creature);
-        SceneKit.AddPicture(halo, content.Picture("player_halo"), width * 1.35f, SceneChoices.ShadowLayer)
+        SceneKit.AddPicture(halo, content.Picture(PictureNames.PlayerHalo), width * 1.35f, SceneChoices.ShadowLayer)
             .Offset = new Vector2(0f, -width * 0.3f);
 
         var picture = content.Picture($"creature{form.Number}");

@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ranking;
 using FoodChain.Game.Scenes.Interface;
@@ -65,7 +66,7 @@ public static class RankingBoard
     private static SceneObject BuildRow(Scene scene, GameContent content)
     {
         var row = Box(scene, "RankingRow", null, Centre, Vector2.Zero, RowSize);
-        var picture = content.Picture("row_panel");
+        var picture = content.Picture(PictureNames.RowPanel);
         AddImage(row, picture, Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(picture);
         var box = row.AddComponent<ContactBox>();
         box.FollowsWidget = true;

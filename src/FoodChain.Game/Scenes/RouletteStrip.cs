@@ -35,7 +35,7 @@ internal static class RouletteStrip
         fakeRow.Axis = StackAxis.Row;
         fakeRow.Spacing = IconPitch * 1.2f;
         fakeRow.Padding = (900f - IconPitch * 1.2f * 5f) * 0.5f;
-        for (var form = 2; form <= 6; form++) AddIconLook(scene.CreateObject("prize", fake), content, form);
+        for (var form = Roulette.FirstPrizeForm; form <= Roulette.LastPrizeForm; form++) AddIconLook(scene.CreateObject("prize", fake), content, form);
 
         var strip = scene.CreateObject("sp", window);
         var stripRect = strip.AddComponent<UiRect>();

@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Rendering;
@@ -17,7 +18,7 @@ public static class RoundInterface
         var (hearts, pause) = RoundHud.Build(scene, content);
         var dragHint = SwipeMenus.BuildDragHint(scene, content, location);
         var damage = InterfaceKit.FullScreen(scene, "DamageEffect", null, InterfaceStyle.DamageLayer);
-        var damageEffect = InterfaceKit.AddImage(damage, content.Picture("white"), Rgba.Clear);
+        var damageEffect = InterfaceKit.AddImage(damage, content.Picture(PictureNames.White), Rgba.Clear);
 
         var lose = EndMenus.BuildLose(scene, content);
         var win = EndMenus.BuildWin(scene, content);

@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Creatures;
@@ -19,7 +20,7 @@ internal static class RoundScene
         var world = location == 1;
         var camera = SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, world ? SceneChoices.WorldSky : SceneChoices.CaveDark);
         var shake = camera.Object.AddComponent<CameraShake>();
-        SceneKit.AddBackdrop(scene, content, world ? "bg_world" : "bg_cave");
+        SceneKit.AddBackdrop(scene, content, world ? PictureNames.WorldBackdrop : PictureNames.CaveBackdrop);
         SceneKit.AddAudioManager(scene, content,
             (SoundNames.GameMusic, 0.45f, true),
             (SoundNames.LevelUp, 0.8f, false),

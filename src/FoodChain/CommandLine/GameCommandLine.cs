@@ -1,6 +1,7 @@
 using System.CommandLine;
 using FoodChain.CommandLine;
 using FoodChain.Game;
+using FoodChain.Game.Round;
 using FoodChain.Host;
 
 namespace FoodChain;
@@ -34,7 +35,7 @@ public sealed class GameCommandLine
         "simulated advertisements: ready at once, ready after 1.2 s, or never ready", AdsModes[1], AdsModes);
 
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "let the built-in player play" };
-    private readonly Option<int?> startForm = OptionValues.OptionalWhole("--start-form", "development: begin rounds at form N, skipping the tutorial and the roulette", "a form from 1 to 12", 1, 12);
+    private readonly Option<int?> startForm = OptionValues.OptionalWhole("--start-form", "development: begin rounds at form N, skipping the tutorial and the roulette", "a form from 1 to 12", 1, Forms.Count);
     private readonly Option<bool> headless = new("--headless") { Description = $"no window; frames of 1/60 s as fast as the machine runs them ({HostOptions.DefaultHeadlessFrames} frames unless --frames)" };
     private readonly Option<int?> frames = OptionValues.OptionalWhole("--frames", "stop after N frames", "a number of frames, 1 or more", 1);
     private readonly Option<bool> uncapped = new("--uncapped") { Description = "development: no vsync or frame cap; the game still advances 1/60 s a frame" };

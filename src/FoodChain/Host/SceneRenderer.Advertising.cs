@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Globalization;
 using System.Numerics;
 using FoodChain.Platform.Ads;
@@ -39,7 +40,7 @@ public sealed partial class SceneRenderer
 
         var close = AdCloseButton(width, height);
         Fill(close, new Color(240, 240, 240, 255));
-        DrawPictureCentred("close", new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f), close.Width * 0.6f);
+        DrawPictureCentred(PictureNames.Close, new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f), close.Width * 0.6f);
     }
 
     public void DrawBanner(int width, int height)
@@ -47,7 +48,7 @@ public sealed partial class SceneRenderer
         var scale = Scale(height);
         var strip = new Rectangle(width * 0.5f - 240f * scale, height - 60f * scale, 480f * scale, 60f * scale);
         Fill(strip, BannerColour);
-        DrawPictureCentred("ad_video", new Vector2(strip.X + 36f * scale, strip.Y + strip.Height * 0.5f), 40f * scale);
+        DrawPictureCentred(PictureNames.AdVideo, new Vector2(strip.X + 36f * scale, strip.Y + strip.Height * 0.5f), 40f * scale);
         text.Draw("Banner advertisement", strip.X + strip.Width * 0.5f + 20f * scale, strip.Y + strip.Height * 0.5f, 16f * scale, TextAlign.Centre, Color.White);
     }
 

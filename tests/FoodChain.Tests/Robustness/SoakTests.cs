@@ -1,3 +1,4 @@
+using FoodChain.Game;
 using FoodChain.Autopilot;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
@@ -63,7 +64,7 @@ public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
         var stored = SettingsStore.Open(path);
         Assert.Equal(location, stored.GetInt(MenuButtons.PlayLevel));
         Assert.Contains(stored.GetInt(Player.LocationLevel), new[] { 0, 2, 3 });
-        Assert.Equal(0, stored.GetInt(MenuButtons.MutedKey));
+        Assert.Equal(0, stored.GetInt(SettingsKeys.Muted.Name));
         // A loss whose lose sequence is still running at the end is not stored yet.
         var losing = Player.LoseStop && engine.Scene.FindBehaviour<Player>()?.LoseMenu is { ActiveSelf: false };
         Assert.Equal(tracker.Losses - (losing ? 1 : 0), stored.GetInt(Player.SwipeOn));

@@ -11,7 +11,7 @@ namespace FoodChain.Balance.Tools;
 /// </summary>
 internal static class InterfacePreview
 {
-    private static readonly HashSet<string> NineSlices = new(StringComparer.Ordinal) { "panel", "button", "row_panel" };
+    private static readonly HashSet<string> NineSlices = new(StringComparer.Ordinal) { PictureNames.Panel, PictureNames.Button, PictureNames.RowPanel };
 
     public static PixelCanvas Draw(Engine engine, Picture? backdrop)
     {

@@ -27,7 +27,7 @@ public static class InterfacePreviewCommand
             parts.heart3.SetActive(false);
             engine.Frame(1f / 60f);
             engine.Frame(1f / 60f);
-            var backdrop = engine.Pictures.Find(location == 1 ? "bg_world" : "bg_cave");
+            var backdrop = engine.Pictures.Find(location == 1 ? PictureNames.WorldBackdrop : PictureNames.CaveBackdrop);
             (string Name, SceneObject? Shown)[] views =
             [
                 ("hud", null), ("swipe", parts.SwipeMenu), ("tutorial", parts.TutorialMenu),

@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -20,7 +21,7 @@ internal static class EndMenus
         var (menu, panel) = Menu(scene, content, "LoseMenu", new Vector2(720f, 520f));
         Title(scene, panel, "GAME OVER");
         var revive = Button(scene, content, "WatchAd", panel, "REVIVE", Centre, new Vector2(0f, 40f), new Vector2(320f, 88f),
-            icon: "ad_video", iconHeight: 44f);
+            icon: PictureNames.AdVideo, iconHeight: 44f);
         var caption = Text(scene, "Revive", panel, "Watch an ad to get 3 hearts back", InterfaceStyle.CaptionSize,
             InterfaceStyle.SoftInk, Centre, new Vector2(0f, -36f));
         return new LoseParts(menu, revive.Object, caption.Object, revive, ButtonRow(scene, content, panel));

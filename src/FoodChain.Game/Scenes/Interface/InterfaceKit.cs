@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -60,7 +61,7 @@ internal static class InterfaceKit
         Vector2 anchor, Vector2 offset, Vector2 size, Rgba colour)
     {
         var box = Box(scene, name, parent, anchor, offset, size);
-        AddImage(box, content.Picture("white"), colour);
+        AddImage(box, content.Picture(PictureNames.White), colour);
         return box;
     }
 
@@ -91,7 +92,7 @@ internal static class InterfaceKit
     {
         var box = Box(scene, name, parent, anchor, offset, size);
         box.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(box, content.Picture("button"), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture("button"));
+        AddImage(box, content.Picture(PictureNames.Button), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Button));
         var button = box.AddComponent<ButtonWidget>();
         var labelWidth = InterfaceStyle.TextWidth(label, InterfaceStyle.ButtonSize);
         if (icon is null)
@@ -114,7 +115,7 @@ internal static class InterfaceKit
     {
         var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim);
         var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, panelSize);
-        AddImage(panel, content.Picture("panel"), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture("panel"));
+        AddImage(panel, content.Picture(PictureNames.Panel), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Panel));
         return (menu, panel);
     }
 
@@ -122,7 +123,7 @@ internal static class InterfaceKit
     {
         var menu = FullScreen(scene, name, null, InterfaceStyle.MenuLayer);
         menu.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(menu, content.Picture("white"), dim);
+        AddImage(menu, content.Picture(PictureNames.White), dim);
         return menu;
     }
 

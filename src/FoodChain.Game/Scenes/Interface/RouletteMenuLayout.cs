@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -25,9 +26,9 @@ internal static class RouletteMenuLayout
         var strip = Box(scene, "RouletteStripArea", panel, Centre, StripCentre, StripSize);
         Plain(scene, content, "PrizeLine", panel, Centre, StripCentre, new Vector2(6f, StripSize.Y + 24f), InterfaceStyle.PrizeLine);
         var watch = Button(scene, content, "WatchButton", panel, "WATCH AD TO SPIN", Bottom, new Vector2(-116f, 36f),
-            new Vector2(520f, 72f), icon: "ad_video", iconHeight: 44f);
+            new Vector2(520f, 72f), icon: PictureNames.AdVideo, iconHeight: 44f);
         var close = Button(scene, content, "CloseButton", panel, "CLOSE", Bottom, new Vector2(288f, 36f),
-            new Vector2(232f, 72f), icon: "close", iconHeight: 36f);
+            new Vector2(232f, 72f), icon: PictureNames.Close, iconHeight: 36f);
         return new RouletteParts(menu, strip, watch, close);
     }
 }

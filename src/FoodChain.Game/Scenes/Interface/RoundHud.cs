@@ -38,9 +38,9 @@ internal static class RoundHud
     {
         var box = Box(scene, name, parent, anchor, offset, size);
         box.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(box, content.Picture("button_round"), Rgba.White);
-        var icon = content.Picture("pause");
-        Image(scene, content, "PauseIcon", box, "pause", Centre, Vector2.Zero, new Vector2(icon.Width * 3f, icon.Height * 3f));
+        AddImage(box, content.Picture(PictureNames.RoundButton), Rgba.White);
+        var icon = content.Picture(PictureNames.Pause);
+        Image(scene, content, "PauseIcon", box, PictureNames.Pause, Centre, Vector2.Zero, new Vector2(icon.Width * 3f, icon.Height * 3f));
         return box.AddComponent<ButtonWidget>();
     }
 
@@ -52,9 +52,9 @@ internal static class RoundHud
         for (var n = 1; n <= Hearts; n++)
         {
             // The empty socket stays when the round hides the heart on it.
-            var socket = Image(scene, content, $"HeartSocket{n}", row, "heart_empty", Left, new Vector2(HeartSpacing * (n - 1), 0f), HeartSize);
+            var socket = Image(scene, content, $"HeartSocket{n}", row, PictureNames.EmptyHeart, Left, new Vector2(HeartSpacing * (n - 1), 0f), HeartSize);
             var heart = FullScreen(scene, $"heart{n}", socket);
-            AddImage(heart, content.Picture("heart"), Rgba.White).PreserveAspect = true;
+            AddImage(heart, content.Picture(PictureNames.Heart), Rgba.White).PreserveAspect = true;
             hearts[n] = heart;
         }
         return hearts;
@@ -63,9 +63,9 @@ internal static class RoundHud
     private static void BuildBar(Scene scene, GameContent content, SceneObject hud)
     {
         var bar = Box(scene, "ExpBar", hud, Top, new Vector2(0f, -InterfaceStyle.EdgeMargin), BarSize);
-        AddImage(bar, content.Picture("bar_back"), Rgba.White);
+        AddImage(bar, content.Picture(PictureNames.BarBack), Rgba.White);
         var mask = FullScreen(scene, "mask", bar);
-        bar.AddComponent<ExpBar>().mask = AddImage(mask, content.Picture("bar_fill"), Rgba.White);
+        bar.AddComponent<ExpBar>().mask = AddImage(mask, content.Picture(PictureNames.BarFill), Rgba.White);
 
         // The number reads on both the dark empty bar and the light fill through a shadow one font pixel down-right.
         var shift = InterfaceStyle.NumberSize / PixelFont.CellHeight;
@@ -89,10 +89,10 @@ internal static class RoundHud
         {
             var slot = Box(scene, $"Road{n}", road, Left, new Vector2(RoadSlot * (n - 1), 0f), new Vector2(RoadSlot, GlowSize));
             var glow = Box(scene, $"lvl{n}", slot, Centre, Vector2.Zero, new Vector2(GlowSize, GlowSize));
-            AddImage(glow, content.Picture("lvl_marker"), InterfaceStyle.CurrentFormGlow);
+            AddImage(glow, content.Picture(PictureNames.FormMarker), InterfaceStyle.CurrentFormGlow);
             glow.SetActive(n == 1);
             marks.lvl[n] = glow;
-            Image(scene, content, $"Marker{n}", slot, "lvl_marker", Centre, Vector2.Zero, new Vector2(MarkerSize, MarkerSize));
+            Image(scene, content, $"Marker{n}", slot, PictureNames.FormMarker, Centre, Vector2.Zero, new Vector2(MarkerSize, MarkerSize));
             Image(scene, content, $"Form{n}", slot, GameArt.CreatureName(n), Centre, Vector2.Zero, new Vector2(RoadCreatureSize, RoadCreatureSize));
         }
     }

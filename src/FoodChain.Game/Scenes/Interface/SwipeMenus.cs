@@ -1,3 +1,4 @@
+using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -12,7 +13,7 @@ internal static class SwipeMenus
     {
         var (menu, panel) = Menu(scene, content, "PauseMenu", new Vector2(560f, 320f));
         Text(scene, "Title", panel, "PAUSED", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -40f));
-        Image(scene, content, "SwipeHint", panel, "swipe_hint", Centre, new Vector2(0f, -8f), new Vector2(80f, 76f));
+        Image(scene, content, "SwipeHint", panel, PictureNames.SwipeHint, Centre, new Vector2(0f, -8f), new Vector2(80f, 76f));
         Text(scene, "Continue", panel, "Swipe to continue", InterfaceStyle.LineSize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, 36f));
         return (menu, SwipeArea(scene, "PauseSwipeArea", menu));
     }
@@ -21,7 +22,7 @@ internal static class SwipeMenus
     {
         var menu = Backdrop(scene, content, "TutorialMenu", InterfaceStyle.TutorialDim);
         Text(scene, "Title", menu, "Swipe to start", InterfaceStyle.TitleSize, InterfaceStyle.Light, Centre, new Vector2(0f, 160f));
-        Image(scene, content, "SwipeHint", menu, "swipe_hint", Centre, new Vector2(0f, 0f), new Vector2(160f, 152f));
+        Image(scene, content, "SwipeHint", menu, PictureNames.SwipeHint, Centre, new Vector2(0f, 0f), new Vector2(160f, 152f));
         Text(scene, "Goal", menu, "Eat smaller creatures, avoid bigger ones!", InterfaceStyle.CaptionSize, InterfaceStyle.Light,
             Centre, new Vector2(0f, -136f));
         return (menu, SwipeArea(scene, "TutorialSwipeArea", menu));
@@ -33,8 +34,8 @@ internal static class SwipeMenus
         var hint = Box(scene, "SwipeMenu", null, Bottom, new Vector2(0f, 72f), new Vector2(288f, 136f));
         hint.GetComponent<Platform.UI.UiRect>()!.Layer = InterfaceStyle.HudLayer;
         // The cave is dark already; on the bright world a plate keeps the white lettering readable.
-        AddImage(hint, content.Picture("white"), location == 1 ? InterfaceStyle.HintPlate : Rgba.Clear);
-        Image(scene, content, "SwipeHint", hint, "swipe_hint", Top, new Vector2(0f, -12f), new Vector2(80f, 76f));
+        AddImage(hint, content.Picture(PictureNames.White), location == 1 ? InterfaceStyle.HintPlate : Rgba.Clear);
+        Image(scene, content, "SwipeHint", hint, PictureNames.SwipeHint, Top, new Vector2(0f, -12f), new Vector2(80f, 76f));
         Text(scene, "Caption", hint, "Drag to move", InterfaceStyle.CaptionSize, InterfaceStyle.Light, Bottom, new Vector2(0f, 16f));
         return hint;
     }

@@ -1,4 +1,5 @@
 using FoodChain.Game.Art;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;
 
 namespace FoodChain.Tests.Game.Art;
@@ -21,7 +22,7 @@ public class GameArtTests
         {
             yield return [name];
         }
-        for (var k = 1; k <= GameArt.CreatureKinds; k++)
+        for (var k = 1; k <= Forms.Count; k++)
         {
             yield return [$"creature{k}"];
             yield return [$"creature{k}_bite"];
@@ -95,7 +96,7 @@ public class GameArtTests
     [Fact]
     public void Creatures_stand_on_a_clear_background_and_grow_from_the_first_kind_to_the_last()
     {
-        for (var k = 1; k <= GameArt.CreatureKinds; k++)
+        for (var k = 1; k <= Forms.Count; k++)
         {
             foreach (var name in new[] { GameArt.CreatureName(k), GameArt.CreatureBiteName(k) })
             {
@@ -109,7 +110,7 @@ public class GameArtTests
     [Fact]
     public void Every_creature_has_its_own_silhouette()
     {
-        var masks = Enumerable.Range(1, GameArt.CreatureKinds).Select(k => NormalisedMask(Library.Get(GameArt.CreatureName(k)))).ToArray();
+        var masks = Enumerable.Range(1, Forms.Count).Select(k => NormalisedMask(Library.Get(GameArt.CreatureName(k)))).ToArray();
 
         for (var a = 0; a < masks.Length; a++)
         {
@@ -124,7 +125,7 @@ public class GameArtTests
     [Fact]
     public void Each_eating_frame_differs_from_its_creature_only_around_the_mouth()
     {
-        for (var k = 1; k <= GameArt.CreatureKinds; k++)
+        for (var k = 1; k <= Forms.Count; k++)
         {
             var body = Library.Get(GameArt.CreatureName(k));
             var bite = Library.Get(GameArt.CreatureBiteName(k));
@@ -142,7 +143,7 @@ public class GameArtTests
     [Fact]
     public void Every_creature_looks_to_the_right()
     {
-        for (var k = 1; k <= GameArt.CreatureKinds; k++)
+        for (var k = 1; k <= Forms.Count; k++)
         {
             var rows = CreatureDesigns.All[k - 1].Body;
             var eyeColumns = rows.SelectMany(row => row.Select((key, column) => (key, column))).Where(p => p.key == 'e').Select(p => p.column).ToList();

@@ -14,7 +14,7 @@ public class MainMenuTests : RoundStateTest
     {
         var game = new GameHarness(scene: GameSetup.MenuScene, location: location);
         if (unlocked is { } level) game.Settings.SetInt(Player.LocationLevel, level);
-        if (muted is { } stored) game.Settings.SetInt(MenuButtons.MutedKey, stored);
+        if (muted is { } stored) game.Settings.SetInt(SettingsKeys.Muted.Name, stored);
         game.Frames();
         return (game, game.Scene.FindBehaviour<MenuButtons>()!);
     }
@@ -28,7 +28,7 @@ public class MainMenuTests : RoundStateTest
     {
         var (game, menu) = Opened();
 
-        Assert.Equal((true, 0), (game.Settings.HasKey(MenuButtons.MutedKey), game.Settings.GetInt(MenuButtons.MutedKey)));
+        Assert.Equal((true, 0), (game.Settings.HasKey(SettingsKeys.Muted.Name), game.Settings.GetInt(SettingsKeys.Muted.Name)));
         Assert.Equal((true, 1), (game.Settings.HasKey(MenuButtons.PlayLevel), game.Settings.GetInt(MenuButtons.PlayLevel)));
         Assert.False(game.Engine.Audio.Paused);
         Assert.False(menu.Muted);
@@ -97,7 +97,7 @@ public class MainMenuTests : RoundStateTest
             {
                 game.Tap(Object(game, "SoundSwitch"));
                 expected = !expected;
-                Assert.Equal(expected ? 1 : 0, game.Settings.GetInt(MenuButtons.MutedKey));
+                Assert.Equal(expected ? 1 : 0, game.Settings.GetInt(SettingsKeys.Muted.Name));
             }
             Assert.Equal(expected, menu.Muted);
             Assert.Equal(expected, game.Engine.Audio.Paused);

@@ -1,0 +1,31 @@
+namespace FoodChain.Game;
+
+/// <summary>One key of the settings store: its name, the value that stands for it while it is absent, and what it holds.</summary>
+/// <param name="Name">The key as stored in the settings file; never renamed, since stored files rely on it.</param>
+/// <param name="Default">The value the game stores or assumes when the key is absent.</param>
+/// <param name="Meaning">What the stored integer means.</param>
+public sealed record SettingKey(string Name, int Default, string Meaning);
+
+/// <summary>
+/// Every key the game keeps in the settings store, with its default and meaning, in one place. Some readers deliberately
+/// read an absent key as 0 rather than as its default (a round scene started without the menu reads no location), so
+/// each reader still says which value it reads.
+/// </summary>
+public static class SettingsKeys
+{
+    public static readonly SettingKey PlayLevel = new("PlayLevel", 1,
+        "the location chosen in the main menu: 1 World, 2 Cave; the menu stores 1 when it is absent");
+
+    public static readonly SettingKey LocationLevel = new("LocationLevel", 0,
+        "the locations opened by wins: 2 after a win at location 1, 3 after a win at location 2; each win overwrites it");
+
+    public static readonly SettingKey SwipeOn = new("SwipeOn", 0,
+        "the number of rounds lost so far; above 3 a round opens with the roulette instead of the tutorial");
+
+    public static readonly SettingKey Muted = new("muted", 0, "the sound switch: 1 muted, 0 sound on");
+
+    public static readonly SettingKey Controls = new("Controls", (int)ControlsChoice.HoldToSteer,
+        "how the mouse steers: 0 hold the button to push toward the pointer, 1 follow the pointer with no button held");
+
+    public static IReadOnlyList<SettingKey> All { get; } = [PlayLevel, LocationLevel, SwipeOn, Muted, Controls];
+}
