@@ -1,3 +1,4 @@
+using FoodChain.Game.Ads;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Menus;
@@ -12,6 +13,9 @@ public sealed class ButtonManager : Behaviour
     public SceneObject? WatchAd;
     public SceneObject? Revive;
 
+    /// <summary>The round's placements, whose rewarded advertisement the revive offer shows.</summary>
+    public AdsManager? ads;
+
     /// <summary>Back to the main menu, with game time running there.</summary>
     public void Menu()
     {
@@ -22,6 +26,9 @@ public sealed class ButtonManager : Behaviour
     public void Retry() => Engine.LoadScene(GameSetup.WorldScene);
 
     public void Retry2() => Engine.LoadScene(GameSetup.CaveScene);
+
+    /// <summary>The retry of a location: <see cref="Retry"/> for location 1, <see cref="Retry2"/> for location 2.</summary>
+    public Action RetryAt(int location) => location == 1 ? Retry : Retry2;
 
     public void TapToRankingLose()
     {
@@ -40,6 +47,18 @@ public sealed class ButtonManager : Behaviour
     {
         Scene.Destroy(WatchAd);
         Scene.Destroy(Revive);
+    }
+
+    /// <summary>
+    /// The revive offer's button: its rewarded advertisement, and the offer gone once the advertisement is really shown.
+    /// An offer whose advertisement is not ready stays, so the player can try again.
+    /// </summary>
+    public void WatchReviveAd()
+    {
+        if (ads is null) return;
+        var shown = Engine.Ads.IsReady(ads._rewardedVideo);
+        ads.PlayRewardedAd();
+        if (shown) WatchAD();
     }
 
     public void Pause()

@@ -30,29 +30,22 @@ internal static class RoundScene
             (SoundNames.RouletteBlink, 0.8f, false));
         SceneKit.ConfigureContactLayers(scene);
         var forms = PlayerForms.Build(scene, content, SceneChoices.PlayerStart);
-        var ui = RoundInterface.Build(scene, content, location);
-        var tutorial = ui.TutorialSwipeArea.AddComponent<TutorialSwipe>();
-        tutorial.TutorialMenu = ui.TutorialMenu;
-        tutorial.RouletteMenu = ui.RouletteMenu;
-        RouletteStrip.Build(scene, content, ui.RouletteMenu, ui.RouletteStripArea, ui.RouletteWatchButton, ui.RouletteCloseButton);
-        RankingBoard.Build(scene, content, ui.RankingBoard, ui.RankingMenu);
+        var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
+        var buttons = scene.CreateObject("ButtonManager").AddComponent<ButtonManager>();
+        var ui = RoundInterface.Build(scene, content, location, buttons, ads);
 
         AddSpawners(scene, content, world);
 
-        var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
-        ads.LoseMenu = ui.LoseMenu;
-        WireMenus(scene, ui, ads, world);
-
         var player = scene.CreateObject("Player").AddComponent<Player>();
         Array.Copy(forms, player.forms, forms.Length);
-        player.heart1 = ui.heart1;
-        player.heart2 = ui.heart2;
-        player.heart3 = ui.heart3;
-        player.LoseMenu = ui.LoseMenu;
-        player.WinMenu = ui.WinMenu;
-        player.RouletteMenu = ui.RouletteMenu;
-        player.TutorialMenu = ui.TutorialMenu;
-        player.SwipeMenu = ui.SwipeMenu;
+        player.heart1 = ui.Hud.Hearts[1];
+        player.heart2 = ui.Hud.Hearts[2];
+        player.heart3 = ui.Hud.Hearts[3];
+        player.LoseMenu = ui.Lose.Menu;
+        player.WinMenu = ui.Win.Menu;
+        player.RouletteMenu = ui.Roulette.Menu;
+        player.TutorialMenu = ui.Tutorial.Menu;
+        player.SwipeMenu = ui.DragHint;
         player.DamageColor = SceneChoices.DamageColor;
         player.DamageEffect = ui.DamageEffect;
         player.cameraShake = shake;
@@ -70,35 +63,6 @@ internal static class RoundScene
             crowd.size = content.Options.Crowd;
             crowd.content = content;
         }
-    }
-
-    private static void WireMenus(Scene scene, RoundInterfaceParts ui, AdsManager ads, bool world)
-    {
-        var buttons = scene.CreateObject("ButtonManager").AddComponent<ButtonManager>();
-        buttons.LoseMenu = ui.LoseMenu;
-        buttons.WinMenu = ui.WinMenu;
-        buttons.RankingMenu = ui.RankingMenu;
-        buttons.PauseMenu = ui.PauseMenu;
-        buttons.WatchAd = ui.WatchAd;
-        buttons.Revive = ui.Revive;
-        Action retry = world ? buttons.Retry : buttons.Retry2;
-        // The offer goes once its advertisement is really shown; an offer whose advertisement is not ready stays.
-        ui.ReviveButton.OnPress = () =>
-        {
-            var ready = scene.Engine.Ads.IsReady(ads._rewardedVideo);
-            ads.PlayRewardedAd();
-            if (ready) buttons.WatchAD();
-        };
-        ui.LoseRankingButton.OnPress = buttons.TapToRankingLose;
-        ui.WinRankingButton.OnPress = buttons.TapToRankingWin;
-        ui.LoseRetryButton.OnPress = retry;
-        ui.WinRetryButton.OnPress = retry;
-        ui.RankingRetryButton.OnPress = retry;
-        ui.LoseMenuButton.OnPress = buttons.Menu;
-        ui.WinMenuButton.OnPress = buttons.Menu;
-        ui.RankingMenuButton.OnPress = buttons.Menu;
-        ui.PauseButton.OnPress = buttons.Pause;
-        ui.PauseSwipeArea.AddComponent<PauseSwipe>().PauseMenu = ui.PauseMenu;
     }
 
     private static void AddSpawners(Scene scene, GameContent content, bool world)

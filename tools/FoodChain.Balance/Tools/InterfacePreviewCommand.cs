@@ -1,6 +1,8 @@
 using System.Numerics;
 using FoodChain.Game;
 using FoodChain.Game.Art;
+using FoodChain.Game.Ads;
+using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes;
 using FoodChain.Game.Scenes.Interface;
@@ -24,15 +26,15 @@ public static class InterfacePreviewCommand
             ExpScript.exp = 371;
             ExpBar.current = 107;
             ExpBar.maximum = 540;
-            parts.heart3.SetActive(false);
+            parts.Hud.Hearts[3].SetActive(false);
             engine.Frame(1f / 60f);
             engine.Frame(1f / 60f);
             var backdrop = engine.Pictures.Find(location == 1 ? PictureNames.WorldBackdrop : PictureNames.CaveBackdrop);
             (string Name, SceneObject? Shown)[] views =
             [
-                ("hud", null), ("swipe", parts.SwipeMenu), ("tutorial", parts.TutorialMenu),
-                ("roulette", parts.RouletteMenu), ("pause", parts.PauseMenu), ("lose", parts.LoseMenu),
-                ("win", parts.WinMenu), ("ranking", parts.RankingMenu),
+                ("hud", null), ("swipe", parts.DragHint), ("tutorial", parts.Tutorial.Menu),
+                ("roulette", parts.Roulette.Menu), ("pause", parts.Pause.Menu), ("lose", parts.Lose.Menu),
+                ("win", parts.Win.Menu), ("ranking", parts.Ranking.Menu),
             ];
             foreach (var (width, height) in new[] { (1280, 720), (800, 600) })
             {
@@ -49,10 +51,10 @@ public static class InterfacePreviewCommand
     }
 
     /// <summary>A scene holding only the round's interface under a main camera, built with the game's own pictures.</summary>
-    private static (Engine Engine, RoundInterfaceParts Parts) BuildInterface(int location)
+    private static (Engine Engine, RoundScreens Parts) BuildInterface(int location)
     {
         var engine = new Engine();
-        RoundInterfaceParts? parts = null;
+        RoundScreens? parts = null;
         engine.RegisterScene("Interface", scene =>
         {
             var camera = scene.CreateObject("Main Camera");
@@ -60,7 +62,8 @@ public static class InterfacePreviewCommand
             camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>().Size = 5f;
             GameArt.AddAll(scene.Engine.Pictures);
-            parts = RoundInterface.Build(scene, new GameContent(scene.Engine, new GameOptions()), location);
+            parts = RoundInterface.Build(scene, new GameContent(scene.Engine, new GameOptions()), location,
+                scene.CreateObject("ButtonManager").AddComponent<ButtonManager>(), scene.CreateObject("AdsManager").AddComponent<AdsManager>());
         });
         engine.LoadSceneNow("Interface");
         return (engine, parts!);

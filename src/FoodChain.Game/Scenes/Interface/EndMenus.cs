@@ -1,22 +1,34 @@
-using FoodChain.Game.Art;
 using System.Numerics;
+using FoodChain.Game.Ads;
+using FoodChain.Game.Art;
+using FoodChain.Game.Menus;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 
 namespace FoodChain.Game.Scenes.Interface;
 
-/// <summary>The menus a round ends in: lost (with the revive offer), won, and the ranking.</summary>
+/// <summary>The ranking, retry and menu buttons along the bottom of an end menu.</summary>
+public readonly record struct EndButtons(ButtonWidget Ranking, ButtonWidget Retry, ButtonWidget Menu);
+
+/// <summary>The lose menu, its revive offer (the button and its caption) and its buttons.</summary>
+public readonly record struct LoseScreen(SceneObject Menu, SceneObject WatchAd, SceneObject Revive, ButtonWidget ReviveButton, EndButtons Buttons);
+
+public readonly record struct WinScreen(SceneObject Menu, EndButtons Buttons);
+
+/// <summary>The ranking menu, the board its rows are laid on, and its two buttons.</summary>
+public readonly record struct RankingScreen(SceneObject Menu, SceneObject Board, ButtonWidget Retry, ButtonWidget ToMenu);
+
+/// <summary>
+/// The menus a round ends in: lost (with the revive offer), won, and the ranking; each built hidden and bound to the
+/// round's buttons.
+/// </summary>
 internal static class EndMenus
 {
     private static readonly Vector2 RowButton = new(208f, 64f);
     private const float RowSpacing = 222f, RowBottom = 40f, TitleTop = 40f;
 
-    public readonly record struct EndButtons(ButtonWidget Ranking, ButtonWidget Retry, ButtonWidget Menu);
-
-    public readonly record struct LoseParts(SceneObject Menu, SceneObject WatchAd, SceneObject Revive, ButtonWidget ReviveButton, EndButtons Buttons);
-
-    public static LoseParts BuildLose(Scene scene, GameContent content)
+    public static LoseScreen BuildLose(Scene scene, GameContent content, ButtonManager buttons, AdsManager ads, int location)
     {
         var (menu, panel) = Menu(scene, content, "LoseMenu", new Vector2(720f, 520f));
         Title(scene, panel, "GAME OVER");
@@ -24,35 +36,54 @@ internal static class EndMenus
             icon: PictureNames.AdVideo, iconHeight: 44f);
         var caption = Text(scene, "Revive", panel, "Watch an ad to get 3 hearts back", InterfaceStyle.CaptionSize,
             InterfaceStyle.SoftInk, Centre, new Vector2(0f, -36f));
-        return new LoseParts(menu, revive.Object, caption.Object, revive, ButtonRow(scene, content, panel));
+        var row = ButtonRow(scene, content, panel, buttons, buttons.TapToRankingLose, location);
+        revive.OnPress = buttons.WatchReviveAd;
+        menu.SetActive(false);
+        buttons.LoseMenu = menu;
+        buttons.WatchAd = revive.Object;
+        buttons.Revive = caption.Object;
+        ads.LoseMenu = menu;
+        return new LoseScreen(menu, revive.Object, caption.Object, revive, row);
     }
 
-    public static (SceneObject Menu, EndButtons Buttons) BuildWin(Scene scene, GameContent content)
+    public static WinScreen BuildWin(Scene scene, GameContent content, ButtonManager buttons, int location)
     {
         var (menu, panel) = Menu(scene, content, "WinMenu", new Vector2(720f, 420f));
         Title(scene, panel, "YOU WIN!");
-        Image(scene, content, "TopForm", panel, "creature12", Centre, new Vector2(0f, 16f), new Vector2(160f, 140f));
-        return (menu, ButtonRow(scene, content, panel));
+        Image(scene, content, "TopForm", panel, GameArt.CreatureName(Round.Forms.Count), Centre, new Vector2(0f, 16f), new Vector2(160f, 140f));
+        menu.SetActive(false);
+        buttons.WinMenu = menu;
+        return new WinScreen(menu, ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location));
     }
 
-    public readonly record struct RankingParts(SceneObject Menu, SceneObject Board, ButtonWidget Retry, ButtonWidget ToMenu);
-
-    public static RankingParts BuildRanking(Scene scene, GameContent content)
+    public static RankingScreen BuildRanking(Scene scene, GameContent content, ButtonManager buttons, int location)
     {
         var (menu, panel) = Menu(scene, content, "RankingMenu", new Vector2(640f, 640f));
         Title(scene, panel, "RANKING", top: 28f);
-        // The board's rows are laid in by the ranking itself.
         var board = Box(scene, "RankingBoard", panel, Centre, Vector2.Zero, new Vector2(560f, 360f));
         var retry = Button(scene, content, "RetryButton", panel, "RETRY", Bottom, new Vector2(-RowSpacing / 2f, RowBottom - 8f), RowButton);
         var toMenu = Button(scene, content, "MenuButton", panel, "MENU", Bottom, new Vector2(RowSpacing / 2f, RowBottom - 8f), RowButton);
-        return new RankingParts(menu, board, retry, toMenu);
+        retry.OnPress = buttons.RetryAt(location);
+        toMenu.OnPress = buttons.Menu;
+        // Hidden before the board's behaviours join it, so they wake when the ranking is first shown.
+        menu.SetActive(false);
+        buttons.RankingMenu = menu;
+        RankingBoard.Build(scene, content, board, menu);
+        return new RankingScreen(menu, board, retry, toMenu);
     }
 
     private static void Title(Scene scene, SceneObject panel, string title, float top = TitleTop) =>
         Text(scene, "Title", panel, title, InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -top));
 
-    private static EndButtons ButtonRow(Scene scene, GameContent content, SceneObject panel) => new(
-        Button(scene, content, "RankingButton", panel, "RANKING", Bottom, new Vector2(-RowSpacing, RowBottom), RowButton),
-        Button(scene, content, "RetryButton", panel, "RETRY", Bottom, new Vector2(0f, RowBottom), RowButton),
-        Button(scene, content, "MenuButton", panel, "MENU", Bottom, new Vector2(RowSpacing, RowBottom), RowButton));
+    private static EndButtons ButtonRow(Scene scene, GameContent content, SceneObject panel, ButtonManager buttons, Action toRanking, int location)
+    {
+        var row = new EndButtons(
+            Button(scene, content, "RankingButton", panel, "RANKING", Bottom, new Vector2(-RowSpacing, RowBottom), RowButton),
+            Button(scene, content, "RetryButton", panel, "RETRY", Bottom, new Vector2(0f, RowBottom), RowButton),
+            Button(scene, content, "MenuButton", panel, "MENU", Bottom, new Vector2(RowSpacing, RowBottom), RowButton));
+        row.Ranking.OnPress = toRanking;
+        row.Retry.OnPress = buttons.RetryAt(location);
+        row.Menu.OnPress = buttons.Menu;
+        return row;
+    }
 }

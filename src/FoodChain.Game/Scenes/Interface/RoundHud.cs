@@ -1,5 +1,6 @@
 using System.Numerics;
 using FoodChain.Game.Art;
+using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -7,6 +8,9 @@ using FoodChain.Platform.UI;
 using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 
 namespace FoodChain.Game.Scenes.Interface;
+
+/// <summary>The hearts (index 0 unused, heart 1 leftmost) and the pause button.</summary>
+public readonly record struct HudParts(SceneObject[] Hearts, ButtonWidget Pause);
 
 /// <summary>
 /// What stays on screen through a round: the hearts top-left, the experience bar with its number and the road of
@@ -23,15 +27,15 @@ internal static class RoundHud
     private const float RoadSlot = 48f, MarkerSize = 36f, GlowSize = 56f, RoadCreatureSize = 26f, BarToRoad = 8f;
     private static readonly Vector2 PauseSize = new(72f, 72f);
 
-    /// <summary>The hearts (index 0 unused, heart 1 leftmost) and the pause button.</summary>
-    public static (SceneObject[] Hearts, ButtonWidget Pause) Build(Scene scene, GameContent content)
+    public static HudParts Build(Scene scene, GameContent content, ButtonManager buttons)
     {
         var hud = FullScreen(scene, "HUD", null, InterfaceStyle.HudLayer);
         var hearts = BuildHearts(scene, content, hud);
         BuildBar(scene, content, hud);
         BuildRoad(scene, content, hud);
         var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), PauseSize);
-        return (hearts, pause);
+        pause.OnPress = buttons.Pause;
+        return new HudParts(hearts, pause);
     }
 
     private static ButtonWidget PauseButton(Scene scene, GameContent content, string name, SceneObject parent, Vector2 anchor, Vector2 offset, Vector2 size)

@@ -10,7 +10,7 @@ using RankingRow = FoodChain.Game.Ranking.Ranking;
 
 namespace FoodChain.Tests.Game.Ranking;
 
-/// <summary>The round's interface with the ranking board laid in, its menu still hidden until <see cref="Show"/>.</summary>
+/// <summary>The round's interface with its ranking board, the menu still hidden until <see cref="Show"/>.</summary>
 internal sealed class RankingBoardScreen
 {
     public RankingBoardScreen(int location = 1, int seed = 1, int width = 1280, int height = 720)
@@ -19,13 +19,12 @@ internal sealed class RankingBoardScreen
         Engine.Random.Reseed(seed);
         Engine.SetScreenSize(width, height);
         Engine.Settings.SetInt(MenuButtons.PlayLevel, location);
-        RankingBoard.Build(Engine.Scene, new GameContent(Engine, new GameOptions()), Screen.Parts.RankingBoard, Screen.Parts.RankingMenu);
     }
 
     public RoundInterfaceScreen Screen { get; }
     public Engine Engine => Screen.Fixture.Engine;
-    public SceneObject Board => Screen.Parts.RankingBoard;
-    public SceneObject Menu => Screen.Parts.RankingMenu;
+    public SceneObject Board => Screen.Parts.Ranking.Board;
+    public SceneObject Menu => Screen.Parts.Ranking.Menu;
     public ScoreUI ScoreUi => Board.GetComponent<ScoreUI>()!;
     public TextWidget Percentage => Menu.FindChild("Panel")!.FindChild("RankText")!.GetComponent<TextWidget>()!;
 

@@ -11,33 +11,24 @@ namespace FoodChain.Tests.Game.Scenes;
 
 public class RoundInterfaceTests : RoundStateTest
 {
-    private sealed class SwipeProbe : Behaviour, IDragReceiver
-    {
-        public int Begins;
-
-        public void OnBeginDrag() => Begins++;
-
-        public void OnDrag() { }
-    }
-
-    private static SceneObject[] Menus(RoundInterfaceParts parts) =>
-        [parts.LoseMenu, parts.WinMenu, parts.RouletteMenu, parts.TutorialMenu, parts.SwipeMenu, parts.RankingMenu, parts.PauseMenu];
+    private static SceneObject[] Menus(RoundScreens parts) =>
+        [parts.Lose.Menu, parts.Win.Menu, parts.Roulette.Menu, parts.Tutorial.Menu, parts.DragHint, parts.Ranking.Menu, parts.Pause.Menu];
 
     /// <summary>Every button, with the menu that has to be shown for it to be seen (none for the pause button).</summary>
-    private static (string Name, ButtonWidget Button, SceneObject? Menu)[] Buttons(RoundInterfaceParts p) =>
+    private static (string Name, ButtonWidget Button, SceneObject? Menu)[] Buttons(RoundScreens p) =>
     [
-        ("Pause", p.PauseButton, null),
-        ("Revive", p.ReviveButton, p.LoseMenu),
-        ("LoseRanking", p.LoseRankingButton, p.LoseMenu),
-        ("LoseRetry", p.LoseRetryButton, p.LoseMenu),
-        ("LoseMenu", p.LoseMenuButton, p.LoseMenu),
-        ("WinRanking", p.WinRankingButton, p.WinMenu),
-        ("WinRetry", p.WinRetryButton, p.WinMenu),
-        ("WinMenu", p.WinMenuButton, p.WinMenu),
-        ("RankingRetry", p.RankingRetryButton, p.RankingMenu),
-        ("RankingMenu", p.RankingMenuButton, p.RankingMenu),
-        ("RouletteWatch", p.RouletteWatchButton, p.RouletteMenu),
-        ("RouletteClose", p.RouletteCloseButton, p.RouletteMenu),
+        ("Pause", p.Hud.Pause, null),
+        ("Revive", p.Lose.ReviveButton, p.Lose.Menu),
+        ("LoseRanking", p.Lose.Buttons.Ranking, p.Lose.Menu),
+        ("LoseRetry", p.Lose.Buttons.Retry, p.Lose.Menu),
+        ("LoseMenu", p.Lose.Buttons.Menu, p.Lose.Menu),
+        ("WinRanking", p.Win.Buttons.Ranking, p.Win.Menu),
+        ("WinRetry", p.Win.Buttons.Retry, p.Win.Menu),
+        ("WinMenu", p.Win.Buttons.Menu, p.Win.Menu),
+        ("RankingRetry", p.Ranking.Retry, p.Ranking.Menu),
+        ("RankingMenu", p.Ranking.ToMenu, p.Ranking.Menu),
+        ("RouletteWatch", p.Roulette.Watch, p.Roulette.Menu),
+        ("RouletteClose", p.Roulette.Close, p.Roulette.Menu),
     ];
 
     private static void Pointer(EngineFixture fixture, Vector2 at, bool held)
@@ -53,31 +44,31 @@ public class RoundInterfaceTests : RoundStateTest
     }
 
     [Fact]
-    public void Every_part_is_built_with_the_menus_hidden_the_playing_screen_shown_and_the_buttons_unbound()
+    public void Every_part_is_built_with_the_menus_hidden_the_playing_screen_shown_and_every_button_bound()
     {
         var parts = new RoundInterfaceScreen().Parts;
-        foreach (var property in typeof(RoundInterfaceParts).GetProperties())
+        foreach (var property in typeof(RoundScreens).GetProperties())
         {
             Assert.True(property.GetValue(parts) is not null, property.Name);
         }
         Assert.All(Menus(parts), menu => Assert.False(menu.ActiveSelf, menu.Name));
-        Assert.All([parts.heart1, parts.heart2, parts.heart3, parts.DamageEffect.Object, parts.PauseButton.Object],
+        Assert.All([parts.Hud.Hearts[1], parts.Hud.Hearts[2], parts.Hud.Hearts[3], parts.DamageEffect.Object, parts.Hud.Pause.Object],
             shown => Assert.True(shown.ActiveInHierarchy, shown.Name));
-        Assert.All(Buttons(parts), entry => Assert.Null(entry.Button.OnPress));
+        Assert.All(Buttons(parts), entry => Assert.NotNull(entry.Button.OnPress));
 
         Assert.Equal(new FoodChain.Platform.Rendering.Rgba(0f, 0f, 0f, 0f), parts.DamageEffect.Color);
         Assert.Equal("white", parts.DamageEffect.Picture?.Name);
-        Assert.Equal(["heart", "heart", "heart"], new[] { parts.heart1, parts.heart2, parts.heart3 }.Select(h => h.GetComponent<ImageWidget>()!.Picture!.Name));
+        Assert.Equal(["heart", "heart", "heart"], new[] { parts.Hud.Hearts[1], parts.Hud.Hearts[2], parts.Hud.Hearts[3] }.Select(h => h.GetComponent<ImageWidget>()!.Picture!.Name));
         // A lost heart leaves its empty socket behind.
-        Assert.Equal("heart_empty", parts.heart1.Parent!.GetComponent<ImageWidget>()!.Picture!.Name);
-        Assert.True(parts.WatchAd.ActiveSelf && parts.Revive.ActiveSelf);
-        Assert.Same(parts.LoseMenu, parts.WatchAd.Parent!.Parent);
-        Assert.Same(parts.WatchAd, parts.ReviveButton.Object);
-        foreach (var empty in new[] { parts.RouletteStripArea, parts.RankingBoard })
-        {
-            Assert.Equal(0, empty.Transform.ChildCount);
-            Assert.NotNull(empty.GetComponent<UiRect>());
-        }
+        Assert.Equal("heart_empty", parts.Hud.Hearts[1].Parent!.GetComponent<ImageWidget>()!.Picture!.Name);
+        Assert.True(parts.Lose.WatchAd.ActiveSelf && parts.Lose.Revive.ActiveSelf);
+        Assert.Same(parts.Lose.Menu, parts.Lose.WatchAd.Parent!.Parent);
+        Assert.Same(parts.Lose.WatchAd, parts.Lose.ReviveButton.Object);
+        // The ranking lays its rows in when it is first shown; the roulette's window holds the row shown before a spin
+        // and the strip the spin fills.
+        Assert.Equal(0, parts.Ranking.Board.Transform.ChildCount);
+        Assert.Equal(["FakeSpin", "sp"], Enumerable.Range(0, parts.Roulette.StripArea.Transform.ChildCount)
+            .Select(i => parts.Roulette.StripArea.Transform.GetChild(i).Object.Name));
     }
 
     [Fact]
@@ -87,15 +78,15 @@ public class RoundInterfaceTests : RoundStateTest
         foreach (var menu in Menus(screen.Parts)) menu.SetActive(true);
         var order = screen.Fixture.Engine.Ui.DrawOrder.Select(r => r.Object).ToList();
         var flash = order.IndexOf(screen.Parts.DamageEffect.Object);
-        Assert.True(order.IndexOf(screen.Parts.heart3) < flash);
-        Assert.True(order.IndexOf(screen.Parts.PauseButton.Object) < flash);
-        foreach (var menu in Menus(screen.Parts).Where(m => m != screen.Parts.SwipeMenu))
+        Assert.True(order.IndexOf(screen.Parts.Hud.Hearts[3]) < flash);
+        Assert.True(order.IndexOf(screen.Parts.Hud.Pause.Object) < flash);
+        foreach (var menu in Menus(screen.Parts).Where(m => m != screen.Parts.DragHint))
         {
             Assert.True(order.IndexOf(menu) > flash, menu.Name);
         }
         // The swipe areas lie over everything else of their menus.
-        Assert.Equal(order.IndexOf(screen.Parts.PauseSwipeArea), order.FindLastIndex(o => o == screen.Parts.PauseSwipeArea || IsUnder(o, screen.Parts.PauseMenu)));
-        Assert.Equal(order.IndexOf(screen.Parts.TutorialSwipeArea), order.FindLastIndex(o => o == screen.Parts.TutorialSwipeArea || IsUnder(o, screen.Parts.TutorialMenu)));
+        Assert.Equal(order.IndexOf(screen.Parts.Pause.SwipeArea), order.FindLastIndex(o => o == screen.Parts.Pause.SwipeArea || IsUnder(o, screen.Parts.Pause.Menu)));
+        Assert.Equal(order.IndexOf(screen.Parts.Tutorial.SwipeArea), order.FindLastIndex(o => o == screen.Parts.Tutorial.SwipeArea || IsUnder(o, screen.Parts.Tutorial.Menu)));
     }
 
     private static bool IsUnder(SceneObject node, SceneObject root)
@@ -137,9 +128,9 @@ public class RoundInterfaceTests : RoundStateTest
     {
         var screen = new RoundInterfaceScreen();
         screen.Fixture.Engine.SetScreenSize(width, height);
-        screen.Parts.SwipeMenu.SetActive(true);
+        screen.Parts.DragHint.SetActive(true);
         var scene = screen.Fixture.Scene;
-        foreach (var target in new[] { screen.Parts.heart1, screen.Parts.heart3, scene.FindObject("ExpBar")!, scene.FindObject("ExpCharacterRoad")!, screen.Parts.SwipeMenu })
+        foreach (var target in new[] { screen.Parts.Hud.Hearts[1], screen.Parts.Hud.Hearts[3], scene.FindObject("ExpBar")!, scene.FindObject("ExpCharacterRoad")!, screen.Parts.DragHint })
         {
             Pointer(screen.Fixture, CentreOf(target), true);
             Assert.False(screen.Fixture.Engine.Ui.PointerCaptured, target.Name);
@@ -152,7 +143,7 @@ public class RoundInterfaceTests : RoundStateTest
     public void A_menu_keeps_every_press_from_the_field()
     {
         var screen = new RoundInterfaceScreen();
-        foreach (var menu in Menus(screen.Parts).Where(m => m != screen.Parts.SwipeMenu))
+        foreach (var menu in Menus(screen.Parts).Where(m => m != screen.Parts.DragHint))
         {
             menu.SetActive(true);
             Pointer(screen.Fixture, new Vector2(4f, 4f), true);
@@ -169,15 +160,15 @@ public class RoundInterfaceTests : RoundStateTest
     {
         var screen = new RoundInterfaceScreen();
         var (menu, area) = tutorial
-            ? (screen.Parts.TutorialMenu, screen.Parts.TutorialSwipeArea)
-            : (screen.Parts.PauseMenu, screen.Parts.PauseSwipeArea);
-        var probe = area.AddComponent<SwipeProbe>();
+            ? (screen.Parts.Tutorial.Menu, screen.Parts.Tutorial.SwipeArea)
+            : (screen.Parts.Pause.Menu, screen.Parts.Pause.SwipeArea);
         menu.SetActive(true);
         var start = new Vector2(640f, 360f);
         Pointer(screen.Fixture, start, true);
         Pointer(screen.Fixture, start + new Vector2(120f, 0f), true);
         Pointer(screen.Fixture, start + new Vector2(120f, 0f), false);
-        Assert.Equal(1, probe.Begins);
+        Assert.False(menu.ActiveSelf);
+        Assert.Equal(tutorial, screen.Parts.Roulette.Menu.ActiveSelf);
     }
 
     [Theory]
@@ -200,7 +191,7 @@ public class RoundInterfaceTests : RoundStateTest
         foreach (var menu in Menus(screen.Parts))
         {
             menu.SetActive(true);
-            foreach (var rect in screen.Fixture.Engine.Ui.DrawOrder)
+            foreach (var rect in screen.Fixture.Engine.Ui.DrawOrder.Where(r => !InsideAClippingWindow(r)))
             {
                 var r = rect.ScreenRect;
                 Assert.True(r.X >= -0.01f && r.Y >= -0.01f && r.X + r.Width <= width + 0.01f && r.Y + r.Height <= height + 0.01f,
@@ -208,6 +199,16 @@ public class RoundInterfaceTests : RoundStateTest
             }
             menu.SetActive(false);
         }
+    }
+
+    /// <summary>The roulette's strip is longer than any window; only the part inside its clipping window is drawn.</summary>
+    private static bool InsideAClippingWindow(UiRect rect)
+    {
+        for (var p = rect.Object.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<UiRect>() is { ClipsChildren: true }) return true;
+        }
+        return false;
     }
 
     [Theory]
@@ -220,7 +221,7 @@ public class RoundInterfaceTests : RoundStateTest
         screen.Fixture.Engine.SetScreenSize(width, height);
         var scene = screen.Fixture.Scene;
         var hearts = scene.FindObject("Hearts")!.GetComponent<UiRect>()!.ScreenRect;
-        var pause = screen.Parts.PauseButton.GetComponent<UiRect>()!.ScreenRect;
+        var pause = screen.Parts.Hud.Pause.GetComponent<UiRect>()!.ScreenRect;
         foreach (var middle in new[] { "ExpBar", "ExpCharacterRoad" })
         {
             var r = scene.FindObject(middle)!.GetComponent<UiRect>()!.ScreenRect;

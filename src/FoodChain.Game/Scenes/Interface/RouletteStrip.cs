@@ -7,7 +7,7 @@ using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
-namespace FoodChain.Game.Scenes;
+namespace FoodChain.Game.Scenes.Interface;
 
 /// <summary>
 /// The roulette's moving parts: the strip that slides through the window, its icon templates (entry 0, the noob, is
@@ -25,7 +25,7 @@ internal static class RouletteStrip
 
     private static readonly Vector2 IconSize = new(IconPitch, 120f);
 
-    public static Roulette Build(Scene scene, GameContent content, SceneObject menu, SceneObject window, ButtonWidget watch, ButtonWidget close)
+    public static Roulette Build(Scene scene, GameContent content, SceneObject menu, SceneObject window)
     {
         window.GetComponent<UiRect>()!.ClipsChildren = true;
         var fake = scene.CreateObject("FakeSpin", window);
@@ -34,7 +34,8 @@ internal static class RouletteStrip
         var fakeRow = fake.AddComponent<StackLayout>();
         fakeRow.Axis = StackAxis.Row;
         fakeRow.Spacing = IconPitch * 1.2f;
-        fakeRow.Padding = (900f - IconPitch * 1.2f * 5f) * 0.5f;
+        const int prizes = Roulette.LastPrizeForm - Roulette.FirstPrizeForm + 1;
+        fakeRow.Padding = (RouletteMenuLayout.StripSize.X - IconPitch * 1.2f * prizes) * 0.5f;
         for (var form = Roulette.FirstPrizeForm; form <= Roulette.LastPrizeForm; form++) AddIconLook(scene.CreateObject("prize", fake), content, form);
 
         var strip = scene.CreateObject("sp", window);
@@ -60,8 +61,6 @@ internal static class RouletteStrip
             var form = entry + 1;
             roulette.prefabsUnit[entry] = new Template($"icon{form}", s => BuildIcon(s, content, form));
         }
-        watch.OnPress = roulette.PlayRewardedAd;
-        close.OnPress = roulette.CloseRoulette;
         return roulette;
     }
 
