@@ -1,3 +1,4 @@
+using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Scenes;
@@ -18,6 +19,9 @@ public abstract class AdsPlacements : Behaviour, IAdsListener
     public string _rewardedVideo = Placements.Rewarded;
     public string _banner = Placements.Banner;
 
+    /// <summary>Where the player is told that a rewarded advertisement they asked for is not ready; none in the menu.</summary>
+    public FadingNotice? NotReadyNotice;
+
     private const float BannerPollSeconds = 0.5f;
 
     private IEnumerator<Wait>? bannerPoll;
@@ -35,7 +39,11 @@ public abstract class AdsPlacements : Behaviour, IAdsListener
 
     public void PlayAd() => ShowWhenReady(_video);
 
-    public void PlayRewardedAd() => ShowWhenReady(_rewardedVideo);
+    /// <summary>The player asked for this one, so a placement that is not ready is also said on screen.</summary>
+    public void PlayRewardedAd()
+    {
+        if (!ShowWhenReady(_rewardedVideo)) NotReadyNotice?.Show(NotReadyLine, FadingNotice.NotReadySeconds);
+    }
 
     public void ShowBanner()
     {
@@ -62,10 +70,15 @@ public abstract class AdsPlacements : Behaviour, IAdsListener
         ShowBanner();
     }
 
-    private void ShowWhenReady(string placement)
+    private bool ShowWhenReady(string placement)
     {
-        if (Engine.Ads.IsReady(placement)) Engine.Ads.Show(placement);
-        else DebugLog.Log(NotReadyLine);
+        if (Engine.Ads.IsReady(placement))
+        {
+            Engine.Ads.Show(placement);
+            return true;
+        }
+        DebugLog.Log(NotReadyLine);
+        return false;
     }
 
     public virtual void OnAdsReady(string placementId) { }

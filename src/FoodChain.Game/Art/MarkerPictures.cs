@@ -39,6 +39,7 @@ internal static class MarkerPictures
         library.Add(shadow.ToPicture(PictureNames.Shadow));
 
         library.Add(Halo());
+        library.Add(BurstRing());
         library.Add(PixelGrid.Outlined(Warning, WarningPalette, Ink).ToPicture(PictureNames.Warning));
 
         for (var form = 1; form <= Round.Forms.Count; form++)
@@ -66,6 +67,31 @@ internal static class MarkerPictures
             }
         }
         return canvas.ToPicture(PictureNames.PlayerHalo);
+    }
+
+    /// <summary>The ring that bursts out of the player at a form change: a bright rim with rays, clear inside.</summary>
+    private static Picture BurstRing()
+    {
+        const int size = 32;
+        var canvas = new PixelCanvas(size, size);
+        const float centre = size / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x + 0.5f - centre;
+                var dy = y + 0.5f - centre;
+                var distance = MathF.Sqrt((dx * dx) + (dy * dy)) / centre;
+                var band = MathF.Exp(-MathF.Pow((distance - 0.8f) / 0.12f, 2f));
+                // Eight short rays through the rim make it read as a burst rather than a bubble.
+                var angle = MathF.Atan2(dy, dx);
+                var ray = MathF.Pow(MathF.Max(0f, MathF.Cos(angle * 8f)), 12f) * MathF.Exp(-MathF.Pow((distance - 0.8f) / 0.2f, 2f));
+                // A warm gold rim with a white-hot core reads on the bright sky and the dark cave alike.
+                canvas.Blend(x, y, 0xFFB830FFu, MathF.Min(1f, (band + ray) * 1.4f));
+                canvas.Blend(x, y, 0xFFFFF0FFu, MathF.Min(1f, MathF.Exp(-MathF.Pow((distance - 0.8f) / 0.05f, 2f))));
+            }
+        }
+        return canvas.ToPicture(PictureNames.BurstRing);
     }
 
     private static Picture Heal(int form)

@@ -33,6 +33,7 @@ public sealed class PlayerController : Behaviour
             var reward = Kinds.Get(kind).Reward(location);
             ExpScript.exp += reward;
             ExpBar.current += reward;
+            Scene.FindBehaviour<RewardPopups>()?.Show(reward, enemy.Object.Transform.Position);
             return;
         }
         if (kind == 1) return; // a noob never hurts

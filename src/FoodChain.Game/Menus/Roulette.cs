@@ -17,6 +17,7 @@ namespace FoodChain.Game.Menus;
 public sealed class Roulette : Behaviour, IAdsListener
 {
     public const int Icons = 60;
+    private const string NotReadyLine = "Advertisement not ready!";
     private const float Deceleration = 0.178f;
     private static readonly Vector2 RayOrigin = new(0f, -1f);
 
@@ -40,6 +41,9 @@ public sealed class Roulette : Behaviour, IAdsListener
     public bool _testMode;
     public string _gameId = AdsGameId.Current;
     public string _rewardedVideo = Placements.Rewarded;
+
+    /// <summary>Where the player is told that the advertisement is not ready.</summary>
+    public FadingNotice? NotReadyNotice;
 
     protected override void Start()
     {
@@ -75,7 +79,11 @@ public sealed class Roulette : Behaviour, IAdsListener
     public void PlayRewardedAd()
     {
         if (Engine.Ads.IsReady(_rewardedVideo)) Engine.Ads.Show(_rewardedVideo);
-        else DebugLog.Log("Advertisement not ready!");
+        else
+        {
+            DebugLog.Log(NotReadyLine);
+            NotReadyNotice?.Show(NotReadyLine, FadingNotice.NotReadySeconds);
+        }
     }
 
     public void SimulateSpin()

@@ -20,6 +20,8 @@ public sealed class ExpScript : Behaviour
     {
         if (expText is null) return;
         var value = exp;
+        // While the round waits for its roulette the number (-1) means nothing to a player, so it is not drawn.
+        expText.Enabled = value >= 0;
         // The number changes far less often than frames pass, so a new string is made only when it does.
         if (written && value == writtenValue) return;
         expText.Text = value.ToString(CultureInfo.InvariantCulture);

@@ -51,6 +51,8 @@ internal static class RoundScene
         player.cameraShake = shake;
         player.adsPlay = ads;
 
+        RoundFeedback.Build(scene, content, player, ads, ui);
+
         if (content.Options.StartForm is { } startForm)
         {
             var shortcut = scene.CreateObject("StartForm").AddComponent<StartFormShortcut>();

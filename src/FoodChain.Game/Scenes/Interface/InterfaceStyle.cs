@@ -10,8 +10,12 @@ internal static class InterfaceStyle
     public const int DamageLayer = 5;
     public const int MenuLayer = 10;
 
+    /// <summary>Short notices, over the menus too (an advertisement that is not ready is said over the menu that asked).</summary>
+    public const int NoticeLayer = 20;
+
     // The pixel font is drawn crisp when its 8-pixel cell maps to whole reference pixels.
     public const float TitleSize = 64f;
+    public const float NoticeSize = 48f;
     public const float ButtonSize = 32f;
     public const float LineSize = 32f;
     public const float CaptionSize = 24f;
@@ -27,6 +31,8 @@ internal static class InterfaceStyle
     public static readonly Rgba MenuDim = new(0f, 0f, 0f, 0.6f);
     public static readonly Rgba TutorialDim = new(0f, 0f, 0f, 0.45f);
     public static readonly Rgba HintPlate = new(0f, 0f, 0f, 0.35f);
+    public static readonly Rgba NoticePlate = new(0.1f, 0.07f, 0.12f, 0.72f);
+    public static readonly Rgba NumberPlate = new(0.1f, 0.07f, 0.12f, 0.7f);
     public static readonly Rgba CurrentFormGlow = new(1f, 0.9f, 0.35f, 1f);
     public static readonly Rgba PrizeLine = new(0.92f, 0.18f, 0.2f, 1f);
     public static readonly Rgba StripWindow = new(0.16f, 0.12f, 0.2f, 0.85f);

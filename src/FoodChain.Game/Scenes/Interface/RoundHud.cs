@@ -26,11 +26,15 @@ internal static class RoundHud
     private static readonly Vector2 BarSize = new(512f, 40f);
     private const float RoadSlot = 48f, MarkerSize = 36f, GlowSize = 56f, RoadCreatureSize = 26f, BarToRoad = 8f;
     private static readonly Vector2 PauseSize = new(72f, 72f);
+    private static readonly Vector2 NumberPlateSize = new(200f, 30f);
+    private static readonly Vector2 EatenSize = new(200f, 36f);
+    private const string EatenLabel = "EATEN";
 
     public static HudParts Build(Scene scene, GameContent content, ButtonManager buttons)
     {
         var hud = FullScreen(scene, "HUD", null, InterfaceStyle.HudLayer);
         var hearts = BuildHearts(scene, content, hud);
+        BuildEaten(scene, content, hud);
         BuildBar(scene, content, hud);
         BuildRoad(scene, content, hud);
         var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), PauseSize);
@@ -71,10 +75,26 @@ internal static class RoundHud
         var mask = FullScreen(scene, "mask", bar);
         bar.AddComponent<ExpBar>().mask = AddImage(mask, content.Picture(PictureNames.BarFill), Rgba.White);
 
-        // The number reads on both the dark empty bar and the light fill through a shadow one font pixel down-right.
+        // The number sits on a dark plate of its own, so it reads on the dark empty bar and on the light fill alike.
+        Plain(scene, content, "ExpPlate", bar, Centre, Vector2.Zero, NumberPlateSize, InterfaceStyle.NumberPlate);
         var shift = InterfaceStyle.NumberSize / PixelFont.CellHeight;
         AddNumber(scene, "ExpTextShadow", bar, new Vector2(shift, -shift), InterfaceStyle.NumberShadow);
         AddNumber(scene, "ExpText", bar, Vector2.Zero, InterfaceStyle.Light);
+    }
+
+    /// <summary>The creatures eaten this round, on a plate under the hearts.</summary>
+    private static void BuildEaten(Scene scene, GameContent content, SceneObject hud)
+    {
+        var plate = Plain(scene, content, "Eaten", hud, TopLeft,
+            new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin - HeartSize.Y - 8f), EatenSize, InterfaceStyle.HintPlate);
+        const float inset = 10f;
+        Text(scene, "EatenLabel", plate, EatenLabel, InterfaceStyle.NumberSize, InterfaceStyle.Light, Left, new Vector2(inset, 0f),
+            TextAlign.Left);
+        var numberLeft = inset + InterfaceStyle.TextWidth(EatenLabel + " ", InterfaceStyle.NumberSize);
+        var number = Box(scene, "EatenCount", plate, Left, new Vector2(numberLeft, 0f),
+            new Vector2(EatenSize.X - numberLeft - inset, InterfaceStyle.NumberSize));
+        AddText(number, "0", InterfaceStyle.NumberSize, InterfaceStyle.CurrentFormGlow, TextAlign.Left);
+        number.AddComponent<EatenCount>();
     }
 
     private static void AddNumber(Scene scene, string name, SceneObject bar, Vector2 offset, Rgba colour)

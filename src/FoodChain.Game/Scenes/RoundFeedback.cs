@@ -1,0 +1,40 @@
+using FoodChain.Game.Ads;
+using FoodChain.Game.Art;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
+using FoodChain.Game.Scenes.Interface;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Scenes;
+
+/// <summary>
+/// What tells the player how the round goes, beside its rules: the "+N" of an eat, the burst of a form change, the
+/// roulette's prize said over the starting round, an advertisement asked for and not ready said on screen, and the
+/// advertisement buttons greyed while none is ready.
+/// </summary>
+internal static class RoundFeedback
+{
+    public static void Build(Scene scene, GameContent content, Player player, AdsManager ads, RoundScreens ui)
+    {
+        scene.CreateObject("RewardPopups").AddComponent<RewardPopups>();
+
+        var flourish = scene.CreateObject("FormChangeFlourish").AddComponent<FormChangeFlourish>();
+        flourish.player = player;
+        var ring = scene.CreateObject("FormChangeRing", flourish.Object);
+        flourish.ring = SceneKit.AddPicture(ring, content.Picture(PictureNames.BurstRing), 1f, SceneChoices.LabelMarkLayer);
+        flourish.title = SceneKit.AddLabel(scene.CreateObject("FormChangeName", flourish.Object), string.Empty, 0.3f, 0f, Rgba.White);
+
+        var roulette = ui.Roulette.Roulette;
+        var prizeNotice = Notices.Build(scene, content, "PrizeNotice", 150f, InterfaceStyle.NoticeSize);
+        var prize = prizeNotice.Object.AddComponent<RoulettePrizeNotice>();
+        prize.roulette = roulette;
+        prize.notice = prizeNotice;
+
+        var notReady = Notices.Build(scene, content, "AdNotReadyNotice", -300f, InterfaceStyle.LineSize);
+        ads.NotReadyNotice = notReady;
+        roulette.NotReadyNotice = notReady;
+        ui.Lose.ReviveButton.Object.AddComponent<AdButtonLook>().placement = ads._rewardedVideo;
+        ui.Roulette.Watch.Object.AddComponent<AdButtonLook>().placement = roulette._rewardedVideo;
+    }
+}
