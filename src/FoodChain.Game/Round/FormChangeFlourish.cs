@@ -74,7 +74,7 @@ public sealed class FormChangeFlourish : Behaviour
             var size = width * (RingFrom + (RingTo - RingFrom) * (1f - (1f - t) * (1f - t)));
             ring.Object.Transform.Position = at;
             ring.Size = new Vector2(size, size);
-            ring.Tint = Rgba.White with { A = 1f - t };
+            ring.Tint = Rgba.White with { A = 1f - t * t };
             ring.Visible = true;
         }
         if (title is not null)

@@ -17,7 +17,7 @@ public sealed class RewardPopups : Behaviour
     public const float Seconds = 0.6f;
 
     /// <summary>Label height and rise, as shares of the camera's half height.</summary>
-    private const float HeightShare = 0.09f, RiseShare = 0.22f;
+    private const float HeightShare = 0.09f, RiseShare = 0.22f, StartShare = 0.12f;
 
     private static readonly Rgba Gold = new(1f, 0.9f, 0.3f, 1f);
     private static readonly Rgba Outline = new(0.16f, 0.12f, 0.18f, 1f);
@@ -84,7 +84,8 @@ public sealed class RewardPopups : Behaviour
         label.Height = half * HeightShare;
         // Quick at first, easing out; the label holds its colour and fades over its second half.
         var rise = 1f - (1f - t) * (1f - t);
-        label.Object.Transform.Position = origins[slot] + new Vector3(0f, half * RiseShare * rise, 0f);
+        // It starts a little above the creature's centre, clear of the player's own number label.
+        label.Object.Transform.Position = origins[slot] + new Vector3(0f, half * (StartShare + RiseShare * rise), 0f);
         var alpha = t < 0.5f ? 1f : 1f - (t - 0.5f) * 2f;
         label.Color = Gold with { A = alpha };
         label.Outline = Outline with { A = alpha };

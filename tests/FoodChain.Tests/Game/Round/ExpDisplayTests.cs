@@ -30,16 +30,17 @@ public class ExpDisplayTests : RoundStateTest
     }
 
     [Theory]
-    [InlineData(1771463, "1771463")]
-    [InlineData(-1, "-1")]
-    [InlineData(0, "0")]
-    [InlineData(1000, "1000")]
-    public void The_number_is_written_in_plain_digits(int exp, string shown)
+    [InlineData(1771463, "1771463", true)]
+    [InlineData(-1, "-1", false)]
+    [InlineData(0, "0", true)]
+    [InlineData(1000, "1000", true)]
+    public void The_number_is_written_in_plain_digits_and_not_drawn_while_the_round_waits(int exp, string shown, bool drawn)
     {
         var (fixture, text) = NumberScreen();
         ExpScript.exp = exp;
         fixture.Frames(1);
         Assert.Equal(shown, text.Text);
+        Assert.Equal(drawn, text.Enabled);
     }
 
     [Fact]
