@@ -35,7 +35,12 @@ public static class BalanceTool
     private static RootCommand Root(BalanceCommandLine balance) =>
         new("FoodChain's developer tool: the balance report and pictures of the art and the menus.")
         {
-            balance.Command, Round(), ContactSheet(), InterfacePreview(), MenuScreenshots(),
+            balance.Command, Round(), ContactSheet(), InterfacePreview(),
+            Screenshots(MenuScreenshotsCommand.Verb, "save each menu of a round as the real window draws it (needs a display)",
+                MenuScreenshotsCommand.Run),
+            Screenshots(FeedbackScreenshotsCommand.Verb,
+                "save an eat, a form change, the roulette's prize and an advertisement that is not ready from the real window (needs a display)",
+                FeedbackScreenshotsCommand.Run),
         };
 
     /// <summary>The hidden verb each child process of a balance run plays its one round with.</summary>
@@ -79,12 +84,12 @@ public static class BalanceTool
         return command;
     }
 
-    private static Command MenuScreenshots()
+    private static Command Screenshots(string verb, string description, Func<string, TextWriter, int> run)
     {
         var folder = OptionValues.FilePath("--out", "the folder for the PNG files (made if missing)", "a folder");
         folder.Required = true;
-        var command = new Command(MenuScreenshotsCommand.Verb, "save each menu of a round as the real window draws it (needs a display)") { folder };
-        command.SetAction(parsed => MenuScreenshotsCommand.Run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
+        var command = new Command(verb, description) { folder };
+        command.SetAction(parsed => run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
         return command;
     }
 }
