@@ -2,6 +2,7 @@ using FoodChain.Autopilot;
 using FoodChain.CommandLine;
 using FoodChain.Game.Menus;
 using FoodChain.Host;
+using FoodChain.Platform.Settings;
 
 namespace FoodChain;
 
@@ -27,6 +28,12 @@ public static class Program
 
     private static int Play(HostOptions options, TextWriter error)
     {
+        options = options with { SettingsPath = options.SettingsPath ?? SettingsStore.DefaultPath() };
+        if (OutputProblem(options) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         var engine = GameStartup.CreateEngine(options);
         var stats = new FrameStats();
         var companions = new RunCompanions();
@@ -38,6 +45,20 @@ public static class Program
         // Saves run beside the frames; the last ones must reach the disk before the process ends.
         engine.Settings.Flush(SettingsSaveGrace);
         return code;
+    }
+
+    /// <summary>A report or screenshot path that cannot be written, told before the run rather than after it.</summary>
+    private static string? OutputProblem(HostOptions options)
+    {
+        if (options.ReportPath is { } report && OutputPaths.ProblemWritingFile(report, options.SettingsPath) is { } reportProblem)
+        {
+            return $"foodchain: --report {report}: {reportProblem}";
+        }
+        if (options.ScreenshotPath is { } shot && OutputPaths.ProblemWritingPicture(shot, options.SettingsPath) is { } shotProblem)
+        {
+            return $"foodchain: --screenshot {shot}: {shotProblem}";
+        }
+        return null;
     }
 
     private static bool WriteReport(RunReport report, string path, TextWriter error)

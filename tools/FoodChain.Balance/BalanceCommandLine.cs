@@ -1,3 +1,4 @@
+using FoodChain.Host;
 using System.CommandLine;
 using FoodChain.CommandLine;
 
@@ -14,7 +15,7 @@ public sealed class BalanceCommandLine
         CustomParser = static result => OptionValues.Parse(result, "1, 2 or 1,2", static text => Locations(text) is { } l ? (true, l) : (false, [])),
     };
 
-    private readonly Option<string?> outFolder = OptionValues.FilePath("--out", "where the Markdown report, its plots and the round records go (made if missing)", "a folder");
+    private readonly Option<string?> outFolder = OptionValues.FilePath("--out", "where the Markdown report, its plots and the round records go (made if missing)", "a folder", OutputPaths.ProblemWritingFolder);
     private readonly Option<int> rounds = OptionValues.Whole("--rounds", "rounds per location", "a whole number, 1 or more", BalanceOptions.DefaultRounds, 1);
     private readonly Option<int> seedBase = OptionValues.Whole("--seed-base", "round i plays seed N+i", "a whole number", 1);
     private readonly Option<double> maxSeconds = OptionValues.Seconds("--max-seconds", "stop a round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);

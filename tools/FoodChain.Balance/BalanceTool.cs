@@ -1,3 +1,4 @@
+using FoodChain.Host;
 using System.CommandLine;
 using FoodChain.Balance.Tools;
 using FoodChain.CommandLine;
@@ -49,14 +50,14 @@ public static class BalanceTool
         var location = OptionValues.Whole("--location", "the location", "1 or 2", 1, 1, 2);
         var seed = OptionValues.Whole("--seed", "the round's seed", "a whole number", 1);
         var maxSeconds = OptionValues.Seconds("--max-seconds", "stop the round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);
-        var outFile = OptionValues.FilePath("--out", "the file the round record goes to", "a file path");
+        var outFile = OptionValues.FilePath("--out", "the file the round record goes to", "a file path", static path => OutputPaths.ProblemWritingFile(path));
         location.Required = seed.Required = outFile.Required = true;
         var command = new Command(RoundCommand.Verb, "play one balance round") { Hidden = true };
         command.Add(location);
         command.Add(seed);
         command.Add(maxSeconds);
         command.Add(outFile);
-        command.SetAction(parsed => RoundCommand.Run(parsed.GetValue(location), parsed.GetValue(seed), parsed.GetValue(maxSeconds), parsed.GetValue(outFile)!));
+        command.SetAction(parsed => RoundCommand.Run(parsed.GetValue(location), parsed.GetValue(seed), parsed.GetValue(maxSeconds), parsed.GetValue(outFile)!, parsed.InvocationConfiguration.Error));
         return command;
     }
 

@@ -20,12 +20,22 @@ public static class RoundCommand
         "--out", outFile,
     ];
 
-    public static int Run(int location, int seed, double maxSeconds, string outFile)
+    /// <summary>0 when the round record was written; 1, with one line, when it could not be.</summary>
+    public static int Run(int location, int seed, double maxSeconds, string outFile, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(error);
         // The game's own log lines ("advertisement not ready" and the like) are noise in a balance round.
         DebugLog.EchoToStandardError = false;
         var record = BalanceRound.Play(location, seed, maxSeconds);
-        File.WriteAllText(outFile, record.ToJson() + "\n");
-        return 0;
+        try
+        {
+            File.WriteAllText(outFile, record.ToJson() + "\n");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"foodchain {Verb}: cannot write the round record to {outFile}: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace FoodChain.Platform.Settings;
 
-internal enum PathKind
+public enum PathKind
 {
     Missing,
     RegularFile,
@@ -18,7 +18,7 @@ internal enum PathKind
 /// file type comes from statx, whose buffer has the same layout on every architecture; elsewhere a file is taken as
 /// regular (Windows has no pipes or devices at ordinary paths).
 /// </summary>
-internal static class PathKinds
+public static class PathKinds
 {
     private const int AtCurrentFolder = -100;
     private const uint WantType = 0x1;
@@ -26,6 +26,7 @@ internal static class PathKinds
     private const ushort RegularType = 0x8000;
     private const ushort FolderType = 0x4000;
 
+    /// <summary>What lies at <paramref name="path"/>, following links.</summary>
     public static PathKind Of(string path)
     {
         if (Directory.Exists(path)) return PathKind.Folder;

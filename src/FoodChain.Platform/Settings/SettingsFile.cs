@@ -156,12 +156,20 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         return buffer[..length];
     }
 
+    // A repair that failed after its copy (a full disk), or was killed there, finds its copy at the next try and
+    // uses it, so retries never push an older, different copy out.
     private string KeepDamagedCopy(string target)
     {
+        for (var n = 1; n <= KeptDamagedCopies; n++)
+        {
+            if (PathKinds.Of(CopyName(n)) == PathKind.RegularFile && SameContents(CopyName(n), target)) return CopyName(n);
+        }
         string copy = FreeCopyName();
         disk.KeepCopy(target, copy);
         return copy;
     }
+
+    private string CopyName(int n) => n == 1 ? path + ".corrupt" : $"{path}.corrupt.{n}";
 
     // settings.json.corrupt, then .corrupt.2 and on; when all are taken the oldest makes room.
     private string FreeCopyName()
@@ -170,7 +178,7 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         var oldestTime = DateTime.MaxValue;
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
-            string name = n == 1 ? path + ".corrupt" : $"{path}.corrupt.{n}";
+            string name = CopyName(n);
             if (!File.Exists(name) && !Directory.Exists(name)) return name;
             if (File.Exists(name) && File.GetLastWriteTimeUtc(name) < oldestTime)
             {
@@ -180,6 +188,21 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         if (oldest is null) throw new IOException($"no free name for a copy of the damaged {path}");
         File.Delete(oldest);
         return oldest;
+    }
+
+    private static bool SameContents(string a, string b)
+    {
+        using var first = new FileStream(a, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var second = new FileStream(b, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (first.Length != second.Length) return false;
+        Span<byte> left = stackalloc byte[4096];
+        Span<byte> right = stackalloc byte[4096];
+        int read;
+        while ((read = first.ReadAtLeast(left, left.Length, throwOnEndOfStream: false)) > 0)
+        {
+            if (second.ReadAtLeast(right[..read], read, throwOnEndOfStream: false) != read || !left[..read].SequenceEqual(right[..read])) return false;
+        }
+        return true;
     }
 
     private static string Kept(Dictionary<string, int> values) => values.Count == 0

@@ -52,7 +52,8 @@ public sealed class WindowHost
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
             using var renderer = new SceneRenderer();
-            Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions());
+            // A screenshot that was asked for and not saved fails the run; its line is told already.
+            if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
         }
         finally
         {
@@ -66,7 +67,8 @@ public sealed class WindowHost
         !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    private void Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
+    /// <summary>Runs frames until the window closes or the last frame; false when the asked-for screenshot could not be saved.</summary>
+    private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         using var input = new InputReader();
         var focused = true;
@@ -76,8 +78,7 @@ public sealed class WindowHost
             if (Raylib.WindowShouldClose())
             {
                 // The last frame shown is gone once swapped; draw it once more to keep it.
-                if (options.ScreenshotPath is { } closingShot) DrawOnly(engine, renderer, closingShot, error);
-                return;
+                return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);
             }
             var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
@@ -109,13 +110,13 @@ public sealed class WindowHost
 
             var last = frame >= options.Frames;
             if (screenshot) ScreenCapture.Save(ScreenCapture.TimestampedPath(), error);
-            if (last && options.ScreenshotPath is { } path) ScreenCapture.Save(path, error);
+            var saved = !last || options.ScreenshotPath is not { } path || ScreenCapture.Save(path, error);
             HeldForRaylib(KeyboardKey.F12);
             stats.BeginPresent();
             Raylib.EndDrawing();
             stats.EndFrame(renderer.Quads);
             stats.Creatures.Record(LoadGauge.LiveCreatures(engine.Scene));
-            if (last) return;
+            if (last) return saved;
         }
     }
 
@@ -130,12 +131,13 @@ public sealed class WindowHost
         Raylib.PlayAutomationEvent(down);
     }
 
-    private static void DrawOnly(Engine engine, SceneRenderer renderer, string path, TextWriter error)
+    private static bool DrawOnly(Engine engine, SceneRenderer renderer, string path, TextWriter error)
     {
         Raylib.BeginDrawing();
         renderer.Draw(engine);
-        ScreenCapture.Save(path, error);
+        var saved = ScreenCapture.Save(path, error);
         Raylib.EndDrawing();
+        return saved;
     }
 
     private void ToggleFullscreen()

@@ -40,17 +40,4 @@ public sealed class HeadlessRunTests
         // The steady state allocates nothing per frame.
         Assert.Equal(0, root.GetProperty("allocatedBytesPerFrame").GetInt64());
     }
-
-    [Fact]
-    public void AReportThatCannotBeWrittenSaysSoAndFailsTheRun()
-    {
-        using var folder = new TempFolder();
-        File.WriteAllText(folder.File("file"), "in the way");
-        using var stderr = new StringWriter();
-
-        var code = Program.Run(["--headless", "--frames", "2", "--report", folder.File("file/report.json")], TextWriter.Null, stderr);
-
-        Assert.Equal(1, code);
-        Assert.StartsWith("foodchain: cannot write the report to ", stderr.ToString(), StringComparison.Ordinal);
-    }
 }

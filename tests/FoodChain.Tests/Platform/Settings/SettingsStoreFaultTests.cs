@@ -118,6 +118,24 @@ public sealed class SettingsStoreFaultTests : IDisposable
         Assert.Equal("LocationLevel=3,PlayLevel=1,SwipeOn=7,muted=1", SettingsStore.Open(folder.SettingsPath).Describe("LocationLevel", "PlayLevel", "SwipeOn", "muted"));
     }
 
+    [Fact]
+    public void A_repair_that_keeps_failing_makes_one_copy_and_pushes_no_earlier_copy_out()
+    {
+        File.WriteAllText(folder.SettingsPath + ".corrupt", "older damage");
+        File.WriteAllText(folder.SettingsPath, Damaged);
+        var store = StoreHelpers.OpenOn(folder.SettingsPath, FaultyDisk.FailAt(DiskStep.BeforeFlush));
+
+        for (var i = 0; i < SettingsFile.KeptDamagedCopies + 2; i++)
+        {
+            store.SetInt("PlayLevel", i);
+            Assert.False(store.Flush(StoreHelpers.Patience));
+        }
+
+        Assert.Equal("older damage", File.ReadAllText(folder.SettingsPath + ".corrupt"));
+        Assert.Equal(Damaged, File.ReadAllText(folder.SettingsPath + ".corrupt.2"));
+        Assert.Equal(["settings.json", "settings.json.corrupt", "settings.json.corrupt.2", "settings.json.lock"], folder.FileNames());
+    }
+
     [Theory]
     [InlineData(DiskStep.BeforeFlush)]
     [InlineData(DiskStep.BeforeReplace)]
