@@ -24,6 +24,20 @@ internal static class MarkerPictures
 
     private static readonly PixelPalette WarningPalette = new(('r', 0xE0383CFFu), ('y', 0xFFD83AFFu), ('k', 0x2A1E2EFFu));
 
+    // The arrow over the player's creature, pointing down at it.
+    private static readonly string[] PlayerArrow =
+    [
+        "yyyyyyyyyyy",
+        "ywwwwwwwwwy",
+        ".ywwwwwwwy.",
+        "..ywwwwwy..",
+        "...ywwwy...",
+        "....ywy....",
+        ".....y.....",
+    ];
+
+    private static readonly PixelPalette PlayerArrowPalette = new(('y', 0xFFC21AFFu), ('w', 0xFFF36BFFu));
+
     private static readonly string[] Sparkle = [".s.", "sws", ".s."];
 
     // Where the sparkles of a heal pickup sit, the first few used by the weaker forms.
@@ -41,6 +55,7 @@ internal static class MarkerPictures
         library.Add(Halo());
         library.Add(BurstRing());
         library.Add(PixelGrid.Outlined(Warning, WarningPalette, Ink).ToPicture(PictureNames.Warning));
+        library.Add(PixelGrid.Outlined(PlayerArrow, PlayerArrowPalette, Ink).ToPicture(PictureNames.PlayerArrow));
 
         for (var form = 1; form <= Round.Forms.Count; form++)
         {

@@ -28,6 +28,7 @@ public static class PictureNames
     public const string Shadow = "shadow";
     public const string Warning = "warning";
     public const string PlayerHalo = "player_halo";
+    public const string PlayerArrow = "player_arrow";
     public const string BurstRing = "burst_ring";
     public const string FormMarker = "lvl_marker";
     public const string WorldThumbnail = "location_world";

@@ -1,5 +1,5 @@
-using FoodChain.Game.Art;
 using System.Numerics;
+using FoodChain.Game.Art;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Round;
@@ -25,6 +25,29 @@ internal static class PlayerForms
         return forms;
     }
 
+    /// <summary>
+    /// What picks the player out of a crowd of its own kind: a bright rim around the creature, over every other
+    /// creature, and an arrow above its level label, over everything in the field.
+    /// </summary>
+    private static void AddMarks(Scene scene, GameContent content, SceneObject creature, Form form, Picture picture, Vector2 size, float labelTop)
+    {
+        var rim = scene.CreateObject("rim", creature);
+        var rimSprite = rim.AddComponent<SpriteRenderer>();
+        rimSprite.Picture = content.Picture(CreaturePictures.RimName(form.Number));
+        rimSprite.Size = size * new Vector2((picture.Width + CreaturePictures.RimMargin) / (float)picture.Width,
+            (picture.Height + CreaturePictures.RimMargin) / (float)picture.Height);
+        rimSprite.Layer = SceneChoices.PlayerRimLayer;
+
+        var arrowPicture = content.Picture(PictureNames.PlayerArrow);
+        var arrowHeight = (form.CameraSize ?? SceneChoices.CameraSizeAtForm1) * SceneChoices.PlayerArrowShare;
+        var arrow = scene.CreateObject("arrow", creature);
+        SceneKit.AddPicture(arrow, arrowPicture, arrowHeight * arrowPicture.Width / arrowPicture.Height, SceneChoices.PlayerArrowLayer);
+        var pointing = arrow.AddComponent<PlayerArrow>();
+        pointing.above = labelTop + arrowHeight * 0.6f;
+        pointing.below = size.Y * 0.5f + arrowHeight * 0.6f;
+        pointing.halfHeight = arrowHeight * 0.5f;
+    }
+
     private static SceneObject BuildForm(Scene scene, GameContent content, Form form, Vector3 start)
     {
         var width = SceneChoices.CreatureWidth[form.Number];
@@ -46,8 +69,11 @@ internal static class PlayerForms
 
         var label = scene.CreateObject("LvlText", creature);
         label.Tag = Facing.LabelTag;
+        var labelHeight = 0.12f + width * 0.18f;
+        var labelY = sprite.Size.Y * 0.5f + 0.15f + width * 0.1f;
         SceneKit.AddLabel(label, form.Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            0.12f + width * 0.18f, sprite.Size.Y * 0.5f + 0.15f + width * 0.1f, SceneChoices.PlayerLabelColour);
+            labelHeight, labelY, SceneChoices.PlayerLabelColour);
+        AddMarks(scene, content, creature, form, picture, sprite.Size, labelY + labelHeight * 0.5f);
 
         creature.AddComponent<PlayerController>();
         creature.AddComponent<DragMouseMoveScript>();

@@ -25,8 +25,16 @@ public static class SceneChoices
     public const int CloudLayer = 2;
     public const int ShadowLayer = 5;
     public const int CreatureLayer = 10;
+    public const int PlayerRimLayer = 19;
     public const int PlayerLayer = 20;
     public const int LabelMarkLayer = 30;
+    public const int PlayerArrowLayer = FoodChain.Platform.Rendering.SpriteRenderer.OverlayLayer;
+
+    /// <summary>
+    /// Height of the arrow over the player as a share of the camera size of its form, so the arrow looks the same
+    /// size on screen whatever the form.
+    /// </summary>
+    public const float PlayerArrowShare = 0.11f;
 
     /// <summary>Contact layers: the player's forms meet creatures and pickups; creatures and pickups meet nothing else.</summary>
     public const int PlayerContactLayer = 0;

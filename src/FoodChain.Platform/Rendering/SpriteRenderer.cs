@@ -6,6 +6,9 @@ namespace FoodChain.Platform.Rendering;
 /// <summary>A picture drawn at its object's position, mirrored and tinted as the object says; larger layers on top.</summary>
 public sealed class SpriteRenderer : Component
 {
+    /// <summary>Sprites on this layer and above are drawn over the world labels as well: marks that nothing may hide.</summary>
+    public const int OverlayLayer = 1000;
+
     public Picture? Picture { get; set; }
 
     /// <summary>Width and height in world units before the object's scale.</summary>

@@ -9,7 +9,8 @@ namespace FoodChain.Host;
 
 /// <summary>
 /// Draws the current scene between BeginDrawing and EndDrawing: the camera's background, the sprites in drawing order
-/// (only those in view), the world labels, then the UI in its drawing order. Everything comes from one atlas texture,
+/// (only those in view), the world labels, the overlay sprites, then the UI in its drawing order, so the interface is
+/// never covered by the field. Everything comes from one atlas texture,
 /// so raylib batches the frame. Objects that carry a body are drawn between their last two physics steps, so motion
 /// stays smooth when frames and steps do not line up.
 /// </summary>
@@ -40,17 +41,27 @@ public sealed partial class SceneRenderer : IDisposable
         if (camera is not null && camera.Size > 0f && float.IsFinite(camera.Size))
         {
             var view = new View(camera, engine.ScreenHeight);
-            DrawSprites(scene, view);
+            spriteOrder.Update(scene);
+            var overlay = FirstOverlaySprite();
+            DrawSprites(scene, view, 0, overlay);
             DrawWorldTexts(scene, view);
+            DrawSprites(scene, view, overlay, spriteOrder.Count);
         }
         DrawUi(engine);
     }
 
-    private void DrawSprites(Scene scene, in View view)
+    // The order is by layer, and overlay sprites are few: look for where they begin from the end.
+    private int FirstOverlaySprite()
     {
-        spriteOrder.Update(scene);
+        var first = spriteOrder.Count;
+        while (first > 0 && spriteOrder[first - 1].Layer >= SpriteRenderer.OverlayLayer) first--;
+        return first;
+    }
+
+    private void DrawSprites(Scene scene, in View view, int from, int to)
+    {
         var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
-        for (var i = 0; i < spriteOrder.Count; i++)
+        for (var i = from; i < to; i++)
         {
             var sprite = spriteOrder[i];
             if (!sprite.Visible || sprite.Picture is not { } picture || sprite.IsRemoved) continue;

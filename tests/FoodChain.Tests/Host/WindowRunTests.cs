@@ -61,7 +61,7 @@ public sealed class WindowRunTests
         Assert.Equal("red", At(142, 80));
         Assert.Equal("blue", At(167, 80));
         Assert.Equal("black", At(172, 80));    // past the strip's end
-        Assert.Equal("yellow", At(5, 95));     // UI panel at the bottom-left, half filled
+        Assert.Equal("yellow", At(5, 95));     // UI panel at the bottom-left, half filled, over a sprite of the top layer
         Assert.Equal("black", At(15, 95));
         Assert.Equal("white", At(100, 5));     // pixel-font glyph in the top panel
         Assert.Equal("black", At(110, 5));
@@ -137,6 +137,7 @@ public sealed class WindowRunTests
             Sprite(scene, "white", new Vector3(-5f, 3f, 0f), new Vector2(2f, 2f), new Rgba(0f, 1f, 0f, 1f), layer: 2);
             Sprite(scene, "white", new Vector3(-5f, 3f, 0f), new Vector2(2f, 2f), new Rgba(1f, 0f, 0f, 1f), layer: 1);
             Sprite(scene, "halves", new Vector3(5f, -3f, 0f), new Vector2(4f, 1f)).GetComponent<SpriteRenderer>()!.TileWidth = 1f;
+            Sprite(scene, "white", new Vector3(-9.5f, -4f, 0f), new Vector2(1f, 2f), new Rgba(1f, 0f, 0f, 1f), layer: SpriteRenderer.OverlayLayer);
 
             // Reference pixels are 720 to the screen's height: 7.2 of them make one pixel here.
             var panel = scene.CreateObject("panel");

@@ -10,7 +10,7 @@ public class GameArtTests
 
     private static readonly string[] FixedNames =
     [
-        "shadow", "player_halo", "burst_ring", "warning", "lvl_marker", "bg_world", "bg_cave", "cloud1", "cloud2", "cloud3", "grass_strip",
+        "shadow", "player_halo", "player_arrow", "burst_ring", "warning", "lvl_marker", "bg_world", "bg_cave", "cloud1", "cloud2", "cloud3", "grass_strip",
         "heart", "heart_empty", "bar_back", "bar_fill", "panel", "row_panel", "top_world_your_panel", "button", "button_round",
         "lock", "sound_on", "sound_off", "pause", "swipe_hint", "close", "ad_video", "white", "location_world",
         "location_cave", "location_nether", "location_theend", "font", "font_outlined",
@@ -26,6 +26,7 @@ public class GameArtTests
         {
             yield return [$"creature{k}"];
             yield return [$"creature{k}_bite"];
+            yield return [$"creature{k}_rim"];
             yield return [$"heal{k}"];
         }
     }
@@ -137,6 +138,29 @@ public class GameArtTests
                 changed += body.Rgba.AsSpan(i, 4).SequenceEqual(bite.Rgba.AsSpan(i, 4)) ? 0 : 1;
             }
             Assert.InRange(changed, 3, body.Width * body.Height / 5);
+        }
+    }
+
+    [Fact]
+    public void The_players_rim_rings_each_creature_just_outside_its_ink_and_leaves_the_creature_clear()
+    {
+        for (var k = 1; k <= Forms.Count; k++)
+        {
+            var body = Library.Get(GameArt.CreatureName(k));
+            var rim = Library.Get($"creature{k}_rim");
+            Assert.Equal((body.Width + 2, body.Height + 2), (rim.Width, rim.Height));
+            bool Body(int x, int y) => x >= 0 && y >= 0 && x < body.Width && y < body.Height && body.Rgba[((y * body.Width) + x) * 4 + 3] > 0;
+            bool Rim(int x, int y) => rim.Rgba[((y * rim.Width) + x) * 4 + 3] > 0;
+            for (var y = 0; y < rim.Height; y++)
+            {
+                for (var x = 0; x < rim.Width; x++)
+                {
+                    // Rim pixel (x, y) lies over body pixel (x - 1, y - 1).
+                    var inside = Body(x - 1, y - 1);
+                    var touches = Body(x - 2, y - 1) || Body(x, y - 1) || Body(x - 1, y - 2) || Body(x - 1, y);
+                    Assert.True(Rim(x, y) == (!inside && touches), $"creature{k}_rim at ({x}, {y})");
+                }
+            }
         }
     }
 
