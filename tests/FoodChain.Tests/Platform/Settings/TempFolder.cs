@@ -21,6 +21,8 @@ internal sealed class TempFolder : IDisposable
         {
             foreach (string entry in Directory.EnumerateFileSystemEntries(Root, "*", SearchOption.AllDirectories).Prepend(Root))
             {
+                // A mode set on a link lands on what it points to, such as /dev/null: links are left alone.
+                if (new FileInfo(entry).LinkTarget is not null) continue;
                 File.SetUnixFileMode(entry, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             }
         }
