@@ -42,6 +42,7 @@ public static class BalanceTool
             Screenshots(FeedbackScreenshotsCommand.Verb,
                 "save an eat, a form change, the roulette's prize and an advertisement that is not ready from the real window (needs a display)",
                 FeedbackScreenshotsCommand.Run),
+            Icon(),
         };
 
     /// <summary>The hidden verb each child process of a balance run plays its one round with.</summary>
@@ -91,6 +92,16 @@ public static class BalanceTool
         folder.Required = true;
         var command = new Command(verb, description) { folder };
         command.SetAction(parsed => run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
+        return command;
+    }
+
+    private static Command Icon()
+    {
+        var path = OptionValues.FilePath("--out", "the PNG file to write", "a PNG file path");
+        path.Required = true;
+        var scale = OptionValues.Whole("--scale", "each pixel of the 64-pixel icon drawn N times in both directions", "a whole number from 1 to 8", 4, 1, 8);
+        var command = new Command(IconCommand.Verb, "save the game's icon as a PNG") { path, scale };
+        command.SetAction(parsed => IconCommand.Run(parsed.GetValue(path)!, parsed.GetValue(scale)));
         return command;
     }
 }

@@ -48,6 +48,7 @@ public sealed class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            WindowIcon.Apply();
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
