@@ -17,6 +17,7 @@ public static class GameSetup
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         var content = new GameContent(engine, options);
+        Audio.SoundVolumes.Apply(engine.Settings, engine.Audio);
         engine.RegisterScene(MenuScene, scene => Scenes.MenuScene.Build(scene, content));
         engine.RegisterScene(WorldScene, scene => RoundScene.Build(scene, content, location: 1));
         engine.RegisterScene(CaveScene, scene => RoundScene.Build(scene, content, location: 2));

@@ -1,3 +1,7 @@
+using System.Globalization;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Round;
+
 namespace FoodChain.Game;
 
 /// <summary>One key of the settings store: its name, the value that stands for it while it is absent, and what it holds.</summary>
@@ -27,5 +31,34 @@ public static class SettingsKeys
     public static readonly SettingKey Controls = new("Controls", (int)ControlsChoice.HoldToSteer,
         "how the mouse steers: 0 hold the button to push toward the pointer, 1 follow the pointer with no button held");
 
-    public static IReadOnlyList<SettingKey> All { get; } = [PlayLevel, LocationLevel, SwipeOn, Muted, Controls];
+    public static readonly SettingKey MusicVolume = new("MusicVolume", SoundVolumes.Steps,
+        "the music's volume, 0 (silent) to 10 (full); the sound switch silences it as it silences everything");
+
+    public static readonly SettingKey EffectsVolume = new("EffectsVolume", SoundVolumes.Steps,
+        "the volume of every sound that is not music, 0 (silent) to 10 (full)");
+
+    /// <summary>The best results at each location, by location number (index 0 unused).</summary>
+    public static readonly SettingKey[] BestForm = PerLocation("BestForm", "the highest form reached at location {0}; 0 before any round there");
+
+    public static readonly SettingKey[] MostEaten = PerLocation("MostEaten", "the most creatures eaten in one round at location {0}");
+
+    public static readonly SettingKey[] FastestWin = PerLocation("FastestWin",
+        "the fewest seconds of play in which location {0} was won, rounded up; 0 before its first win");
+
+    public static IReadOnlyList<SettingKey> All { get; } =
+    [
+        PlayLevel, LocationLevel, SwipeOn, Muted, Controls, MusicVolume, EffectsVolume,
+        BestForm[1], MostEaten[1], FastestWin[1], BestForm[2], MostEaten[2], FastestWin[2],
+    ];
+
+    private static SettingKey[] PerLocation(string name, string meaning)
+    {
+        var keys = new SettingKey[Records.Locations + 1];
+        for (var location = 1; location <= Records.Locations; location++)
+        {
+            keys[location] = new SettingKey(name + location.ToString(CultureInfo.InvariantCulture), 0,
+                string.Format(CultureInfo.InvariantCulture, meaning, location));
+        }
+        return keys;
+    }
 }

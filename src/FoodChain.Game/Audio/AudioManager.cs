@@ -19,6 +19,7 @@ public sealed class AudioManager : Behaviour
             sound.source.Clip = sound.clip;
             sound.source.Volume = sound.volume;
             sound.source.Loop = sound.loop;
+            sound.source.IsMusic = sound.music;
         }
     }
 

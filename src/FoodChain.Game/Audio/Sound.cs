@@ -10,6 +10,9 @@ public sealed class Sound
     public float volume = 1f;
     public bool loop;
 
+    /// <summary>Whether the entry is music, heard at the music volume rather than the effects volume.</summary>
+    public bool music;
+
     /// <summary>Made by the registry when it is created.</summary>
     public AudioSource? source;
 }

@@ -9,14 +9,26 @@ using FoodChain.Platform.Scenes;
 namespace FoodChain.Game.Scenes;
 
 /// <summary>
-/// What tells the player how the round goes, beside its rules: the "+N" of an eat, the burst of a form change, the
+/// What tells the player how the round goes, beside its rules: the round's results and records at its end, the "+N" of an eat, the burst of a form change, the
 /// roulette's prize said over the starting round, an advertisement asked for and not ready said on screen, and the
 /// advertisement buttons greyed while none is ready.
 /// </summary>
 internal static class RoundFeedback
 {
-    public static void Build(Scene scene, GameContent content, Player player, AdsManager ads, RoundScreens ui)
+    public static void Build(Scene scene, GameContent content, int location, Player player, AdsManager ads, RoundScreens ui)
     {
+        var clock = scene.CreateObject("RoundClock").AddComponent<RoundClock>();
+        var results = scene.CreateObject("RoundResults").AddComponent<RoundResults>();
+        results.location = location;
+        results.clock = clock;
+        results.LoseMenu = ui.Lose.Menu;
+        results.WinMenu = ui.Win.Menu;
+        results.loseSummary = ui.Lose.Summary;
+        results.winSummary = ui.Win.Summary;
+        results.unlockLine = ui.Win.Unlocked;
+        results.reviveOffer = ui.Lose.WatchAd;
+        results.offerGoneNote = ui.Lose.ReviveUsed;
+
         scene.CreateObject("RewardPopups").AddComponent<RewardPopups>();
 
         var flourish = scene.CreateObject("FormChangeFlourish").AddComponent<FormChangeFlourish>();

@@ -51,7 +51,7 @@ internal static class RoundScene
         player.cameraShake = shake;
         player.adsPlay = ads;
 
-        RoundFeedback.Build(scene, content, player, ads, ui);
+        RoundFeedback.Build(scene, content, location, player, ads, ui);
 
         if (content.Options.StartForm is { } startForm)
         {

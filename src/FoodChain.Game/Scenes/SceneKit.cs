@@ -1,5 +1,6 @@
 using System.Numerics;
 using FoodChain.Game.Audio;
+using FoodChain.Game.Sound;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using SoundEntry = FoodChain.Game.Audio.Sound;
@@ -36,7 +37,8 @@ internal static class SceneKit
         var sounds = new SoundEntry[entries.Length];
         for (var i = 0; i < entries.Length; i++)
         {
-            sounds[i] = new SoundEntry { name = entries[i].Name, clip = content.Clip(entries[i].Name), volume = entries[i].Volume, loop = entries[i].Loop };
+            var (name, volume, loop) = entries[i];
+            sounds[i] = new SoundEntry { name = name, clip = content.Clip(name), volume = volume, loop = loop, music = SoundNames.IsMusic(name) };
         }
         manager.sounds = sounds;
         return manager;

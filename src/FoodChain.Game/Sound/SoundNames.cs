@@ -5,6 +5,9 @@ public static class SoundNames
     public const string MenuMusic = "MenuMusic", GameMusic = "GameMusic", LevelUp = "LevelUp", Damage = "Damage",
         Heal = "Heal", Roulette = "Roulette", RouletteBlink = "RouletteBlink";
 
+    /// <summary>Whether a sound of the registry is music (heard at the music volume) rather than an effect.</summary>
+    public static bool IsMusic(string name) => name is MenuMusic or GameMusic;
+
     /// <summary>Creature kinds run from 1 (the smallest) to this, each with its own eating sound.</summary>
     public const int EatKinds = 12;
 

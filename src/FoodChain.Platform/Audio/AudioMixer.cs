@@ -18,6 +18,24 @@ public sealed class AudioMixer
     /// <summary>Silences every source without stopping it; paused sources keep their place in their clips.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>The player's volume for music, 0 to 1; it scales every source marked as music.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The player's volume for every other sound, 0 to 1; one-shots are effects.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>What a source is heard at: its own volume scaled by the player's volume for its kind of sound.</summary>
+    public float VolumeOf(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return Unit(source.Volume) * Unit(source.IsMusic ? MusicVolume : EffectsVolume);
+    }
+
+    /// <summary>What a one-shot is heard at: its own volume scaled by the effects volume.</summary>
+    public float VolumeOf(in OneShot shot) => Unit(shot.Volume) * Unit(EffectsVolume);
+
+    private static float Unit(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
+
     /// <summary>The one-shots playing now, oldest first; serials grow with every one played.</summary>
     public IReadOnlyList<OneShot> OneShots => oneShots;
 

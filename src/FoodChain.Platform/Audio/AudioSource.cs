@@ -12,6 +12,9 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1f;
     public bool Loop { get; set; }
 
+    /// <summary>Music follows the player's music volume; every other sound follows the effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Real seconds into the clip of the current play.</summary>

@@ -65,7 +65,7 @@ public sealed class RaylibAudioOut : IAudioOut
         {
             var source = sources[i];
             if (source.IsRemoved || source.Clip is null) continue;
-            MirrorSource(source, source.Clip);
+            MirrorSource(source, source.Clip, engine.Audio.VolumeOf(source));
             seen++;
         }
         if (voices.Count > seen) ReleaseDeparted();
@@ -75,7 +75,7 @@ public sealed class RaylibAudioOut : IAudioOut
         {
             if (shots[i].Serial <= lastOneShotSerial) continue;
             lastOneShotSerial = shots[i].Serial;
-            PlayOneShot(shots[i]);
+            PlayOneShot(shots[i], engine.Audio.VolumeOf(shots[i]));
         }
     }
 
@@ -92,7 +92,7 @@ public sealed class RaylibAudioOut : IAudioOut
         }
     }
 
-    private void MirrorSource(AudioSource source, AudioClip clip)
+    private void MirrorSource(AudioSource source, AudioClip clip, float volume)
     {
         if (!voices.TryGetValue(source, out var voice))
         {
@@ -110,7 +110,6 @@ public sealed class RaylibAudioOut : IAudioOut
             voice.Active = false;
         }
         voice.SeenFrame = frame;
-        var volume = Math.Clamp(source.Volume, 0f, 1f);
         if (volume != voice.Volume)
         {
             voice.Volume = volume;
@@ -146,7 +145,7 @@ public sealed class RaylibAudioOut : IAudioOut
         voice.Active = false;
     }
 
-    private void PlayOneShot(AudioMixer.OneShot shot)
+    private void PlayOneShot(AudioMixer.OneShot shot, float volume)
     {
         var clip = shot.Clip;
         if (!oneShots.TryGetValue(clip, out var pool))
@@ -177,7 +176,7 @@ public sealed class RaylibAudioOut : IAudioOut
         }
         var alias = pool.Aliases[slot];
         pool.Serials[slot] = shot.Serial;
-        Raylib.SetSoundVolume(alias, Math.Clamp(shot.Volume, 0f, 1f));
+        Raylib.SetSoundVolume(alias, volume);
         Raylib.PlaySound(alias);
         if (paused) Raylib.PauseSound(alias);
     }

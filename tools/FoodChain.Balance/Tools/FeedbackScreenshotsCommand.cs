@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Host;
@@ -16,7 +17,7 @@ public static class FeedbackScreenshotsCommand
 
     private const float Frame = 1f / 60f;
 
-    private static readonly string[] Moments = ["eat", "form-change", "roulette-result", "ad-not-ready"];
+    private static readonly string[] Moments = ["eat", "form-change", "roulette-result", "ad-not-ready", "lose", "lose-again", "win"];
 
     /// <summary>0 when every moment was saved; 1 when the window could not be made.</summary>
     public static int Run(string folder, TextWriter error)
@@ -30,10 +31,14 @@ public static class FeedbackScreenshotsCommand
                 Scene = "Game",
                 // Form 5 to 6 has no interstitial in between to hide the change.
                 StartForm = roulette ? null : moment == "form-change" ? 5 : 3,
-                Ads = moment == "ad-not-ready" ? AdsMode.Never : AdsMode.Ready,
+                Ads = moment is "ad-not-ready" or "win" ? AdsMode.Never : AdsMode.Ready,
                 Seed = 3,
             };
-            var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
+            var settings = SettingsStore.InMemory();
+            // A player with a few rounds behind them, so the summaries have bests to show.
+            settings.SetInt(SettingsKeys.BestForm[1].Name, 7);
+            settings.SetInt(SettingsKeys.MostEaten[1].Name, 64);
+            var engine = GameStartup.CreateEngine(options, settings);
             engine.Settings.SetInt(Player.SwipeOn, roulette ? 4 : 0);
             engine.Frame(Frame);
             var frames = Prepare(engine, moment);
@@ -60,11 +65,35 @@ public static class FeedbackScreenshotsCommand
             case "roulette-result":
                 engine.Scene.FindBehaviour<Roulette>()!.OnAdsFinished("Rewarded_Android", ShowResult.Finished);
                 return 270;
-            default:
+            case "ad-not-ready":
                 Run(engine, 1);
                 engine.Scene.FindBehaviour<Roulette>()!.PlayRewardedAd();
                 return 20;
+            case "win":
+                PlayUntouched(engine, 60 * 95);
+                Player.Counter = 71;
+                ExpScript.exp = Forms.Get(Forms.Count).LowestExperience;
+                Run(engine, 1);
+                ExpScript.exp = Forms.TopExperience + 1;
+                return 10;
+            default:
+                PlayUntouched(engine, 60 * 40);
+                Player.Counter = 23;
+                if (moment == "lose-again") engine.Scene.FindBehaviour<ButtonManager>()!.WatchAD();
+                Player.heart = 0;
+                return 40;
         }
+    }
+
+    /// <summary>Plays on with the creatures unable to touch the player, so nothing ends the round early.</summary>
+    private static void PlayUntouched(Engine engine, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Player.DamageLevelUp = true;
+            engine.Frame(Frame);
+        }
+        Player.DamageLevelUp = false;
     }
 
     private static void Run(Engine engine, int frames)

@@ -2,6 +2,7 @@ using System.Numerics;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 using static FoodChain.Game.Scenes.Interface.InterfaceKit;
@@ -11,10 +12,15 @@ namespace FoodChain.Game.Scenes.Interface;
 /// <summary>The ranking, retry and menu buttons along the bottom of an end menu.</summary>
 public readonly record struct EndButtons(ButtonWidget Ranking, ButtonWidget Retry, ButtonWidget Menu);
 
-/// <summary>The lose menu, its revive offer (the button and its caption) and its buttons.</summary>
-public readonly record struct LoseScreen(SceneObject Menu, SceneObject WatchAd, SceneObject Revive, ButtonWidget ReviveButton, EndButtons Buttons);
+/// <summary>
+/// The lose menu, its revive offer (the button and its caption), its buttons, the round's summary, and the note that
+/// stands where the offer was once it has been taken.
+/// </summary>
+public readonly record struct LoseScreen(SceneObject Menu, SceneObject WatchAd, SceneObject Revive, ButtonWidget ReviveButton, EndButtons Buttons,
+    EndSummaryView Summary, SceneObject ReviveUsed);
 
-public readonly record struct WinScreen(SceneObject Menu, EndButtons Buttons);
+/// <summary>The win menu, its buttons, the round's summary and the line saying what the win opened.</summary>
+public readonly record struct WinScreen(SceneObject Menu, EndButtons Buttons, EndSummaryView Summary, TextWidget Unlocked);
 
 /// <summary>The ranking menu, the board its rows are laid on, and its two buttons.</summary>
 public readonly record struct RankingScreen(SceneObject Menu, SceneObject Board, ButtonWidget Retry, ButtonWidget ToMenu);
@@ -28,14 +34,21 @@ internal static class EndMenus
     private static readonly Vector2 RowButton = new(208f, 64f);
     private const float RowSpacing = 222f, RowBottom = 40f, TitleTop = 40f;
 
+    /// <summary>The lose and win panels: title, summary, then the revive offer or the win's picture, then the buttons.</summary>
+    private const float EndPanelHeight = 600f, SummaryTop = 132f, WinSummaryTop = 288f, ReviveY = -8f;
+
     public static LoseScreen BuildLose(Scene scene, GameContent content, ButtonManager buttons, AdsManager ads, int location)
     {
-        var (menu, panel) = Menu(scene, content, "LoseMenu", new Vector2(720f, 520f));
+        var (menu, panel) = Menu(scene, content, "LoseMenu", new Vector2(720f, EndPanelHeight));
         Title(scene, panel, "GAME OVER");
-        var revive = Button(scene, content, "WatchAd", panel, "REVIVE", Centre, new Vector2(0f, 40f), new Vector2(320f, 88f),
+        var summary = EndSummary.Build(scene, panel, SummaryTop);
+        var revive = Button(scene, content, "WatchAd", panel, "REVIVE", Centre, new Vector2(0f, ReviveY), new Vector2(320f, 88f),
             icon: PictureNames.AdVideo, iconHeight: 44f);
         var caption = Text(scene, "Revive", panel, "Watch an ad to get 3 hearts back", InterfaceStyle.CaptionSize,
-            InterfaceStyle.SoftInk, Centre, new Vector2(0f, -36f));
+            InterfaceStyle.SoftInk, Centre, new Vector2(0f, ReviveY - 72f));
+        // Once the revive has been taken, the second lose menu says so where the offer stood.
+        var offerGone = Text(scene, "ReviveUsed", panel, "No revive left this round", InterfaceStyle.CaptionSize,
+            InterfaceStyle.SoftInk, Centre, new Vector2(0f, ReviveY - 24f));
         var row = ButtonRow(scene, content, panel, buttons, buttons.TapToRankingLose, location);
         revive.OnPress = buttons.WatchReviveAd;
         menu.SetActive(false);
@@ -43,17 +56,21 @@ internal static class EndMenus
         buttons.WatchAd = revive.Object;
         buttons.Revive = caption.Object;
         ads.LoseMenu = menu;
-        return new LoseScreen(menu, revive.Object, caption.Object, revive, row);
+        return new LoseScreen(menu, revive.Object, caption.Object, revive, row, summary, offerGone.Object);
     }
 
     public static WinScreen BuildWin(Scene scene, GameContent content, ButtonManager buttons, int location)
     {
-        var (menu, panel) = Menu(scene, content, "WinMenu", new Vector2(720f, 420f));
+        var (menu, panel) = Menu(scene, content, "WinMenu", new Vector2(720f, EndPanelHeight));
         Title(scene, panel, "YOU WIN!");
-        Image(scene, content, "TopForm", panel, GameArt.CreatureName(Round.Forms.Count), Centre, new Vector2(0f, 16f), new Vector2(160f, 140f));
+        var unlock = Text(scene, "Unlocked", panel, string.Empty, InterfaceStyle.LineSize, RoundResults.NewBestColour, Top,
+            new Vector2(0f, -120f));
+        unlock.Object.GetComponent<UiRect>()!.Size = new Vector2(640f, InterfaceStyle.LineSize);
+        Image(scene, content, "TopForm", panel, GameArt.CreatureName(Round.Forms.Count), Top, new Vector2(0f, -166f), new Vector2(112f, 100f));
+        var summary = EndSummary.Build(scene, panel, WinSummaryTop);
         menu.SetActive(false);
         buttons.WinMenu = menu;
-        return new WinScreen(menu, ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location));
+        return new WinScreen(menu, ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location), summary, unlock);
     }
 
     public static RankingScreen BuildRanking(Scene scene, GameContent content, ButtonManager buttons, int location)
