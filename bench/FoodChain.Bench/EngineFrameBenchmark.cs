@@ -8,10 +8,11 @@ namespace FoodChain.Bench;
 
 /// <summary>
 /// One engine frame over a field of moving contact boxes that cross each other, as creatures do: a body each, a box
-/// each, wrapping around the view so that the crowd stays the same size. As in the round scenes, the creatures' layer
-/// does not meet itself; one steered player meets them all.
+/// each, wrapping around the field so that the crowd stays the same size. As in the round scenes, the creatures' layer
+/// does not meet itself; one player, wrapping around the same field, meets them. <see cref="FlatArrayFrameBenchmark"/>
+/// does the same work over plain arrays.
 /// </summary>
-[MemoryDiagnoser]
+[EngineJob]
 public class EngineFrameBenchmark
 {
     private Engine engine = null!;
@@ -34,25 +35,22 @@ public class EngineFrameBenchmark
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().Size = 12.78f;
-        const int crowdLayer = 1;
-        scene.Physics.SetLayersMeet(crowdLayer, crowdLayer, false);
+        scene.Physics.SetLayersMeet(Field.CrowdLayer, Field.CrowdLayer, false);
         var player = scene.CreateObject("player");
         player.Tag = "Player";
-        player.AddComponent<ContactBox>().Size = new Vector2(3f, 3f);
-        player.AddComponent<Body>().Velocity = new Vector2(2f, 0.5f);
+        player.AddComponent<ContactBox>().Size = new Vector2(Field.PlayerSize, Field.PlayerSize);
+        player.AddComponent<Body>().Velocity = Field.PlayerVelocity;
         player.AddComponent<WrapAround>();
-        var random = new Random(1);
+        var field = new Field(Boxes);
         for (var i = 0; i < Boxes; i++)
         {
             var creature = scene.CreateObject("creature");
             creature.Tag = "Noob";
-            creature.Transform.LocalPosition = new Vector3(random.NextSingle() * 44f - 22f, random.NextSingle() * 25f - 12.5f, 0f);
-            var size = 0.6f + random.NextSingle() * 3f;
+            creature.Transform.LocalPosition = new Vector3(field.X[i], field.Y[i], 0f);
             var box = creature.AddComponent<ContactBox>();
-            box.Size = new Vector2(size, size);
-            box.Layer = crowdLayer;
-            var body = creature.AddComponent<Body>();
-            body.Velocity = new Vector2((random.NextSingle() < 0.5f ? -1f : 1f) * (0.9f + random.NextSingle() * 0.4f), 0f);
+            box.Size = new Vector2(field.Size[i], field.Size[i]);
+            box.Layer = Field.CrowdLayer;
+            creature.AddComponent<Body>().Velocity = new Vector2(field.VelocityX[i], 0f);
             creature.AddComponent<WrapAround>();
         }
     }
@@ -62,11 +60,6 @@ public class EngineFrameBenchmark
 
     private sealed class WrapAround : Behaviour
     {
-        protected override void Update()
-        {
-            var p = Transform.LocalPosition;
-            if (p.X > 24f) Transform.LocalPosition = p with { X = -24f };
-            else if (p.X < -24f) Transform.LocalPosition = p with { X = 24f };
-        }
+        protected override void Update() => Transform.LocalPosition = Field.Wrap(Transform.LocalPosition);
     }
 }

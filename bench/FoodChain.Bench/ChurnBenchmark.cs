@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Bench;
+
+/// <summary>
+/// What the round does every second: one creature cloned, started, and another destroyed and committed, with a crowd
+/// of the given size alive. The crowd keeps its size: the oldest clone goes as the new one comes.
+/// </summary>
+[EngineJob]
+public class ChurnBenchmark
+{
+    private RoundCrowd crowd = null!;
+    private readonly Queue<SceneObject> clones = new();
+
+    [Params(300, 30_000)]
+    public int Alive { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        crowd = new RoundCrowd(0);
+        for (var i = 0; i < Alive; i++) clones.Enqueue(crowd.Spawn());
+        crowd.Engine.Frame(1f / 60f);
+    }
+
+    [Benchmark]
+    public void CloneAndDestroy()
+    {
+        var scene = crowd.Engine.Scene;
+        clones.Enqueue(crowd.Spawn());
+        scene.RunStarts();
+        scene.Destroy(clones.Dequeue());
+        scene.CommitDestructions();
+    }
+}

@@ -1,0 +1,53 @@
+using BenchmarkDotNet.Reports;
+
+namespace FoodChain.Bench;
+
+/// <summary>
+/// After the tables: the engine's targets as ratios between benchmarks of the same run, each beside its bound. A target
+/// whose benchmarks were not in the run (a filter left them out) is skipped.
+/// </summary>
+internal static class EngineRatios
+{
+    public static void Print(IEnumerable<Summary> summaries, TextWriter output)
+    {
+        var reports = new List<BenchmarkReport>();
+        foreach (var summary in summaries) reports.AddRange(summary.Reports);
+        output.WriteLine();
+        output.WriteLine("Engine targets (ratios within this run):");
+        PrintRatio(output, "round frame per creature, 100,000 vs 300", 1.5,
+            PerItem(reports, nameof(RoundFrameBenchmark), 100_000), PerItem(reports, nameof(RoundFrameBenchmark), 300));
+        PrintRatio(output, "clone + destroy, 30,000 alive vs 300", 1.5,
+            Mean(reports, nameof(ChurnBenchmark), 30_000), Mean(reports, nameof(ChurnBenchmark), 300));
+        PrintRatio(output, "engine frame vs flat arrays, 10,000 boxes", 5.0,
+            Mean(reports, nameof(EngineFrameBenchmark), 10_000), Mean(reports, nameof(FlatArrayFrameBenchmark), 10_000));
+        foreach (var report in reports)
+        {
+            if (report.BenchmarkCase.Descriptor.Type.Name is not (nameof(RoundFrameBenchmark) or nameof(EngineFrameBenchmark))) continue;
+            var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
+            output.WriteLine($"  allocated per frame, {report.BenchmarkCase.DisplayInfo}: {bytes?.ToString() ?? "?"} B (target 0)");
+        }
+    }
+
+    private static void PrintRatio(TextWriter output, string what, double bound, double? measured, double? peer)
+    {
+        if (measured is not { } m || peer is not { } p || p <= 0) return;
+        var ratio = m / p;
+        output.WriteLine($"  {what}: {ratio:0.00} x (target <= {bound:0.0} x) {(ratio <= bound ? "met" : "NOT MET")}");
+    }
+
+    private static double? PerItem(List<BenchmarkReport> reports, string type, int size) => Mean(reports, type, size) / size;
+
+    private static double? Mean(List<BenchmarkReport> reports, string type, int size)
+    {
+        foreach (var report in reports)
+        {
+            var benchmark = report.BenchmarkCase;
+            if (benchmark.Descriptor.Type.Name != type || report.ResultStatistics is null) continue;
+            foreach (var parameter in benchmark.Parameters.Items)
+            {
+                if (parameter.Value is int value && value == size) return report.ResultStatistics.Mean;
+            }
+        }
+        return null;
+    }
+}
