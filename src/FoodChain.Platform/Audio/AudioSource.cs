@@ -55,6 +55,4 @@ public sealed class AudioSource : Component
         if (Loop && length > 0f) PlaybackSeconds %= length;
         else Stop();
     }
-
-    private protected override void OnAttached() => Scene.AudioSources.Add(this);
 }

@@ -46,6 +46,16 @@ public sealed class Body : Component
     private protected override void OnAttached()
     {
         PreviousPosition = Transform.Position;
-        Scene.Physics.Add(this);
+        TellBoxes(this);
+    }
+
+    private protected override void OnRemoved() => TellBoxes(Object.GetComponent<Body>() is { IsRemoved: false } other && other != this ? other : null);
+
+    private void TellBoxes(Body? body)
+    {
+        foreach (var component in Object.Components)
+        {
+            if (component is ContactBox box && (box.Body is null || box.Body == this)) box.Body = body;
+        }
     }
 }

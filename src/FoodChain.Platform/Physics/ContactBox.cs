@@ -1,6 +1,5 @@
 using System.Numerics;
 using FoodChain.Platform.Scenes;
-using FoodChain.Platform.UI;
 
 namespace FoodChain.Platform.Physics;
 
@@ -14,10 +13,8 @@ public sealed class ContactBox : Component
     private bool enabled = true;
     private int layer;
 
-    public ContactBox() => Id = Interlocked.Increment(ref nextId);
-
-    /// <summary>Stable identity; pairs and events are ordered by it.</summary>
-    public int Id { get; }
+    /// <summary>Stable identity, given when the box joins its object; pairs and events are ordered by it.</summary>
+    public int Id { get; private set; }
 
     /// <summary>Width and height in the object's local units (the object's scale applies).</summary>
     public Vector2 Size { get; set; } = Vector2.One;
@@ -36,7 +33,7 @@ public sealed class ContactBox : Component
         }
     }
 
-    /// <summary>The box is the rectangle where its object's widget is drawn, mapped onto the camera's view.</summary>
+    /// <summary>The box is the area its object's widget gives it (where the widget is drawn, on the camera's view).</summary>
     public bool FollowsWidget { get; set; }
 
     public bool Enabled
@@ -46,7 +43,7 @@ public sealed class ContactBox : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!value) SwitchOff();
+            if (!value) Generation++;
         }
     }
 
@@ -59,7 +56,11 @@ public sealed class ContactBox : Component
     /// <summary>A disabled box, a removed box or one on an inactive object takes part in nothing.</summary>
     public bool IsLive => enabled && !IsRemoved && Object.ActiveInHierarchy;
 
-    internal int ResetAfterStep { get; set; } = -1;
+    /// <summary>The body of the box's object, if it has one; kept by the body as it comes and goes.</summary>
+    internal Body? Body { get; set; }
+
+    /// <summary>Where a widget-following box is; given by the widget on the same object.</summary>
+    internal IContactArea? Area { get; set; }
 
     /// <summary>Takes the box off its object at once; it raises nothing more.</summary>
     public void Remove() => Object.RemoveComponent(this);
@@ -68,33 +69,36 @@ public sealed class ContactBox : Component
     {
         get
         {
-            if (FollowsWidget && Object.GetComponent<UiRect>() is { } rect) return rect.WorldBounds();
+            if (FollowsWidget && Area is { } area) return area.WorldBounds();
             var transform = Transform;
             var scale = transform.LossyScale;
-            var offset = new Vector3(Offset.X, Offset.Y, 0f);
-            var centre = offset == Vector3.Zero ? transform.Position : transform.TransformPoint(offset);
+            var centre = Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(new Vector3(Offset, 0f));
             var half = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * 0.5f;
             return new Bounds(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
         }
     }
 
-    internal Body? FindBody() => Object.GetComponent<Body>();
+    internal Body? FindBody() => Body;
 
+    private protected override void OnAttached()
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Body = Object.GetComponent<Body>();
+        Area = Object.GetComponent<IContactArea>();
+    }
 
-    private protected override void OnAttached() => Scene.Physics.Add(this);
-
-    private protected override void OnRemoved() => SwitchOff();
+    private protected override void OnRemoved() => Generation++;
 
     internal override void OnActiveChanged(bool activeInHierarchy)
     {
-        if (!activeInHierarchy) SwitchOff();
+        if (!activeInHierarchy) Generation++;
     }
+}
 
-    private void SwitchOff()
-    {
-        Generation++;
-        Scene.Physics.MarkReset(this);
-    }
+/// <summary>Something on a box's object that says where the box is (a widget, in world units).</summary>
+internal interface IContactArea
+{
+    Bounds WorldBounds();
 }
 
 /// <summary>An axis-aligned rectangle in world units.</summary>

@@ -1,26 +1,42 @@
+using System.Runtime.InteropServices;
+using FoodChain.Platform.Scenes;
+
 namespace FoodChain.Platform.Physics;
 
 /// <summary>
-/// Finds the overlapping pairs of live boxes whose layers meet and at least one of which carries a body. A uniform grid
-/// keyed by packed layer and cell coordinates, with the cell sized from the boxes themselves; a pair is counted only in
-/// the cell that holds the lower corner of its overlap, so a pair that shares many cells is found once. A layer that
-/// meets itself is paired within its cells; a layer that does not (a crowd of creatures) only goes into the grid, and the
-/// smaller layer it meets is looked up there, so such a crowd costs one insertion a box. Boxes too large for the grid
-/// are tested against all others. The pairs come out sorted; nothing allocates once the buffers have grown.
+/// Finds the overlapping pairs of live boxes whose layers meet and at least one of which carries a body. Two layers
+/// that meet, one of them holding only a few boxes (the player against a crowd), are paired directly: every box of the
+/// larger side against the few, with no grid at all. Otherwise a uniform grid keyed by packed layer and cell
+/// coordinates, with the cell sized from the boxes themselves; a pair is counted only in the cell that holds the lower
+/// corner of its overlap, so a pair that shares many cells is found once. A layer that meets itself is paired within its
+/// cells; of two layers that meet, the larger goes into the grid and the smaller is looked up there. Boxes too large for
+/// the grid are tested against all others. The pairs come out sorted; nothing allocates once the buffers have grown.
 /// </summary>
 internal sealed class OverlapFinder
 {
     private const int LayerCount = PhysicsWorld.LayerCount;
     private const int MaxCellsPerBox = 256;
 
+    /// <summary>A side with at most this many boxes is paired directly rather than through the grid.</summary>
+    private const int DirectSide = 8;
+
     private readonly Dictionary<long, int> cellHeads = new();
-    private readonly uint[] meets = Enumerable.Repeat(uint.MaxValue, LayerCount).ToArray();
+    private readonly uint[] meets = CreateAllMeet();
     private readonly int[] layerPopulation = new int[LayerCount];
+    private readonly int[] layerStart = new int[LayerCount + 1];
     private Entry[] entries = new Entry[64];
+    private int[] byLayer = new int[64];
     private int[] cellNext = new int[256];
     private int[] cellEntry = new int[256];
     private uint griddedLayers;
     private float currentInverse = 1f;
+
+    private static uint[] CreateAllMeet()
+    {
+        var all = new uint[LayerCount];
+        Array.Fill(all, uint.MaxValue);
+        return all;
+    }
 
     public void SetLayersMeet(int a, int b, bool meet)
     {
@@ -38,18 +54,80 @@ internal sealed class OverlapFinder
 
     public bool LayersMeet(int a, int b) => (meets[a] & (1u << b)) != 0;
 
-    public void Find(List<ContactBox> boxes, List<ulong> currentPairs)
+    public void Find(Registry<ContactBox> boxes, List<Contact> pairs)
     {
-        currentPairs.Clear();
+        pairs.Clear();
         var count = GatherEntries(boxes, out var cellSize);
         if (count < 2) return;
         var inverse = 1f / cellSize;
+        GroupByLayer(count);
+        PairDirectly(pairs);
         ChooseGriddedLayers();
-        FillGrid(count, inverse);
-        PairWithinLayers(currentPairs);
-        PairAcrossLayers(count, inverse, currentPairs);
-        PairOversized(count, currentPairs);
-        currentPairs.Sort();
+        if (griddedLayers != 0)
+        {
+            FillGrid(count, inverse);
+            PairWithinLayers(pairs);
+            PairAcrossLayers(count, inverse, pairs);
+            PairOversized(count, pairs);
+        }
+        CollectionsMarshal.AsSpan(pairs).Sort(static (x, y) => Contact.Compare(x, y));
+    }
+
+    /// <summary>Whether the pairs between the two layers are found directly, one side being small enough.</summary>
+    private bool IsDirect(int a, int b) => Math.Min(layerPopulation[a], layerPopulation[b]) <= DirectSide;
+
+    private bool Meets(int a, int b) => layerPopulation[a] > 0 && layerPopulation[b] > 0 && LayersMeet(a, b);
+
+    // A counting sort of the entries by layer, so each layer's boxes can be walked on their own.
+    private void GroupByLayer(int count)
+    {
+        if (byLayer.Length < count) byLayer = new int[Math.Max(count, byLayer.Length * 2)];
+        layerStart[0] = 0;
+        for (var layer = 0; layer < LayerCount; layer++) layerStart[layer + 1] = layerStart[layer] + layerPopulation[layer];
+        Span<int> fill = stackalloc int[LayerCount];
+        layerStart.AsSpan(0, LayerCount).CopyTo(fill);
+        for (var e = 0; e < count; e++) byLayer[fill[entries[e].Layer]++] = e;
+    }
+
+    private void PairDirectly(List<Contact> pairs)
+    {
+        for (var a = 0; a < LayerCount; a++)
+        {
+            for (var b = a; b < LayerCount; b++)
+            {
+                if (!Meets(a, b) || !IsDirect(a, b)) continue;
+                if (a == b)
+                {
+                    for (var i = layerStart[a]; i < layerStart[a + 1]; i++)
+                    {
+                        for (var j = i + 1; j < layerStart[a + 1]; j++) TryPairDirect(byLayer[i], byLayer[j], pairs);
+                    }
+                    continue;
+                }
+                var (few, many) = layerPopulation[a] <= layerPopulation[b] ? (a, b) : (b, a);
+                for (var i = layerStart[few]; i < layerStart[few + 1]; i++)
+                {
+                    var one = byLayer[i];
+                    ref var fewEntry = ref entries[one];
+                    for (var j = layerStart[many]; j < layerStart[many + 1]; j++)
+                    {
+                        var other = byLayer[j];
+                        ref var manyEntry = ref entries[other];
+                        if ((fewEntry.HasBody || manyEntry.HasBody) && fewEntry.Bounds.Overlaps(manyEntry.Bounds))
+                        {
+                            pairs.Add(Contact.Of(fewEntry.Box, manyEntry.Box));
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private void TryPairDirect(int first, int second, List<Contact> pairs)
+    {
+        ref var a = ref entries[first];
+        ref var b = ref entries[second];
+        if ((a.HasBody || b.HasBody) && a.Bounds.Overlaps(b.Bounds)) pairs.Add(Contact.Of(a.Box, b.Box));
     }
 
     // A layer goes into the grid when it meets itself, or when it is the larger side of two layers that meet; the
@@ -60,17 +138,17 @@ internal sealed class OverlapFinder
         for (var a = 0; a < LayerCount; a++)
         {
             if (layerPopulation[a] == 0) continue;
-            if (LayersMeet(a, a)) griddedLayers |= 1u << a;
             for (var b = 0; b < LayerCount; b++)
             {
-                if (b == a || layerPopulation[b] == 0 || !LayersMeet(a, b)) continue;
-                if (IsLargerSide(a, b)) griddedLayers |= 1u << a;
+                if (!Meets(a, b) || IsDirect(a, b)) continue;
+                if (b == a || IsLargerSide(a, b)) griddedLayers |= 1u << a;
             }
         }
     }
 
     private bool IsLargerSide(int a, int b) =>
         layerPopulation[a] > layerPopulation[b] || (layerPopulation[a] == layerPopulation[b] && a > b);
+
     private void FillGrid(int count, float inverse)
     {
         cellHeads.Clear();
@@ -93,38 +171,38 @@ internal sealed class OverlapFinder
             {
                 for (var cy = y0; cy <= y1; cy++)
                 {
-                    var key = Pack(entry.Layer, cx, cy);
                     EnsureLinks(links + 1);
                     cellEntry[links] = e;
-                    cellNext[links] = cellHeads.TryGetValue(key, out var head) ? head : -1;
-                    cellHeads[key] = links++;
+                    ref var head = ref CollectionsMarshal.GetValueRefOrAddDefault(cellHeads, Pack(entry.Layer, cx, cy), out var exists);
+                    cellNext[links] = exists ? head : -1;
+                    head = links++;
                 }
             }
         }
     }
 
-    private void PairWithinLayers(List<ulong> currentPairs)
+    private void PairWithinLayers(List<Contact> pairs)
     {
         foreach (var (key, head) in cellHeads)
         {
             var layer = (int)((ulong)key >> 58);
-            if (!LayersMeet(layer, layer)) continue;
+            if (!LayersMeet(layer, layer) || IsDirect(layer, layer)) continue;
             for (var a = head; a >= 0; a = cellNext[a])
             {
                 var first = cellEntry[a];
-                for (var b = cellNext[a]; b >= 0; b = cellNext[b]) TryPair(first, cellEntry[b], key, currentPairs);
+                for (var b = cellNext[a]; b >= 0; b = cellNext[b]) TryPair(first, cellEntry[b], key, pairs);
             }
         }
     }
 
-    private void PairAcrossLayers(int count, float inverse, List<ulong> currentPairs)
+    private void PairAcrossLayers(int count, float inverse, List<Contact> pairs)
     {
         for (var a = 0; a < LayerCount; a++)
         {
             if (layerPopulation[a] == 0) continue;
             for (var b = 0; b < LayerCount; b++)
             {
-                if (b == a || layerPopulation[b] == 0 || !LayersMeet(a, b) || !IsLargerSide(b, a)) continue;
+                if (b == a || !Meets(a, b) || IsDirect(a, b) || !IsLargerSide(b, a)) continue;
                 for (var e = 0; e < count; e++)
                 {
                     ref var entry = ref entries[e];
@@ -139,7 +217,7 @@ internal sealed class OverlapFinder
                         {
                             var key = Pack(b, cx, cy);
                             if (!cellHeads.TryGetValue(key, out var head)) continue;
-                            for (var link = head; link >= 0; link = cellNext[link]) TryPair(e, cellEntry[link], key, currentPairs);
+                            for (var link = head; link >= 0; link = cellNext[link]) TryPair(e, cellEntry[link], key, pairs);
                         }
                     }
                 }
@@ -147,7 +225,7 @@ internal sealed class OverlapFinder
         }
     }
 
-    private void PairOversized(int count, List<ulong> currentPairs)
+    private void PairOversized(int count, List<Contact> pairs)
     {
         for (var e = 0; e < count; e++)
         {
@@ -157,13 +235,13 @@ internal sealed class OverlapFinder
                 if (o == e || (entries[o].Oversized && o < e)) continue;
                 ref var big = ref entries[e];
                 ref var other = ref entries[o];
-                if (!LayersMeet(big.Layer, other.Layer) || (!big.HasBody && !other.HasBody)) continue;
-                if (big.Bounds.Overlaps(other.Bounds)) currentPairs.Add(PairKey(big.Box.Id, other.Box.Id));
+                if (!LayersMeet(big.Layer, other.Layer) || IsDirect(big.Layer, other.Layer) || (!big.HasBody && !other.HasBody)) continue;
+                if (big.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(big.Box, other.Box));
             }
         }
     }
 
-    private void TryPair(int firstIndex, int secondIndex, long cellKey, List<ulong> currentPairs)
+    private void TryPair(int firstIndex, int secondIndex, long cellKey, List<Contact> pairs)
     {
         ref var first = ref entries[firstIndex];
         ref var second = ref entries[secondIndex];
@@ -174,10 +252,10 @@ internal sealed class OverlapFinder
         var cornerX = Cell(MathF.Max(first.Bounds.MinX, second.Bounds.MinX), inverse);
         var cornerY = Cell(MathF.Max(first.Bounds.MinY, second.Bounds.MinY), inverse);
         if (((cellKey ^ Pack(0, cornerX, cornerY)) & CellBits) != 0) return;
-        currentPairs.Add(PairKey(first.Box.Id, second.Box.Id));
+        pairs.Add(Contact.Of(first.Box, second.Box));
     }
 
-    private int GatherEntries(List<ContactBox> boxes, out float cellSize)
+    private int GatherEntries(Registry<ContactBox> boxes, out float cellSize)
     {
         if (entries.Length < boxes.Count) entries = new Entry[Math.Max(boxes.Count, entries.Length * 2)];
         Array.Clear(layerPopulation);
@@ -189,7 +267,7 @@ internal sealed class OverlapFinder
             if (!box.IsLive) continue;
             var bounds = box.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;
-            entries[count++] = new Entry(box, bounds, box.FindBody() is not null, box.Layer);
+            entries[count++] = new Entry(box, bounds, box.Body is not null, box.Layer);
             layerPopulation[box.Layer]++;
             extentSum += MathF.Max(bounds.Width, bounds.Height);
         }
@@ -211,8 +289,6 @@ internal sealed class OverlapFinder
     private const long CellBits = (1L << 58) - 1;
 
     private static long Pack(int layer, int x, int y) => ((long)layer << 58) | ((long)(x & 0x1FFFFFFF) << 29) | (uint)(y & 0x1FFFFFFF);
-
-    internal static ulong PairKey(int a, int b) => a < b ? ((ulong)(uint)a << 32) | (uint)b : ((ulong)(uint)b << 32) | (uint)a;
 
     private struct Entry(ContactBox box, Bounds bounds, bool hasBody, int layer)
     {

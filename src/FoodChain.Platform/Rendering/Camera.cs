@@ -36,6 +36,4 @@ public sealed class Camera : Component
 
     /// <summary>World units per screen pixel at the current size.</summary>
     public float WorldPerPixel => Size * 2f / Engine.ScreenHeight;
-
-    private protected override void OnAttached() => Scene.Cameras.Add(this);
 }

@@ -24,6 +24,4 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>When set, the picture repeats horizontally in tiles of this world width instead of stretching.</summary>
     public float TileWidth { get; set; }
-
-    private protected override void OnAttached() => Scene.Sprites.Add(this);
 }

@@ -16,6 +16,4 @@ public sealed class WorldText : Component
     public Rgba Outline { get; set; } = Rgba.Black;
     public int Layer { get; set; } = 100;
     public bool Visible { get; set; } = true;
-
-    private protected override void OnAttached() => Scene.Texts.Add(this);
 }

@@ -1,40 +1,40 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Time;
 
 namespace FoodChain.Platform.Scenes;
 
 /// <summary>
-/// A component with hooks. The hook order is decided here and in <see cref="Engine.Frame"/>, nowhere else:
-/// <list type="number">
-/// <item><see cref="Awake"/> once, when the behaviour is created on an active object, or when its object first becomes
-/// active. Everything created together (a scene, a cloned template, a subtree that became active) wakes before any of
-/// it starts, so behaviours may find each other in <see cref="Start"/>.</item>
-/// <item><see cref="Start"/> once, in the start phase of the next frame, before its first <see cref="Update"/>.</item>
-/// <item>Each frame, while its object is active: <see cref="OnContactEnter"/> from the physics steps, then
-/// <see cref="Update"/>, then the timed sequences whose wait has ended, then <see cref="LateUpdate"/>.</item>
-/// <item><see cref="OnDestroy"/> once, at the end of the frame in which its object is destroyed; its timed sequences
-/// end with it.</item>
-/// </list>
-/// Frame ticks run in creation order, also while the game-time scale is 0.
+/// A component with hooks. When each hook runs is written once, on <see cref="Engine.Frame"/>; nothing else decides
+/// the order. In short: <see cref="Awake"/> once when created on an active object (or when its object first becomes
+/// active), <see cref="Start"/> once before its first frame tick and before the physics that could touch it, then each
+/// frame while its object is active <see cref="OnContactEnter"/>, <see cref="Update"/>, its due timed sequences and
+/// <see cref="LateUpdate"/>, and <see cref="OnDestroy"/> once at the end of the frame in which its object is destroyed.
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> OverridesByType = new();
+    // Which frame ticks each class turned out not to have: the base hooks below record it the first time they run, so
+    // later behaviours of that class never join the tick lists. No reflection, so trimmed and native builds keep it.
+    private static readonly ConcurrentDictionary<Type, Hooks> MissingByType = new();
 
     public bool IsAwake { get; internal set; }
     public bool IsStarted { get; internal set; }
     internal bool WantsStart { get; set; }
-    internal bool HasUpdate { get; private set; }
-    internal bool HasLateUpdate { get; private set; }
+    internal Hooks Missing { get; private set; }
+
+    /// <summary>Sequences running on this behaviour now; a destruction with none has nothing to stop.</summary>
+    internal int RunningSequences { get; set; }
 
     public bool IsActiveAndAlive => !IsRemoved && Object.ActiveInHierarchy;
 
+    internal bool Lacks(Hooks hook) => (Missing & hook) != 0;
+
+    internal bool Ticks(Hooks hook) => (Missing & hook) == 0 && IsStarted && !IsRemoved && Object.ActiveInHierarchy;
+
     protected virtual void Awake() { }
     protected virtual void Start() { }
-    protected virtual void Update() { }
-    protected virtual void LateUpdate() { }
+    protected virtual void Update() => Learn(Hooks.Update);
+    protected virtual void LateUpdate() => Learn(Hooks.LateUpdate);
     protected virtual void OnDestroy() { }
 
     /// <summary>Another contact box began to overlap one of this object's boxes.</summary>
@@ -62,14 +62,21 @@ public abstract class Behaviour : Component
 
     public void StopAllSequences() => Engine.Sequences.StopAll(this);
 
-    private protected override void OnAttached()
+    private protected override void OnAttached() => Missing = MissingByType.GetValueOrDefault(GetType());
+
+    private void Learn(Hooks hook)
     {
-        var overrides = OverridesByType.GetOrAdd(GetType(), static type => (
-            IsOverridden(type, nameof(Update)), IsOverridden(type, nameof(LateUpdate))));
-        HasUpdate = overrides.Update;
-        HasLateUpdate = overrides.LateUpdate;
+        if (Lacks(hook)) return;
+        Missing |= hook;
+        Scene.OnTickLearnedMissing(hook);
+        MissingByType.AddOrUpdate(GetType(), static (_, added) => added, static (_, known, added) => known | added, hook);
     }
 
-    private static bool IsOverridden(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+    [Flags]
+    internal enum Hooks
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+    }
 }

@@ -28,6 +28,7 @@ public abstract class Component
         if (IsRemoved) return;
         IsRemoved = true;
         OnRemoved();
+        Scene.OnComponentRemoved(this);
     }
 
     /// <summary>Called once when the component joins its object; registers it with the scene's systems.</summary>

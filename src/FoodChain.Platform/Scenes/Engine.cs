@@ -97,7 +97,7 @@ public sealed class Engine
         Audio.Advance(Scene, Clock.RealDeltaTime);
         Ui.Route(RawInput);
         Scene.RunStarts();
-        Scene.Physics.Advance(Clock.DeltaTime);
+        Scene.RunPhysics(Clock.DeltaTime);
         Scene.RunStarts();
         Scene.RunUpdates();
         Sequences.ResumeDue();

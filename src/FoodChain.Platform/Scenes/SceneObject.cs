@@ -9,6 +9,7 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private string tag = "Untagged";
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
 
     internal SceneObject(Scene scene, string name, int id)
     {
@@ -23,7 +24,13 @@ public sealed class SceneObject
     public int Id { get; }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed { get; private set; }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        activeInHierarchy = false;
+    }
 
     /// <summary>The tag that searches and contact rules compare exactly.</summary>
     public string Tag
@@ -39,26 +46,27 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-            {
-                if (!t.Object.activeSelf || t.Object.IsDestroyed) return false;
-            }
-            return true;
-        }
-    }
+    /// <summary>Active itself and under active parents, and not destroyed; kept up to date, so reading it is free.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
 
     public SceneObject? Parent => Transform.Parent?.Object;
 
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        var parentActive = Parent?.ActiveInHierarchy ?? true;
         activeSelf = value;
-        if (parentActive && !IsDestroyed) Scene.OnHierarchyActiveChanged(this, value);
+        if (RefreshActiveInHierarchy()) Scene.OnHierarchyActiveChanged(this, value);
+    }
+
+    /// <summary>Recomputes the flag here and below after a change of activity, parent or destruction; true if it changed.</summary>
+    internal bool RefreshActiveInHierarchy()
+    {
+        var now = activeSelf && !IsDestroyed && (Parent?.activeInHierarchy ?? true);
+        if (now == activeInHierarchy) return false;
+        activeInHierarchy = now;
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++) transform.GetChild(i).Object.RefreshActiveInHierarchy();
+        return true;
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -81,7 +89,6 @@ public sealed class SceneObject
     {
         if (!components.Remove(component)) return;
         component.MarkRemoved();
-        Scene.OnComponentRemoved(component);
     }
 
     public T? GetComponent<T>() where T : class
@@ -118,9 +125,8 @@ public sealed class SceneObject
 
     public void SetParent(SceneObject? parent) => Transform.SetParent(parent?.Transform);
 
-    internal void DetachComponentsForDestruction(List<Component> into)
+    internal void RemoveComponentsForDestruction()
     {
-        into.AddRange(components);
         foreach (var component in components) component.MarkRemoved();
         components.Clear();
     }

@@ -101,6 +101,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Object.RefreshActiveInHierarchy();
     }
 
     /// <summary>The first direct child with this exact name, or null.</summary>

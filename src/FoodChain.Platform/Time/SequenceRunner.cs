@@ -47,12 +47,14 @@ public sealed class SequenceRunner
         var slot = pool.Count > 0 ? pool.Pop() : new Slot();
         slot.Owner = owner;
         slot.Routine = routine;
+        owner.RunningSequences++;
         running.Add(slot);
         Advance(slot);
     }
 
     internal void Stop(Behaviour owner, IEnumerator<Wait> routine)
     {
+        if (owner.RunningSequences == 0) return;
         foreach (var slot in running)
         {
             if (slot.Owner == owner && slot.Routine == routine) End(slot);
@@ -61,6 +63,7 @@ public sealed class SequenceRunner
 
     internal void StopAll(Behaviour owner)
     {
+        if (owner.RunningSequences == 0) return;
         foreach (var slot in running)
         {
             if (slot.Owner == owner) End(slot);
@@ -117,6 +120,7 @@ public sealed class SequenceRunner
         if (slot.Routine is null) return;
         var routine = slot.Routine;
         slot.Routine = null;
+        slot.Owner!.RunningSequences--;
         slot.Owner = null;
         compactPending = true;
         routine.Dispose();

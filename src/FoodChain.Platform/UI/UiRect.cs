@@ -9,7 +9,7 @@ namespace FoodChain.Platform.UI;
 /// and a pivot, with offsets and sizes in reference pixels of a 1280x720 screen scaled by the screen's height. The
 /// canvas follows the camera, so <see cref="WorldBounds"/> is where a world ray meets the drawn rectangle.
 /// </summary>
-public sealed class UiRect : Component
+public sealed class UiRect : Component, IContactArea
 {
     public const float ReferenceHeight = 720f;
 
@@ -71,7 +71,16 @@ public sealed class UiRect : Component
         return new Bounds(min.X, min.Y, max.X, max.Y);
     }
 
-    private protected override void OnAttached() => Scene.UiRects.Add(this);
+    Bounds IContactArea.WorldBounds() => WorldBounds();
+
+    /// <summary>A contact box on the same object that follows its widget is where this rectangle is drawn.</summary>
+    private protected override void OnAttached()
+    {
+        foreach (var component in Object.Components)
+        {
+            if (component is ContactBox box) box.Area ??= this;
+        }
+    }
 }
 
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

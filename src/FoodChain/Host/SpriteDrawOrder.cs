@@ -59,7 +59,7 @@ public sealed class SpriteDrawOrder
         count = kept;
     }
 
-    private int AddNewcomers(List<SpriteRenderer> sprites)
+    private int AddNewcomers(Registry<SpriteRenderer> sprites)
     {
         var first = sprites.Count;
         while (first > 0 && !known.Contains(sprites[first - 1])) first--;

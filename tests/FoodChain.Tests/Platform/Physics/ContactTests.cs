@@ -133,7 +133,7 @@ public class ContactTests
         for (var step = 0; step < 40; step++)
         {
             fixture.Log.Clear();
-            fixture.Scene.Physics.Step();
+            fixture.Scene.RunPhysicsStep();
             var now = AllPairs(fixture.Scene);
             expected.Clear();
             foreach (var pair in now)
