@@ -24,7 +24,8 @@ internal static class EngineRatios
         {
             if (report.BenchmarkCase.Descriptor.Type.Name is not (nameof(RoundFrameBenchmark) or nameof(EngineFrameBenchmark))) continue;
             var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
-            output.WriteLine($"  allocated per frame, {report.BenchmarkCase.DisplayInfo}: {bytes?.ToString() ?? "?"} B (target 0)");
+            var size = report.BenchmarkCase.Parameters.Items.Count > 0 ? report.BenchmarkCase.Parameters.Items[0].Value : "";
+            output.WriteLine($"  allocated per frame, {report.BenchmarkCase.Descriptor.Type.Name} at {size}: {bytes?.ToString() ?? "?"} B (target 0)");
         }
     }
 

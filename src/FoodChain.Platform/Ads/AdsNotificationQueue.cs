@@ -13,8 +13,6 @@ internal sealed class AdsNotificationQueue
 
     public int ListenerCount => listeners.Count;
 
-    public int PendingCount => pending.Count;
-
     public void AddListener(IAdsListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);

@@ -33,7 +33,4 @@ public sealed class Camera : Component
         var y = ((world.Y - centre.Y) / Size + 1f) * 0.5f * Engine.ScreenHeight;
         return new Vector2(x, y);
     }
-
-    /// <summary>World units per screen pixel at the current size.</summary>
-    public float WorldPerPixel => Size * 2f / Engine.ScreenHeight;
 }

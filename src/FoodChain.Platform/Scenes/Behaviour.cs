@@ -60,8 +60,6 @@ public abstract class Behaviour : Component
         if (routine is not null) Engine.Sequences.Stop(this, routine);
     }
 
-    public void StopAllSequences() => Engine.Sequences.StopAll(this);
-
     private protected override void OnAttached() => Missing = MissingByType.GetValueOrDefault(GetType());
 
     private void Learn(Hooks hook)

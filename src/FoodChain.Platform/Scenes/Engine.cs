@@ -24,7 +24,8 @@ public sealed class Engine
     {
         Settings = settings ?? SettingsStore.InMemory();
         Random = random ?? new RandomSource();
-        Ads = ads ?? new ScriptedAdsClient();
+        // Without a provider of its own, the engine runs our simulated network with no advertisement ever ready.
+        Ads = ads ?? new SimulatedAdsClient(readyDelaySeconds: -1f);
         Sequences = new SequenceRunner(Clock);
         Ui = new PointerRouter(this);
         Scene = new Scene(this, string.Empty);
@@ -39,9 +40,6 @@ public sealed class Engine
     public PictureLibrary Pictures { get; } = new();
     public PointerRouter Ui { get; }
     public Scene Scene { get; private set; }
-
-    /// <summary>The scene that will be built at the end of this frame, if a switch has been requested.</summary>
-    public string? RequestedScene => requestedScene;
 
     public float TimeScale
     {
@@ -85,9 +83,28 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// One frame: clock, advertising notifications, audio clocks, pointer routing; then physics steps with their
-    /// contact events; start hooks; frame ticks; due timed sequences; late frame ticks; due destructions; and last a
-    /// requested scene switch.
+    /// One frame. This is the one place that orders what the engine calls, and this list is the whole contract:
+    /// <list type="number">
+    /// <item>Clock: the frame time is min(real seconds, 0.333) times the time scale (0 while the scale is 0).</item>
+    /// <item>Advertising: the provider's clock advances, then its queued notifications reach every listener.</item>
+    /// <item>Audio: the clocks of the sound sources and one-shots advance by real time, unless the audio is paused.</item>
+    /// <item>Pointer: a press claims the topmost widget under it; a captured press that moved past the threshold sends
+    /// begin-drag once, then drag; a release without a drag presses the button.</item>
+    /// <item>Start hooks of every behaviour woken so far (in an earlier frame, or by the callbacks above), so that
+    /// nothing receives a contact before its start hook has taken its references.</item>
+    /// <item>Physics: each due 0.02 s step moves the bodies, then each contact the step began raises contact-enter on
+    /// the behaviours of both sides, pair by pair in the order of the boxes' ids.</item>
+    /// <item>Start hooks of behaviours woken during physics, before their first frame tick.</item>
+    /// <item>Frame ticks, in creation order.</item>
+    /// <item>Timed sequences whose wait has ended, in the order they were started.</item>
+    /// <item>Late frame ticks, in creation order.</item>
+    /// <item>Destructions that are due (requested now, or delayed ones whose game time has come): destruction hooks,
+    /// then the objects leave; then a requested scene switch destroys the old scene with its sequences and sounds and
+    /// builds the new one.</item>
+    /// </list>
+    /// Creation hooks run where things are created, in any phase; all creation hooks of one batch (a scene, a clone, a
+    /// subtree that became active, and what their hooks create in turn) run before any of its start hooks. Behaviours
+    /// created in frame ticks, sequences or late ticks start in the next frame's first start phase.
     /// </summary>
     public void Frame(float realSeconds)
     {

@@ -157,7 +157,6 @@ public sealed partial class Scene
             if (!target.IsDestroyed) DestroyNow(target);
         }
         destroyQueue.Clear();
-        IsUnloaded = true;
     }
 
     private void DestroyNow(SceneObject root)

@@ -32,7 +32,6 @@ public sealed partial class Scene
     public Engine Engine { get; }
     public string Name { get; }
     public PhysicsWorld Physics { get; }
-    public bool IsUnloaded { get; private set; }
 
     /// <summary>The objects of the scene in creation order; destroyed ones are gone by the end of their frame.</summary>
     public IReadOnlyList<SceneObject> Objects

@@ -13,7 +13,6 @@ public sealed class GameClock
 
     public float RealDeltaTime { get; private set; }
     public double GameTime { get; private set; }
-    public double RealTime { get; private set; }
     public long FrameIndex { get; private set; }
 
     internal void BeginFrame(float realSeconds)
@@ -23,7 +22,6 @@ public sealed class GameClock
         var scale = float.IsFinite(TimeScale) && TimeScale > 0f ? TimeScale : 0f;
         DeltaTime = RealDeltaTime * scale;
         GameTime += DeltaTime;
-        RealTime += RealDeltaTime;
         FrameIndex++;
     }
 }

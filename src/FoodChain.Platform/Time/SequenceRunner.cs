@@ -33,15 +33,6 @@ public sealed class SequenceRunner
         }
     }
 
-    public bool IsRunning(Behaviour owner, IEnumerator<Wait> routine)
-    {
-        foreach (var slot in running)
-        {
-            if (slot.Owner == owner && slot.Routine == routine) return true;
-        }
-        return false;
-    }
-
     internal void Start(Behaviour owner, IEnumerator<Wait> routine)
     {
         var slot = pool.Count > 0 ? pool.Pop() : new Slot();

@@ -11,9 +11,9 @@ internal sealed class EngineFixture
 {
     public const float Sixtieth = 1f / 60f;
 
-    public EngineFixture(Action<Scene, EngineFixture> build)
+    public EngineFixture(Action<Scene, EngineFixture> build, FoodChain.Platform.Ads.IAdsClient? ads = null)
     {
-        Engine = new Engine();
+        Engine = new Engine(ads: ads);
         Engine.RegisterScene("Test", scene => build(scene, this));
         Engine.LoadSceneNow("Test");
     }

@@ -1,6 +1,10 @@
 using System.Numerics;
+using FoodChain.Platform.Ads;
+using FoodChain.Platform.Input;
+using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Time;
+using FoodChain.Platform.UI;
 
 namespace FoodChain.Tests.Platform.Scenes;
 
@@ -9,6 +13,13 @@ public class FrameOrderTests
     private static IEnumerator<Wait> NoteAfterAFrame(Probe probe)
     {
         probe.Note("sequence-first");
+        yield return Wait.NextFrame;
+        probe.Note("sequence-resumed");
+    }
+
+    private static IEnumerator<Wait> NoteAfterTwoFrames(Probe probe)
+    {
+        yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         probe.Note("sequence-resumed");
     }
@@ -38,6 +49,74 @@ public class FrameOrderTests
 
         fixture.Frames(1, 0.02f);
         Assert.Equal(["mover.update", "wall.update", "wall.sequence-resumed", "mover.late", "wall.late"], fixture.Log);
+    }
+
+    /// <summary>Hears the advertising notifications and the drags over a full-screen widget, and writes them down.</summary>
+    private sealed class Outsider : Behaviour, IAdsListener, IDragReceiver
+    {
+        public EngineFixture? Fixture;
+
+        private void Write(string what) => Fixture?.Log.Add($"{Object.Name}.{what}");
+
+        protected override void Awake() => Engine.Ads.AddListener(this);
+
+        public void OnAdsReady(string placementId) => Write($"ads-ready:{placementId}");
+
+        public void OnAdsError(string message) { }
+
+        public void OnAdsStarted(string placementId) { }
+
+        public void OnAdsFinished(string placementId, ShowResult result) { }
+
+        public void OnBeginDrag() => Write("begin-drag");
+
+        public void OnDrag() => Write("drag");
+    }
+
+    [Fact]
+    public void One_frame_calls_out_in_the_documented_order_from_outside_callbacks_to_the_scene_switch()
+    {
+        var ads = new ScriptedAdsClient();
+        ads.Initialize("game", testMode: true);
+        var log = new List<string>();
+        EngineFixture? fixture = null;
+        fixture = new EngineFixture((scene, f) =>
+        {
+            var screen = scene.CreateObject("screen");
+            screen.AddComponent<UiRect>().Stretch = true;
+            screen.AddComponent(new Outsider { Fixture = f });
+            var mover = EngineFixture.AddBox(scene, "mover", new Vector2(-3f, 0f), withBody: true);
+            mover.AddComponent<Probe>().Fixture = f;
+            var wall = EngineFixture.AddBox(scene, "wall", Vector2.Zero, withBody: false);
+            var probe = wall.AddComponent<Probe>();
+            probe.Fixture = f;
+            probe.SequenceOnStart = NoteAfterTwoFrames;
+        }, ads);
+        fixture.Engine.RegisterScene("Next", scene => scene.CreateObject("next").AddComponent<Probe>().Fixture = fixture);
+        fixture.Frames(1, 0.02f);
+        fixture.Log.Clear();
+
+        // Everything at once: a notification, a drag, a box that comes back over its partner, a sequence whose wait
+        // ends, a destruction and a scene switch, all in one frame.
+        ads.SetReady("video", true);
+        fixture.Engine.SetInput(InputSnapshot.Mouse(new Vector2(600f, 300f), held: true));
+        fixture.Frames(1, 0.02f);
+        fixture.Engine.SetInput(InputSnapshot.Mouse(new Vector2(640f, 300f), held: true));
+        var mover = fixture.Scene.FindObject("mover")!;
+        mover.GetComponent<Body>()!.MovePosition(Vector2.Zero);
+        fixture.Scene.Destroy(mover);
+        fixture.Engine.LoadScene("Next");
+        fixture.Log.Clear();
+        ads.SetReady("banner", true);
+        fixture.Frames(1, 0.02f);
+
+        Assert.Equal(
+            ["screen.ads-ready:banner", "screen.begin-drag", "mover.contact:wall", "wall.contact:mover",
+             "mover.update", "wall.update", "wall.sequence-resumed", "mover.late", "wall.late",
+             "mover.destroy", "wall.destroy", "next.awake"],
+            fixture.Log);
+        fixture.Frames(1, 0.02f);
+        Assert.Equal(["next.start", "next.update", "next.late"], fixture.Log[^3..]);
     }
 
     [Fact]
