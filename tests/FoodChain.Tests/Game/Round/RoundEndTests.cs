@@ -6,10 +6,12 @@ namespace FoodChain.Tests.Game.Round;
 
 public class RoundEndTests : RoundStateTest
 {
-    [Fact]
-    public void A_loss_starts_one_lose_sequence_that_opens_the_menu_after_0_2_s_and_freezes_game_time()
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(int.MaxValue, int.MaxValue)] // the count of lost rounds stops at the top; turning negative would bring the tutorial back
+    public void A_loss_starts_one_lose_sequence_that_opens_the_menu_after_0_2_s_and_freezes_game_time(int lostBefore, int lostAfter)
     {
-        var game = new GameHarness(lostRounds: 2);
+        var game = new GameHarness(lostRounds: lostBefore);
         game.BeginAtForm1();
         Player.heart = 0;
         game.Frames();
@@ -23,7 +25,7 @@ public class RoundEndTests : RoundStateTest
         Assert.Equal(0f, game.Engine.TimeScale);
 
         game.Frames(600);
-        Assert.Equal(3, game.Settings.GetInt(Player.SwipeOn));
+        Assert.Equal(lostAfter, game.Settings.GetInt(Player.SwipeOn));
     }
 
     [Fact]

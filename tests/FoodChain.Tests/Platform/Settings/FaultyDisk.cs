@@ -27,8 +27,12 @@ internal sealed class FaultyDisk(DiskStep step, Func<Exception> fault) : Setting
 
     public bool Healed { get; set; }
 
+    /// <summary>The thread of the last flush to disk.</summary>
+    public int? FlushedOnThread { get; private set; }
+
     public override void FlushToDisk(FileStream stream)
     {
+        FlushedOnThread = Environment.CurrentManagedThreadId;
         At(DiskStep.BeforeFlush);
         base.FlushToDisk(stream);
     }

@@ -224,23 +224,24 @@ public sealed class SettingsStoreFaultTests : IDisposable
     public void A_copy_that_cannot_get_the_lock_says_so_once_never_holds_up_the_game_and_saves_when_it_can()
     {
         File.WriteAllText(folder.SettingsPath, Saved);
-        var store = StoreHelpers.OpenOn(folder.SettingsPath, SettingsDisk.Real);
+        var disk = new FaultyDisk(DiskStep.None, static () => new SimulatedKill());
+        var store = StoreHelpers.OpenOn(folder.SettingsPath, disk);
 
         using (DebugLog.Capture(out var lines))
         {
             using (var otherCopy = SettingsFileLock.TryTake(folder.SettingsPath, TimeSpan.Zero))
             {
                 Assert.NotNull(otherCopy);
-                var clock = Stopwatch.StartNew();
                 store.SetInt("PlayLevel", 1);
                 store.Increment("SwipeOn");
-                Assert.True(clock.Elapsed < TimeSpan.FromMilliseconds(40), $"a change took {clock.Elapsed.TotalMilliseconds} ms");
                 Assert.False(store.Flush(TimeSpan.FromMilliseconds(400)));
                 Assert.Equal(Saved, File.ReadAllText(folder.SettingsPath));
             }
             store.Saved();
             Assert.Single(lines, l => l.Contains("another copy", StringComparison.Ordinal));
         }
+        // The waiting and the writing happen beside the game's loop, never on the thread that made the change.
+        Assert.NotEqual(Environment.CurrentManagedThreadId, disk.FlushedOnThread);
         Assert.Equal("PlayLevel=1,SwipeOn=8", SettingsStore.Open(folder.SettingsPath).Describe("PlayLevel", "SwipeOn"));
     }
 
