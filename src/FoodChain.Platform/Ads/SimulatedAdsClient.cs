@@ -38,6 +38,17 @@ public sealed class SimulatedAdsClient : AdsClientBase
 
     public bool IsFinishedWatching => IsShowingFullScreen && ShowingSecondsLeft <= 0f;
 
+    /// <summary>Whether the one showing is rewarded: watched to its end it gives the game its reward.</summary>
+    public bool IsShowingRewarded => ShowingPlacement is { } placement && IsRewarded(placement);
+
+    /// <summary>
+    /// The player pressed close on a rewarded advertisement before its end and is asked whether to give the reward up;
+    /// the countdown waits meanwhile.
+    /// </summary>
+    public bool IsAskingToGiveUp { get; private set; }
+
+    private bool askedToGiveUp;
+
     /// <summary>The player may close any advertisement at any time; closing a rewarded one early forfeits the reward.</summary>
     public bool CanClose => IsShowingFullScreen;
 
@@ -67,7 +78,32 @@ public sealed class SimulatedAdsClient : AdsClientBase
         Notifications.Started(placementId);
     }
 
-    /// <summary>The player closes the advertisement on screen; nothing happens when none is showing.</summary>
+    /// <summary>
+    /// The player presses the close button. A rewarded advertisement not yet watched to its end asks once whether to
+    /// give the reward up; a second press after keeping on watching closes it. Anything else closes at once.
+    /// </summary>
+    public void RequestClose()
+    {
+        if (!IsShowingFullScreen || IsAskingToGiveUp) return;
+        if (IsShowingRewarded && !IsFinishedWatching && !askedToGiveUp)
+        {
+            IsAskingToGiveUp = true;
+            askedToGiveUp = true;
+            return;
+        }
+        Close();
+    }
+
+    /// <summary>The player chose to watch on: the countdown runs again.</summary>
+    public void KeepWatching() => IsAskingToGiveUp = false;
+
+    /// <summary>The player chose to give the reward up: the advertisement closes, skipped.</summary>
+    public void GiveUp()
+    {
+        if (IsAskingToGiveUp) Close();
+    }
+
+    /// <summary>The advertisement closes now; nothing happens when none is showing.</summary>
     public void Close()
     {
         if (ShowingPlacement is not { } placementId)
@@ -77,6 +113,8 @@ public sealed class SimulatedAdsClient : AdsClientBase
         var result = IsRewarded(placementId) && !IsFinishedWatching ? ShowResult.Skipped : ShowResult.Finished;
         ShowingPlacement = null;
         ShowingSecondsLeft = 0f;
+        IsAskingToGiveUp = false;
+        askedToGiveUp = false;
         Notifications.Finished(placementId, result);
     }
 
@@ -91,7 +129,7 @@ public sealed class SimulatedAdsClient : AdsClientBase
             secondsSinceInitialize += realSeconds;
             TurnReadyIfDue();
         }
-        if (IsShowingFullScreen)
+        if (IsShowingFullScreen && !IsAskingToGiveUp)
         {
             ShowingSecondsLeft = Math.Max(0f, ShowingSecondsLeft - realSeconds);
         }

@@ -3,6 +3,15 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Host;
 
+/// <summary>What the player pressed on the advertisement's screen this frame.</summary>
+public enum AdScreenPress
+{
+    None,
+    Close,
+    KeepWatching,
+    GiveUp,
+}
+
 /// <summary>
 /// While a full-screen advertisement covers the game, as on a phone, the game's frames stand still behind it and only
 /// the advertisement's own clock runs, until the player closes it (or, with nobody there, until it has been watched).
@@ -10,11 +19,23 @@ namespace FoodChain.Host;
 internal static class AdvertisementCover
 {
     /// <summary>True when an advertisement covered this frame, so the engine's frame is skipped.</summary>
-    public static bool Step(Engine engine, float realSeconds, bool closeWhenWatched, bool closePressed)
+    public static bool Step(Engine engine, float realSeconds, bool closeWhenWatched, AdScreenPress press)
     {
         if (engine.Ads is not SimulatedAdsClient { IsShowingFullScreen: true } advertisement) return false;
         advertisement.Update(realSeconds);
-        if (closePressed || (closeWhenWatched && advertisement.IsFinishedWatching)) advertisement.Close();
+        switch (press)
+        {
+            case AdScreenPress.Close:
+                advertisement.RequestClose();
+                break;
+            case AdScreenPress.KeepWatching:
+                advertisement.KeepWatching();
+                break;
+            case AdScreenPress.GiveUp:
+                advertisement.GiveUp();
+                break;
+        }
+        if (closeWhenWatched && advertisement.IsFinishedWatching) advertisement.Close();
         return true;
     }
 }

@@ -19,7 +19,7 @@ public static class HeadlessRunner
         for (var i = 0; i < frames; i++)
         {
             stats.BeginFrame();
-            if (!AdvertisementCover.Step(engine, FrameSeconds, closeWhenWatched: true, closePressed: false))
+            if (!AdvertisementCover.Step(engine, FrameSeconds, closeWhenWatched: true, AdScreenPress.None))
             {
                 companions.BeforeFrame(engine);
                 engine.Frame(FrameSeconds);

@@ -1,3 +1,4 @@
+using FoodChain.Game.Ads;
 using FoodChain.Game.Art;
 using System.Globalization;
 using System.Numerics;
@@ -14,7 +15,12 @@ public sealed partial class SceneRenderer
     private static readonly Color AdPanel = new(44, 36, 80, 255);
     private static readonly Color AdText = new(255, 236, 170, 255);
     private static readonly Color BannerColour = new(30, 30, 30, 230);
-    private readonly string[] countdownTexts = BuildCountdownTexts();
+    private static readonly Color RewardText = new(140, 230, 120, 255);
+    private static readonly Color QuestionDim = new(0, 0, 0, 150);
+    private static readonly Color KeepColour = new(70, 170, 60, 255);
+    private static readonly Color GiveUpColour = new(110, 100, 120, 255);
+    private readonly string[] rewardCountdown = Countdown("Reward in {0} s");
+    private readonly string[] endCountdown = Countdown("Ends in {0} s");
 
     /// <summary>Where the close button of the full-screen advertisement is, in screen pixels (y down).</summary>
     public static Rectangle AdCloseButton(int width, int height)
@@ -23,24 +29,71 @@ public sealed partial class SceneRenderer
         return new Rectangle(width - size * 1.3f, size * 0.3f, size, size);
     }
 
-    public void DrawAdvertisement(SimulatedAdsClient ads, int width, int height)
+    /// <summary>The two answers of the question asked when a rewarded advertisement is closed early (y down).</summary>
+    public static (Rectangle KeepWatching, Rectangle GiveUp) AdAnswerButtons(int width, int height)
+    {
+        var scale = Scale(height);
+        var size = new Vector2(280f, 64f) * scale;
+        var y = height * 0.5f + 24f * scale;
+        return (new Rectangle(width * 0.5f - 300f * scale, y, size.X, size.Y), new Rectangle(width * 0.5f + 20f * scale, y, size.X, size.Y));
+    }
+
+    /// <summary>What a release at this point presses on the advertisement's screen.</summary>
+    public static AdScreenPress AdPressAt(SimulatedAdsClient ads, Vector2 point, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(ads);
+        if (!ads.IsShowingFullScreen) return AdScreenPress.None;
+        if (ads.IsAskingToGiveUp)
+        {
+            var (keep, giveUp) = AdAnswerButtons(width, height);
+            if (Raylib.CheckCollisionPointRec(point, keep)) return AdScreenPress.KeepWatching;
+            return Raylib.CheckCollisionPointRec(point, giveUp) ? AdScreenPress.GiveUp : AdScreenPress.None;
+        }
+        return Raylib.CheckCollisionPointRec(point, AdCloseButton(width, height)) ? AdScreenPress.Close : AdScreenPress.None;
+    }
+
+    /// <summary>
+    /// The advertisement's screen. An interstitial only counts down to its end; a rewarded one says what it gives and
+    /// counts down to the reward, and asks before its reward is given up.
+    /// </summary>
+    public void DrawAdvertisement(SimulatedAdsClient ads, RewardedOffer offer, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(ads);
+        ArgumentNullException.ThrowIfNull(offer);
         var scale = Scale(height);
         Fill(new Rectangle(0, 0, width, height), AdBackdrop);
         var panel = new Rectangle(width * 0.5f - 420f * scale, height * 0.5f - 220f * scale, 840f * scale, 440f * scale);
         Fill(panel, AdPanel);
         text.Draw("ADVERTISEMENT", width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, AdText);
-        DrawPictureCentred("creature12", new Vector2(width * 0.5f - 200f * scale, height * 0.5f), 180f * scale);
-        DrawPictureCentred("creature1", new Vector2(width * 0.5f + 200f * scale, height * 0.5f + 40f * scale), 90f * scale);
+        DrawPictureCentred(GameArt.CreatureName(12), new Vector2(width * 0.5f - 200f * scale, height * 0.5f), 180f * scale);
+        DrawPictureCentred(GameArt.CreatureName(1), new Vector2(width * 0.5f + 200f * scale, height * 0.5f + 40f * scale), 90f * scale);
         text.Draw("Grow from Noob to Golem!", width * 0.5f, panel.Y + panel.Height - 96f * scale, 24f * scale, TextAlign.Centre, Color.White);
-        var seconds = (int)MathF.Ceiling(Math.Max(0f, ads.ShowingSecondsLeft));
-        var line = ads.IsFinishedWatching ? "Thanks for watching! Close to go on." : countdownTexts[Math.Min(seconds, countdownTexts.Length - 1)];
+        var rewarded = ads.IsShowingRewarded;
+        if (rewarded) text.Draw(offer.Promise, width * 0.5f, panel.Y + 88f * scale, 16f * scale, TextAlign.Centre, RewardText);
+        var seconds = Math.Min((int)MathF.Ceiling(Math.Max(0f, ads.ShowingSecondsLeft)), (int)SimulatedAdsClient.AdLengthSeconds);
+        var line = ads.IsFinishedWatching
+            ? rewarded ? "Reward earned! Close to collect it." : "Close to go back to the game."
+            : rewarded ? rewardCountdown[seconds] : endCountdown[seconds];
         text.Draw(line, width * 0.5f, panel.Y + panel.Height - 48f * scale, 16f * scale, TextAlign.Centre, AdText);
 
         var close = AdCloseButton(width, height);
         Fill(close, new Color(240, 240, 240, 255));
         DrawPictureCentred(PictureNames.Close, new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f), close.Width * 0.6f);
+        if (ads.IsAskingToGiveUp) DrawGiveUpQuestion(offer, width, height, scale);
+    }
+
+    private void DrawGiveUpQuestion(RewardedOffer offer, int width, int height, float scale)
+    {
+        Fill(new Rectangle(0, 0, width, height), QuestionDim);
+        var panel = new Rectangle(width * 0.5f - 340f * scale, height * 0.5f - 120f * scale, 680f * scale, 240f * scale);
+        Fill(panel, AdPanel);
+        text.Draw(offer.Question, width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, Color.White);
+        text.Draw("The reward needs the whole advertisement.", width * 0.5f, panel.Y + 96f * scale, 16f * scale, TextAlign.Centre, AdText);
+        var (keep, giveUp) = AdAnswerButtons(width, height);
+        Fill(keep, KeepColour);
+        text.Draw("KEEP WATCHING", keep.X + keep.Width * 0.5f, keep.Y + keep.Height * 0.5f, 24f * scale, TextAlign.Centre, Color.White);
+        Fill(giveUp, GiveUpColour);
+        text.Draw("GIVE UP", giveUp.X + giveUp.Width * 0.5f, giveUp.Y + giveUp.Height * 0.5f, 24f * scale, TextAlign.Centre, Color.White);
     }
 
     public void DrawBanner(int width, int height)
@@ -65,10 +118,11 @@ public sealed partial class SceneRenderer
 
     private static float Scale(int height) => Math.Max(1, height) / UiRect.ReferenceHeight;
 
-    private static string[] BuildCountdownTexts()
+    /// <summary>The countdown's line for each whole second left, made once.</summary>
+    private static string[] Countdown(string format)
     {
         var texts = new string[(int)SimulatedAdsClient.AdLengthSeconds + 1];
-        for (var i = 0; i < texts.Length; i++) texts[i] = string.Create(CultureInfo.InvariantCulture, $"Your reward in {i} s");
+        for (var i = 0; i < texts.Length; i++) texts[i] = string.Format(CultureInfo.InvariantCulture, format, i);
         return texts;
     }
 }

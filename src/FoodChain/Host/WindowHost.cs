@@ -1,3 +1,4 @@
+using FoodChain.Game.Ads;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using Raylib_cs;
@@ -92,9 +93,10 @@ public sealed class WindowHost
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = input.Read(options.Steering, engine.ScreenHeight);
             var advertisement = engine.Ads as SimulatedAdsClient;
-            var closePressed = input.Released
-                && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), SceneRenderer.AdCloseButton(engine.ScreenWidth, engine.ScreenHeight));
-            if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, closePressed))
+            var press = input.Released && advertisement is not null
+                ? SceneRenderer.AdPressAt(advertisement, Raylib.GetMousePosition(), engine.ScreenWidth, engine.ScreenHeight)
+                : AdScreenPress.None;
+            if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
             {
                 engine.SetInput(snapshot);
                 companions.BeforeFrame(engine);
@@ -105,7 +107,7 @@ public sealed class WindowHost
             stats.EngineDone();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
-            if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, engine.ScreenWidth, engine.ScreenHeight);
+            if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), engine.ScreenWidth, engine.ScreenHeight);
             else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
             stats.DrawDone();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FoodChain.Game;
+using FoodChain.Game.Ads;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Host;
@@ -17,7 +18,8 @@ public static class FeedbackScreenshotsCommand
 
     private const float Frame = 1f / 60f;
 
-    private static readonly string[] Moments = ["eat", "form-change", "roulette-result", "ad-not-ready", "lose", "lose-again", "win"];
+    private static readonly string[] Moments = ["eat", "form-change", "roulette-result", "ad-not-ready", "lose", "lose-again", "win",
+        "ad-interstitial", "ad-rewarded", "ad-give-up"];
 
     /// <summary>0 when every moment was saved; 1 when the window could not be made.</summary>
     public static int Run(string folder, TextWriter error)
@@ -69,6 +71,17 @@ public static class FeedbackScreenshotsCommand
                 Run(engine, 1);
                 engine.Scene.FindBehaviour<Roulette>()!.PlayRewardedAd();
                 return 20;
+            case "ad-interstitial":
+                Run(engine, 30);
+                engine.Ads.Show(Placements.Interstitial);
+                return 40;
+            case "ad-rewarded" or "ad-give-up":
+                PlayUntouched(engine, 60);
+                Player.heart = 0;
+                Run(engine, 30);
+                engine.Ads.Show(Placements.Rewarded);
+                if (moment == "ad-give-up") ((SimulatedAdsClient)engine.Ads).RequestClose();
+                return 40;
             case "win":
                 PlayUntouched(engine, 60 * 95);
                 Player.Counter = 71;

@@ -158,6 +158,23 @@ public class RoundFeedbackTests : RoundStateTest
         Assert.All(buttonLooks.Where(look => look.IsAwake), look => Assert.True(look.LooksReady));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rewarded_advertisement_says_the_reward_of_the_menu_that_asked(bool fromRoulette)
+    {
+        var game = new GameHarness(lostRounds: fromRoulette ? 4 : 0);
+        game.Frames(2);
+        if (!fromRoulette)
+        {
+            game.BeginAtForm1();
+            game.Player.LoseMenu!.SetActive(true);
+            game.Frames();
+        }
+        Assert.Same(fromRoulette ? RewardedOffer.Spin : RewardedOffer.Revive, RewardedOffer.In(game.Scene));
+        Assert.Equal(fromRoulette ? "Give up a lucky spin?" : "Give up 3 hearts back?", RewardedOffer.In(game.Scene).Question);
+    }
+
     [Fact]
     public void An_interstitial_that_is_not_ready_is_only_logged()
     {

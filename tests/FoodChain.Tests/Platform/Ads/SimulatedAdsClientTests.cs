@@ -75,6 +75,68 @@ public sealed class SimulatedAdsClientTests
         Assert.Equal([$"game: ready {placementId}", $"game: started {placementId}", $"game: finished {placementId} {expected}"], log);
     }
 
+    [Theory]
+    [InlineData("Interstitial_Android", 1f, false)]
+    [InlineData("Rewarded_Android", 5.5f, false)]
+    [InlineData("Rewarded_Android", 2f, true)]
+    public void Close_asks_once_before_a_reward_is_given_up(string placementId, float watchedSeconds, bool asks)
+    {
+        var client = new SimulatedAdsClient(0f);
+        client.AddListener(new RecordingListener("game", log));
+        client.Initialize("game", testMode: true);
+        client.Show(placementId);
+        Advance(client, watchedSeconds);
+
+        client.RequestClose();
+        Assert.Equal(asks, client.IsAskingToGiveUp);
+        Assert.Equal(asks, client.IsShowingFullScreen);
+        if (!asks) return;
+
+        // The countdown waits for the answer; keeping on watching lets it run again.
+        var left = client.ShowingSecondsLeft;
+        Advance(client, 1f);
+        Assert.Equal(left, client.ShowingSecondsLeft);
+        client.KeepWatching();
+        Advance(client, 1f);
+        Assert.Equal(left - 1f, client.ShowingSecondsLeft, 0.001f);
+
+        // Asked once: a second press closes at once, and skips.
+        client.RequestClose();
+        client.DeliverNotifications();
+        Assert.False(client.IsShowingFullScreen);
+        Assert.Equal($"game: finished {placementId} Skipped", log[^1]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Giving_up_skips_and_the_next_advertisement_asks_again(bool giveUp)
+    {
+        var client = new SimulatedAdsClient(0f);
+        client.AddListener(new RecordingListener("game", log));
+        client.Initialize("game", testMode: true);
+        client.Show("Rewarded_Android");
+        client.GiveUp(); // nothing was asked yet: nothing happens
+        Assert.True(client.IsShowingFullScreen);
+        client.RequestClose();
+        if (giveUp)
+        {
+            client.GiveUp();
+        }
+        else
+        {
+            client.KeepWatching();
+            Advance(client, SimulatedAdsClient.AdLengthSeconds + 0.5f);
+            client.RequestClose();
+        }
+        client.DeliverNotifications();
+        Assert.Equal($"game: finished Rewarded_Android {(giveUp ? ShowResult.Skipped : ShowResult.Finished)}", log[^1]);
+
+        client.Show("Rewarded_Android");
+        client.RequestClose();
+        Assert.True(client.IsAskingToGiveUp);
+    }
+
     [Fact]
     public void Banner_shows_only_when_ready_and_hides_on_request()
     {
