@@ -17,6 +17,7 @@ internal sealed class RoundCrowd
     private readonly GameContent content;
     private readonly Random random = new(7);
     private readonly Vector2 bounds;
+    private readonly Dictionary<(int Kind, bool FromLeft), Template> templates = new();
 
     public RoundCrowd(int creatures)
     {
@@ -43,7 +44,13 @@ internal sealed class RoundCrowd
     {
         var kind = 1 + random.Next(12);
         var fromLeft = random.Next(2) == 0;
-        var creature = Engine.Scene.Instantiate(CreatureTemplates.Creature(content, kind, fromLeft));
+        // As the spawners do, each template is made once and cloned many times.
+        if (!templates.TryGetValue((kind, fromLeft), out var template))
+        {
+            template = CreatureTemplates.Creature(content, kind, fromLeft);
+            templates.Add((kind, fromLeft), template);
+        }
+        var creature = Engine.Scene.Instantiate(template);
         var side = fromLeft ? -1f : 1f;
         var clearance = PlayerHalfHeight + SceneChoices.CreatureWidth[12];
         var band = bounds.Y - clearance;

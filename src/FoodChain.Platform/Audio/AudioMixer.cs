@@ -1,5 +1,3 @@
-using FoodChain.Platform.Scenes;
-
 namespace FoodChain.Platform.Audio;
 
 /// <summary>
@@ -13,6 +11,8 @@ public sealed class AudioMixer
     private const int MaxOneShots = 64;
 
     private readonly List<OneShot> oneShots = new();
+    // Only the sources that play have a clock to advance; a crowd of silent ones costs nothing per frame.
+    private readonly List<AudioSource> playing = new();
     private int lastSerial;
 
     /// <summary>Silences every source without stopping it; paused sources keep their place in their clips.</summary>
@@ -61,14 +61,20 @@ public sealed class AudioMixer
         oneShots.Add(new OneShot(++lastSerial, clip, volume, 0f));
     }
 
-    internal void Advance(Scene scene, float realSeconds)
+    internal void StartedPlaying(AudioSource source) => playing.Add(source);
+
+    internal void Advance(float realSeconds)
     {
         if (Paused) return;
-        var sources = scene.AudioSources;
-        for (var i = 0; i < sources.Count; i++)
+        var still = 0;
+        for (var i = 0; i < playing.Count; i++)
         {
-            if (!sources[i].IsRemoved) sources[i].Advance(realSeconds);
+            var source = playing[i];
+            if (!source.IsRemoved) source.Advance(realSeconds);
+            if (source.IsPlaying && !source.IsRemoved) playing[still++] = source;
+            else source.Listed = false;
         }
+        playing.RemoveRange(still, playing.Count - still);
         var kept = 0;
         for (var i = 0; i < oneShots.Count; i++)
         {
@@ -80,7 +86,12 @@ public sealed class AudioMixer
     }
 
     /// <summary>A scene switch ends every sound of the old scene.</summary>
-    internal void Clear() => oneShots.Clear();
+    internal void Clear()
+    {
+        oneShots.Clear();
+        foreach (var source in playing) source.Listed = false;
+        playing.Clear();
+    }
 
     /// <summary>A clip played once on top of a source, at a volume, for <see cref="PlaybackSeconds"/> real seconds so far.</summary>
     public readonly record struct OneShot(int Serial, AudioClip Clip, float Volume, float PlaybackSeconds);

@@ -17,6 +17,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The mixer is advancing this source's clock.</summary>
+    internal bool Listed { get; set; }
+
     /// <summary>Real seconds into the clip of the current play.</summary>
     public float PlaybackSeconds { get; private set; }
 
@@ -30,6 +33,9 @@ public sealed class AudioSource : Component
         IsPlaying = true;
         PlaybackSeconds = 0f;
         PlayCount++;
+        if (Listed || !IsAttached) return;
+        Listed = true;
+        Engine.Audio.StartedPlaying(this);
     }
 
     public void Stop()

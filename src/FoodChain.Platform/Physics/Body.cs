@@ -34,13 +34,18 @@ public sealed class Body : Component
         {
             requestedPosition = null;
             transform.Position = new Vector3(target.X, target.Y, position.Z);
+            SteppedPosition = transform.Position;
         }
         else if (Velocity != Vector2.Zero)
         {
             var velocity = Velocity;
             transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
+            SteppedPosition = transform.Position;
         }
-        SteppedPosition = transform.Position;
+        else
+        {
+            SteppedPosition = position;
+        }
     }
 
     private protected override void OnAttached()

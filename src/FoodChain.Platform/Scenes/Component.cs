@@ -5,21 +5,28 @@ public abstract class Component
 {
     private static long created;
     private SceneObject? owner;
+    private Transform? transform;
+    private Engine? engine;
 
     /// <summary>Order of creation across the process; hooks of things woken together run in this order.</summary>
     internal long CreationOrder { get; } = Interlocked.Increment(ref created);
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
-    public Transform Transform => Object.Transform;
+    // Kept at attachment: hooks read these every frame, and each saves a walk through the object.
+    public Transform Transform => transform ?? Object.Transform;
     public Scene Scene => Object.Scene;
-    public Engine Engine => Object.Scene.Engine;
+    public Engine Engine => engine ?? Object.Scene.Engine;
     public bool IsRemoved { get; private set; }
+
+    internal bool IsAttached => owner is not null;
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
     internal void Attach(SceneObject target)
     {
         owner = target;
+        transform = target.Transform;
+        engine = target.Scene.Engine;
         OnAttached();
     }
 

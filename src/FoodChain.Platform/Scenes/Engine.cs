@@ -111,7 +111,7 @@ public sealed class Engine
         Clock.BeginFrame(realSeconds);
         Ads.Update(Clock.RealDeltaTime);
         Ads.DeliverNotifications();
-        Audio.Advance(Scene, Clock.RealDeltaTime);
+        Audio.Advance(Clock.RealDeltaTime);
         Ui.Route(RawInput);
         Scene.RunStarts();
         Scene.RunPhysics(Clock.DeltaTime);

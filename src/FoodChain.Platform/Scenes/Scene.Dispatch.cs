@@ -61,19 +61,23 @@ public sealed partial class Scene
         contactHandlers.Clear();
     }
 
-    internal void RunUpdates() => RunTicks(updaters, Behaviour.Hooks.Update);
-
-    internal void RunLateUpdates() => RunTicks(lateUpdaters, Behaviour.Hooks.LateUpdate);
-
-    private static void RunTicks(Registry<Behaviour> ticking, Behaviour.Hooks hook)
+    internal void RunUpdates()
     {
-        var count = ticking.Count;
+        var count = updaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var behaviour = ticking[i];
-            if (!behaviour.Ticks(hook)) continue;
-            if (hook == Behaviour.Hooks.Update) behaviour.RunUpdate();
-            else behaviour.RunLateUpdate();
+            var behaviour = updaters[i];
+            if (behaviour.Ticks(Behaviour.Hooks.Update)) behaviour.RunUpdate();
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        var count = lateUpdaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = lateUpdaters[i];
+            if (behaviour.Ticks(Behaviour.Hooks.LateUpdate)) behaviour.RunLateUpdate();
         }
     }
 

@@ -20,6 +20,9 @@ public sealed partial class Scene
     private readonly Registry<Behaviour> lateUpdaters = new(static b => b.IsRemoved || b.Lacks(Behaviour.Hooks.LateUpdate));
     private readonly List<ISqueezable> registries = new();
     private int nextObjectId;
+    private int layoutVersion;
+    private int mainCameraVersion = -1;
+    private Camera? mainCamera;
 
     internal Scene(Engine engine, string name)
     {
@@ -58,7 +61,10 @@ public sealed partial class Scene
             case WorldText text: Enlist(Texts, text, joins); break;
             case UiRect rect: Enlist(UiRects, rect, joins); break;
             case AudioSource source: Enlist(AudioSources, source, joins); break;
-            case Camera camera: Enlist(Cameras, camera, joins); break;
+            case Camera camera:
+                Enlist(Cameras, camera, joins);
+                NoteLayoutChanged();
+                break;
             case ContactBox box: Enlist(Physics.Boxes, box, joins); break;
             case Body body: Enlist(Physics.Bodies, body, joins); break;
             case Behaviour behaviour: EnlistBehaviour(behaviour, joins); break;
@@ -71,21 +77,35 @@ public sealed partial class Scene
         else registry.NoteLeft();
     }
 
-    /// <summary>The camera tagged "MainCamera", or the first camera of the scene.</summary>
+    /// <summary>
+    /// The camera tagged "MainCamera", or the first camera of the scene. Every creature asks for it every frame, so the
+    /// answer is kept until a camera comes or goes, or an object changes its tag or activity.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
-            Camera? first = null;
-            foreach (var camera in Cameras)
-            {
-                if (camera.IsRemoved || !camera.Object.ActiveInHierarchy) continue;
-                if (camera.Object.Tag == Camera.MainCameraTag) return camera;
-                first ??= camera;
-            }
-            return first;
+            if (mainCameraVersion == layoutVersion) return mainCamera;
+            mainCamera = FindMainCamera();
+            mainCameraVersion = layoutVersion;
+            return mainCamera;
         }
     }
+
+    private Camera? FindMainCamera()
+    {
+        Camera? first = null;
+        foreach (var camera in Cameras)
+        {
+            if (camera.IsRemoved || !camera.Object.ActiveInHierarchy) continue;
+            if (camera.Object.Tag == Camera.MainCameraTag) return camera;
+            first ??= camera;
+        }
+        return first;
+    }
+
+    /// <summary>Something that searches depend on has changed: a tag, an object's activity, a camera.</summary>
+    internal void NoteLayoutChanged() => layoutVersion++;
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -146,6 +166,7 @@ public sealed partial class Scene
 
     internal void Retag(SceneObject target, string? oldTag, string newTag)
     {
+        NoteLayoutChanged();
         if (oldTag is not null && byTag.TryGetValue(oldTag, out var old)) old.NoteLeft();
         if (!byTag.TryGetValue(newTag, out var list))
         {

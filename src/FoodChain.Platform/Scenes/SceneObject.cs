@@ -30,6 +30,7 @@ public sealed class SceneObject
     {
         IsDestroyed = true;
         activeInHierarchy = false;
+        Scene.NoteLayoutChanged();
     }
 
     /// <summary>The tag that searches and contact rules compare exactly.</summary>
@@ -64,6 +65,7 @@ public sealed class SceneObject
         var now = activeSelf && !IsDestroyed && (Parent?.activeInHierarchy ?? true);
         if (now == activeInHierarchy) return false;
         activeInHierarchy = now;
+        Scene.NoteLayoutChanged();
         var transform = Transform;
         for (var i = 0; i < transform.ChildCount; i++) transform.GetChild(i).Object.RefreshActiveInHierarchy();
         return true;
