@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Running;
 using FoodChain.Bench;
-if (args.Length > 0 && args[0] == "--churn") { PhaseProbe.Churn(300); PhaseProbe.Churn(30000); return; }
 
 // With no arguments every benchmark runs; the engine's ratios follow the tables.
 var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? ["--filter", "*"] : args);

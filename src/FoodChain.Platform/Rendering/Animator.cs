@@ -8,10 +8,12 @@ namespace FoodChain.Platform.Rendering;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly List<Flag> flags = new(2);
+    // Most creatures never raise a flag until they are eaten, so the list comes with the first flag.
+    private List<Flag>? flags;
 
     public void SetBool(string name, bool value)
     {
+        flags ??= new List<Flag>(2);
         for (var i = 0; i < flags.Count; i++)
         {
             if (flags[i].Name != name) continue;
@@ -24,6 +26,7 @@ public sealed class Animator : Component
 
     public bool GetBool(string name)
     {
+        if (flags is null) return false;
         foreach (var flag in flags)
         {
             if (flag.Name == name) return flag.Value;
@@ -34,6 +37,7 @@ public sealed class Animator : Component
     /// <summary>Game seconds since the flag last went from false to true; infinity if it never did.</summary>
     public double SecondsSinceRaised(string name)
     {
+        if (flags is null) return double.PositiveInfinity;
         foreach (var flag in flags)
         {
             if (flag.Name == name && flag.RaisedAt >= 0d) return Engine.Clock.GameTime - flag.RaisedAt;

@@ -6,16 +6,15 @@ public abstract class Component
     private static long created;
     private SceneObject? owner;
     private Transform? transform;
-    private Engine? engine;
 
     /// <summary>Order of creation across the process; hooks of things woken together run in this order.</summary>
     internal long CreationOrder { get; } = Interlocked.Increment(ref created);
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
-    // Kept at attachment: hooks read these every frame, and each saves a walk through the object.
+    // Kept at attachment: hooks read it every frame, and each read saves a step through the object.
     public Transform Transform => transform ?? Object.Transform;
     public Scene Scene => Object.Scene;
-    public Engine Engine => engine ?? Object.Scene.Engine;
+    public Engine Engine => Object.Scene.Engine;
     public bool IsRemoved { get; private set; }
 
     internal bool IsAttached => owner is not null;
@@ -26,7 +25,6 @@ public abstract class Component
     {
         owner = target;
         transform = target.Transform;
-        engine = target.Scene.Engine;
         OnAttached();
     }
 

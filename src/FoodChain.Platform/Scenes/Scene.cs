@@ -176,6 +176,12 @@ public sealed partial class Scene
         }
         // Ordered by id (creation order), so that searches by tag find the oldest active object. An object coming back
         // to a tag it had may still hold its old place, which is then its place again.
+        // A new object has the largest id yet, so it goes at the end without a search through the (cold) list.
+        if (list.Count == 0 || list[list.Count - 1].Id < target.Id)
+        {
+            list.Add(target);
+            return;
+        }
         var index = FindById(list, target.Id);
         if (index >= 0) return;
         list.Insert(~index, target);

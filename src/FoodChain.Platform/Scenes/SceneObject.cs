@@ -23,7 +23,7 @@ public sealed class SceneObject
     public string Name { get; set; }
     public int Id { get; }
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(components);
     public bool IsDestroyed { get; private set; }
 
     internal void MarkDestroyed()
@@ -134,4 +134,18 @@ public sealed class SceneObject
     }
 
     public override string ToString() => $"{Name} ({Tag})";
+}
+
+/// <summary>The components of an object, read-only; walking it allocates nothing.</summary>
+public readonly struct ComponentList(List<Component> components) : IReadOnlyList<Component>
+{
+    public int Count => components.Count;
+
+    public Component this[int index] => components[index];
+
+    public List<Component>.Enumerator GetEnumerator() => components.GetEnumerator();
+
+    IEnumerator<Component> IEnumerable<Component>.GetEnumerator() => components.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => components.GetEnumerator();
 }

@@ -9,7 +9,9 @@ namespace FoodChain.Platform.Scenes;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    // Most objects never have children, so the list comes with the first one.
+    private static readonly List<Transform> NoChildren = new();
+    private List<Transform>? children;
     private Vector3 localEuler;
     private Quaternion localRotation = Quaternion.Identity;
 
@@ -17,9 +19,9 @@ public sealed class Transform
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => children ?? NoChildren;
+    public int ChildCount => children?.Count ?? 0;
+    public Transform GetChild(int index) => (children ?? NoChildren)[index];
 
     public Vector3 LocalPosition { get; set; }
     public Vector3 LocalScale { get; set; } = Vector3.One;
@@ -98,15 +100,16 @@ public sealed class Transform
         {
             if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
         }
-        Parent?.children.Remove(this);
+        Parent?.children!.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null) (parent.children ??= new List<Transform>()).Add(this);
         Object.RefreshActiveInHierarchy();
     }
 
     /// <summary>The first direct child with this exact name, or null.</summary>
     public Transform? Find(string name)
     {
+        if (children is null) return null;
         foreach (var child in children)
         {
             if (child.Object.Name == name) return child;
@@ -116,7 +119,7 @@ public sealed class Transform
 
     internal void DetachAll()
     {
-        Parent?.children.Remove(this);
+        Parent?.children!.Remove(this);
         Parent = null;
     }
 
