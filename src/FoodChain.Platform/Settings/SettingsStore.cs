@@ -78,7 +78,8 @@ public sealed class SettingsStore
         var store = new SettingsStore(fullPath, contents.Values, file, busyRetry);
         // At the start, before any frame: tidy up after a killed save, and repair a damaged file at once.
         var outcome = file.Save(new SettingsChanges());
-        store.Tell(outcome);
+        // With nothing to repair there is nothing to tell yet: a folder we cannot write says so at the first change.
+        if (contents.State == FileState.Damaged || outcome.Result == SaveResult.Saved) store.Tell(outcome);
         if (outcome is { Result: SaveResult.Saved, Values: { } onDisk })
         {
             store.values.Clear();

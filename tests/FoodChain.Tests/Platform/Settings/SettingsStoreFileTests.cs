@@ -130,8 +130,8 @@ public sealed class SettingsStoreFileTests : IDisposable
         store.SetInt("Sound", 1);
         store.SetInt("PlayLevel", 3);
 
-        Assert.Single(lines);
         Assert.False(store.Flush(StoreHelpers.Patience));
+        Assert.Single(lines, l => l.Contains("cannot save", StringComparison.Ordinal));
         Assert.Equal(3, store.GetInt("PlayLevel"));
         Assert.Equal(1, store.GetInt("Sound"));
         Assert.Equal("someone else's file", File.ReadAllText(blocker));
