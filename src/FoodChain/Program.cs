@@ -34,13 +34,14 @@ public static class Program
             error.WriteLine(problem);
             return 2;
         }
-        var engine = GameStartup.CreateEngine(options);
+        var starting = options.Headless ? Task.FromResult(GameStartup.CreateEngine(options)) : Task.Run(() => GameStartup.CreateEngine(options));
         var stats = new FrameStats();
         var companions = new RunCompanions();
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
-        if (options.Headless) HeadlessRunner.Run(engine, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e), FocusLost = static e => PauseKey.Press(e) }.Run(engine, options, stats, error, companions);
+        if (options.Headless) HeadlessRunner.Run(starting.Result, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
+        else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e), FocusLost = static e => PauseKey.Press(e) }.Run(starting, options, stats, error, companions);
+        var engine = starting.GetAwaiter().GetResult();
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         // Saves run beside the frames; the last ones must reach the disk before the process ends.
         engine.Settings.Flush(SettingsSaveGrace);

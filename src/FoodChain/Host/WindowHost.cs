@@ -25,9 +25,16 @@ public sealed class WindowHost
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
 
-    public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null)
+    public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null) =>
+        Run(Task.FromResult(engine), options, stats, error, companions);
+
+    /// <summary>
+    /// The same, with the engine still being made: the game's pictures, clips and first scene are made while the window
+    /// and the audio device open, which is most of the wait before the first frame.
+    /// </summary>
+    public int Run(Task<Engine> starting, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null)
     {
-        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(starting);
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(stats);
         ArgumentNullException.ThrowIfNull(error);
@@ -54,6 +61,7 @@ public sealed class WindowHost
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
             using var renderer = new SceneRenderer();
+            var engine = starting.GetAwaiter().GetResult();
             // A screenshot that was asked for and not saved fails the run; its line is told already.
             if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
         }
