@@ -20,9 +20,13 @@ public sealed class GameContent
     private static readonly Lazy<Dictionary<string, AudioClip>> MadeClips = new(() =>
     {
         var byName = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var clip in GameSounds.BuildAll()) byName.Add(clip.Name, clip);
+        foreach (var clip in GameSounds.BuildQuick()) byName.Add(clip.Name, clip);
         return byName;
     });
+
+    // The round's tune takes the longest to make and the menu does not play it, so it is made beside the start-up;
+    // a round that asks for it sooner waits for it.
+    private static readonly Lazy<Task<AudioClip>> MadeGameMusic = new(() => Task.Run(GameSounds.BuildGameMusic));
 
     private readonly Dictionary<string, AudioClip> clips;
 
@@ -34,6 +38,7 @@ public sealed class GameContent
         {
             if (engine.Pictures.Find(picture.Name) is null) engine.Pictures.Add(picture);
         }
+        _ = MadeGameMusic.Value;
         clips = MadeClips.Value;
     }
 
@@ -43,6 +48,9 @@ public sealed class GameContent
 
     public Picture Picture(string name) => Engine.Pictures.Get(name);
 
-    public AudioClip Clip(string name) =>
-        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No clip named {name}.");
+    public AudioClip Clip(string name)
+    {
+        if (name == SoundNames.GameMusic) return MadeGameMusic.Value.GetAwaiter().GetResult();
+        return clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No clip named {name}.");
+    }
 }

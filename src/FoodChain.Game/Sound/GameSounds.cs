@@ -7,12 +7,17 @@ public static class GameSounds
 {
     public const int SampleRate = 22050;
 
-    public static IReadOnlyList<AudioClip> BuildAll()
+    public static IReadOnlyList<AudioClip> BuildAll() => [.. BuildQuick(), BuildGameMusic()];
+
+    /// <summary>The round's tune, long and so the slowest to make; the menu does not need it.</summary>
+    public static AudioClip BuildGameMusic() => GameTune.Build();
+
+    /// <summary>Every clip but the round's tune.</summary>
+    public static IReadOnlyList<AudioClip> BuildQuick()
     {
-        var clips = new List<AudioClip>(7 + SoundNames.EatKinds)
+        var clips = new List<AudioClip>(6 + SoundNames.EatKinds)
         {
             MenuTune.Build(),
-            GameTune.Build(),
             LevelUpSound.Build(),
             DamageSound.Build(),
             HealSound.Build(),

@@ -12,7 +12,8 @@ public class GameSoundsTests
         var data = new TheoryData<string, float, float>
         {
             { SoundNames.MenuMusic, 8f, 16f },
-            { SoundNames.GameMusic, 8f, 16f },
+            // The round's tune is long enough that a round does not hear one phrase over and over.
+            { SoundNames.GameMusic, 45f, 70f },
             { SoundNames.LevelUp, 0.45f, 0.8f },
             { SoundNames.Damage, 0.3f, 0.5f },
             { SoundNames.Heal, 0.35f, 0.65f },
