@@ -27,24 +27,36 @@ public sealed class Body : Component
     internal void Step(float seconds)
     {
         var transform = Transform;
-        var position = transform.Position;
+        // A body at the top of the scene (every creature) moves its own local position, with no walk up the parents.
+        var atTop = transform.Parent is null;
+        var position = atTop ? transform.LocalPosition : transform.Position;
         PreviousPosition = position;
         HasStepped = true;
+        Vector3 next;
         if (requestedPosition is { } target)
         {
             requestedPosition = null;
-            transform.Position = new Vector3(target.X, target.Y, position.Z);
-            SteppedPosition = transform.Position;
+            next = new Vector3(target.X, target.Y, position.Z);
         }
         else if (Velocity != Vector2.Zero)
         {
             var velocity = Velocity;
-            transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
-            SteppedPosition = transform.Position;
+            next = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
         }
         else
         {
             SteppedPosition = position;
+            return;
+        }
+        if (atTop)
+        {
+            transform.LocalPosition = next;
+            SteppedPosition = next;
+        }
+        else
+        {
+            transform.Position = next;
+            SteppedPosition = transform.Position;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Platform.Physics;
@@ -54,7 +55,7 @@ public sealed class ContactBox : Component
     public int Generation { get; private set; }
 
     /// <summary>A disabled box, a removed box or one on an inactive object takes part in nothing.</summary>
-    public bool IsLive => enabled && !IsRemoved && Object.ActiveInHierarchy;
+    public bool IsLive => enabled && !IsRemoved && ObjectActive;
 
     /// <summary>The body of the box's object, if it has one; kept by the body as it comes and goes.</summary>
     internal Body? Body { get; set; }
@@ -67,14 +68,27 @@ public sealed class ContactBox : Component
 
     public Bounds WorldBounds
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if (FollowsWidget && Area is { } area) return area.WorldBounds();
             var transform = Transform;
-            var scale = transform.LossyScale;
-            var centre = Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(new Vector3(Offset, 0f));
-            var half = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * 0.5f;
-            return new Bounds(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+            var size = Size;
+            Vector3 centre, scale;
+            if (transform.Parent is null && Offset == Vector2.Zero)
+            {
+                // The common box, on an object at the top of the scene (a creature): its own values, no walk up.
+                centre = transform.LocalPosition;
+                scale = transform.LocalScale;
+            }
+            else
+            {
+                centre = Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(new Vector3(Offset, 0f));
+                scale = transform.LossyScale;
+            }
+            var halfX = MathF.Abs(size.X * scale.X) * 0.5f;
+            var halfY = MathF.Abs(size.Y * scale.Y) * 0.5f;
+            return new Bounds(centre.X - halfX, centre.Y - halfY, centre.X + halfX, centre.Y + halfY);
         }
     }
 
@@ -89,7 +103,7 @@ public sealed class ContactBox : Component
 
     private protected override void OnRemoved() => Generation++;
 
-    internal override void OnActiveChanged(bool activeInHierarchy)
+    private protected override void OnActiveChanged(bool activeInHierarchy)
     {
         if (!activeInHierarchy) Generation++;
     }

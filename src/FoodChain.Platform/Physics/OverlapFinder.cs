@@ -267,8 +267,13 @@ internal sealed class OverlapFinder
             if (!box.IsLive) continue;
             var bounds = box.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;
-            entries[count++] = new Entry(box, bounds, box.Body is not null, box.Layer);
-            layerPopulation[box.Layer]++;
+            ref var entry = ref entries[count++];
+            entry.Box = box;
+            entry.Bounds = bounds;
+            entry.HasBody = box.Body is not null;
+            entry.Layer = box.Layer;
+            entry.Oversized = false;
+            layerPopulation[entry.Layer]++;
             extentSum += MathF.Max(bounds.Width, bounds.Height);
         }
         cellSize = count == 0 ? 1f : Math.Clamp(2f * extentSum / count, 0.25f, 64f);
@@ -290,12 +295,12 @@ internal sealed class OverlapFinder
 
     private static long Pack(int layer, int x, int y) => ((long)layer << 58) | ((long)(x & 0x1FFFFFFF) << 29) | (uint)(y & 0x1FFFFFFF);
 
-    private struct Entry(ContactBox box, Bounds bounds, bool hasBody, int layer)
+    private struct Entry
     {
-        public readonly ContactBox Box = box;
-        public readonly Bounds Bounds = bounds;
-        public readonly bool HasBody = hasBody;
-        public readonly int Layer = layer;
+        public ContactBox Box;
+        public Bounds Bounds;
+        public bool HasBody;
         public bool Oversized;
+        public int Layer;
     }
 }

@@ -64,7 +64,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (!body.IsRemoved && body.Object.ActiveInHierarchy) body.Step(StepSeconds);
+            if (!body.IsRemoved && body.ObjectActive) body.Step(StepSeconds);
         }
         overlaps.Find(Boxes, currentPairs);
         CollectBegun();

@@ -29,7 +29,7 @@ public abstract class Behaviour : Component
 
     internal bool Lacks(Hooks hook) => (Missing & hook) != 0;
 
-    internal bool Ticks(Hooks hook) => (Missing & hook) == 0 && IsStarted && !IsRemoved && Object.ActiveInHierarchy;
+    internal bool Ticks(Hooks hook) => (Missing & hook) == 0 && IsStarted && !IsRemoved && ObjectActive;
 
     protected virtual void Awake() { }
     protected virtual void Start() { }

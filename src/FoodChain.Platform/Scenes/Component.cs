@@ -19,12 +19,19 @@ public abstract class Component
 
     internal bool IsAttached => owner is not null;
 
+    /// <summary>
+    /// The object's <see cref="SceneObject.ActiveInHierarchy"/>, kept here by the object whenever it changes, so the
+    /// systems that walk a crowd of components every step need not visit each object as well.
+    /// </summary>
+    internal bool ObjectActive { get; private set; }
+
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
     internal void Attach(SceneObject target)
     {
         owner = target;
         transform = target.Transform;
+        ObjectActive = target.ActiveInHierarchy;
         OnAttached();
     }
 
@@ -42,6 +49,12 @@ public abstract class Component
     /// <summary>Called once when the component or its object is removed; leaves the scene's systems.</summary>
     private protected virtual void OnRemoved() { }
 
-    /// <summary>Called when the object, or one of its parents, is activated or deactivated.</summary>
-    internal virtual void OnActiveChanged(bool activeInHierarchy) { }
+    internal void SetObjectActive(bool activeInHierarchy)
+    {
+        ObjectActive = activeInHierarchy;
+        OnActiveChanged(activeInHierarchy);
+    }
+
+    /// <summary>Called when the object becomes active or inactive in the hierarchy (by itself, a parent or a move).</summary>
+    private protected virtual void OnActiveChanged(bool activeInHierarchy) { }
 }

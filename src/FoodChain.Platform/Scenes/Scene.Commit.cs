@@ -83,13 +83,9 @@ public sealed partial class Scene
 
     internal void OnHierarchyActiveChanged(SceneObject root, bool nowActive)
     {
+        if (!nowActive) return;
         subtreeScratch.Clear();
         CollectActiveSubtree(root, subtreeScratch);
-        foreach (var node in subtreeScratch)
-        {
-            foreach (var component in node.Components) component.OnActiveChanged(nowActive);
-        }
-        if (!nowActive) return;
         var queued = pendingAwake.Count;
         foreach (var node in subtreeScratch)
         {

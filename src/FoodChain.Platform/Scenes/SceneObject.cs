@@ -31,6 +31,7 @@ public sealed class SceneObject
         IsDestroyed = true;
         activeInHierarchy = false;
         Scene.NoteLayoutChanged();
+        foreach (var component in components) component.SetObjectActive(false);
     }
 
     /// <summary>The tag that searches and contact rules compare exactly.</summary>
@@ -66,6 +67,7 @@ public sealed class SceneObject
         if (now == activeInHierarchy) return false;
         activeInHierarchy = now;
         Scene.NoteLayoutChanged();
+        foreach (var component in components) component.SetObjectActive(now);
         var transform = Transform;
         for (var i = 0; i < transform.ChildCount; i++) transform.GetChild(i).Object.RefreshActiveInHierarchy();
         return true;

@@ -105,4 +105,62 @@ public class SceneObjectTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Searches_keep_creation_order_through_a_churn_of_tags_and_destructions()
+    {
+        var fixture = new EngineFixture((_, _) => { });
+        var scene = fixture.Scene;
+        var crowd = new List<SceneObject>();
+        for (var i = 0; i < 200; i++)
+        {
+            var o = scene.CreateObject($"o{i}");
+            o.Tag = "Noob";
+            crowd.Add(o);
+        }
+        // Most of the crowd goes, some change their tag and come back to it: the oldest active one is still found first.
+        for (var i = 0; i < 150; i++) scene.Destroy(crowd[i]);
+        crowd[160].Tag = "Cat";
+        crowd[160].Tag = "Noob";
+        crowd[150].Tag = "Cat";
+        fixture.Frames(1);
+
+        Assert.Same(crowd[151], scene.FindWithTag("Noob"));
+        Assert.Same(crowd[150], scene.FindWithTag("Cat"));
+        Assert.Equal(50, scene.Objects.Count);
+        Assert.All(scene.Objects, o => Assert.False(o.IsDestroyed));
+        crowd[151].SetActive(false);
+        Assert.Same(crowd[152], scene.FindWithTag("Noob"));
+        crowd[150].Tag = "Noob";
+        Assert.Same(crowd[150], scene.FindWithTag("Noob"));
+        Assert.Null(scene.FindWithTag("Cat"));
+    }
+
+    [Fact]
+    public void Moving_an_object_under_an_inactive_parent_takes_it_out_of_hooks_and_contacts()
+    {
+        SceneObject? menu = null, mover = null;
+        var fixture = new EngineFixture((scene, f) =>
+        {
+            menu = scene.CreateObject("menu");
+            menu.SetActive(false);
+            mover = EngineFixture.AddBox(scene, "mover", Vector2.Zero, withBody: true);
+            mover.AddComponent<Probe>().Fixture = f;
+            EngineFixture.AddBox(scene, "wall", Vector2.Zero, withBody: false);
+        });
+        fixture.Frames(1, 0.02f);
+        Assert.Contains("mover.contact:wall", fixture.Log);
+
+        mover!.SetParent(menu);
+        Assert.False(mover.ActiveInHierarchy);
+        fixture.Log.Clear();
+        fixture.Frames(3, 0.02f);
+        Assert.Empty(fixture.Log);
+
+        // Back at the top it is live again, and meets the wall anew.
+        mover.SetParent(null);
+        Assert.True(mover.ActiveInHierarchy);
+        fixture.Frames(1, 0.02f);
+        Assert.Equal(["mover.contact:wall", "mover.update", "mover.late"], fixture.Log);
+    }
 }
