@@ -8,6 +8,7 @@ public sealed class PictureAtlas : IDisposable
 {
     private readonly Dictionary<Picture, Rectangle> sources = new();
     private readonly Dictionary<string, Picture> byName = new(StringComparer.Ordinal);
+    private readonly HashSet<Picture> opaque = new();
     private Texture2D texture;
     private int bakedCount = -1;
 
@@ -28,6 +29,9 @@ public sealed class PictureAtlas : IDisposable
     }
 
     public bool TryGetSource(Picture picture, out Rectangle source) => sources.TryGetValue(picture, out source);
+
+    /// <summary>Whether every pixel of the picture is fully opaque, so it may be drawn without blending.</summary>
+    public bool IsOpaque(Picture picture) => opaque.Contains(picture);
 
     /// <summary>A picture of the atlas by name, with where it lies.</summary>
     public (Picture Picture, Rectangle Source)? Find(string name) =>
@@ -52,10 +56,12 @@ public sealed class PictureAtlas : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
         sources.Clear();
         byName.Clear();
+        opaque.Clear();
         foreach (var (picture, region) in layout.Regions)
         {
             sources[picture] = ToRectangle(region);
             byName[picture.Name] = picture;
+            if (AllOpaque(picture.Rgba)) opaque.Add(picture);
         }
         White = ToRectangle(layout.White);
         Font = RegionOf(layout, PixelFontLayout.PictureName);
@@ -70,6 +76,15 @@ public sealed class PictureAtlas : IDisposable
             if (picture.Name == name) return ToRectangle(region);
         }
         return null;
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255) return false;
+        }
+        return true;
     }
 
     private static Rectangle ToRectangle(AtlasRegion region) => new(region.X, region.Y, region.Width, region.Height);

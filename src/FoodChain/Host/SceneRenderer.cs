@@ -37,15 +37,22 @@ public sealed partial class SceneRenderer : IDisposable
         var camera = scene.MainCamera;
         var background = camera is null ? Color.Black : ToColor(camera.Background);
         background.A = 255;
-        Raylib.ClearBackground(background);
         if (camera is not null && camera.Size > 0f && float.IsFinite(camera.Size))
         {
             var view = new View(camera, engine.ScreenHeight);
             spriteOrder.Update(scene);
+            var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
+            // An opaque backdrop over the whole view is the frame's first layer: no clear under it, and no blending.
             var overlay = FirstOverlaySprite();
-            DrawSprites(scene, view, 0, overlay);
+            var backdrop = overlay > 0 && Place(spriteOrder[0], fraction, out var first) && first.Opaque && view.IsCoveredBy(first);
+            if (!backdrop) Raylib.ClearBackground(background);
+            DrawSprites(view, fraction, 0, overlay, backdrop);
             DrawWorldTexts(scene, view);
-            DrawSprites(scene, view, overlay, spriteOrder.Count);
+            DrawSprites(view, fraction, overlay, spriteOrder.Count, opaqueFirst: false);
+        }
+        else
+        {
+            Raylib.ClearBackground(background);
         }
         DrawUi(engine);
     }
@@ -58,44 +65,53 @@ public sealed partial class SceneRenderer : IDisposable
         return first;
     }
 
-    private void DrawSprites(Scene scene, in View view, int from, int to)
+    private void DrawSprites(in View view, float fraction, int from, int to, bool opaqueFirst)
     {
-        var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
         for (var i = from; i < to; i++)
         {
-            var sprite = spriteOrder[i];
-            if (!sprite.Visible || sprite.Picture is not { } picture || sprite.IsRemoved) continue;
-            var owner = sprite.Object;
-            if (!owner.ActiveInHierarchy || !atlas.TryGetSource(picture, out var source)) continue;
-            var transform = owner.Transform;
-            var scale = transform.LossyScale;
-            var width = MathF.Abs(sprite.Size.X * scale.X);
-            var height = MathF.Abs(sprite.Size.Y * scale.Y);
-            if (!(width > 0f && height > 0f)) continue;
-            var centre = DrawnPosition(owner, fraction);
-            if (sprite.Offset != Vector2.Zero)
+            if (!Place(spriteOrder[i], fraction, out var placed)) continue;
+            var opaque = opaqueFirst && i == 0;
+            if (opaque) Rlgl.DisableColorBlend();
+            if (placed.TileWidth > 0f) DrawTiled(placed, view);
+            else if (view.Overlaps(placed.Centre, placed.Width, placed.Height, placed.Angle))
             {
-                var offset = Vector3.Transform(new Vector3(sprite.Offset.X * scale.X, sprite.Offset.Y * scale.Y, 0f), transform.Rotation);
-                centre += offset;
+                var source = placed.Mirrored ? placed.Source with { Width = -placed.Source.Width } : placed.Source;
+                DrawQuad(view, placed.Centre, placed.Width, placed.Height, placed.Angle, source, placed.Tint);
             }
-            var mirrored = transform.IsMirrored;
-            var angle = transform.ViewAngleDegrees;
-            var tint = ToColor(sprite.Tint);
-            if (tint.A == 0) continue;
-            if (sprite.TileWidth > 0f)
-            {
-                DrawTiled(sprite.TileWidth * MathF.Abs(scale.X), centre, width, height, angle, mirrored, source, tint, view);
-                continue;
-            }
-            if (!view.Overlaps(centre, width, height, angle)) continue;
-            if (mirrored) source.Width = -source.Width;
-            DrawQuad(view, centre, width, height, angle, source, tint);
+            if (!opaque) continue;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 
-    private void DrawTiled(float tileWidth, Vector3 centre, float width, float height, float angle, bool mirrored,
-        Rectangle source, Color tint, in View view)
+    /// <summary>Where and how a sprite is drawn this frame; false when it draws nothing.</summary>
+    private bool Place(SpriteRenderer sprite, float fraction, out Placement placed)
     {
+        placed = default;
+        if (!sprite.Visible || sprite.Picture is not { } picture || sprite.IsRemoved) return false;
+        var owner = sprite.Object;
+        if (!owner.ActiveInHierarchy || !atlas.TryGetSource(picture, out var source)) return false;
+        var transform = owner.Transform;
+        var scale = transform.LossyScale;
+        var width = MathF.Abs(sprite.Size.X * scale.X);
+        var height = MathF.Abs(sprite.Size.Y * scale.Y);
+        if (!(width > 0f && height > 0f)) return false;
+        var tint = ToColor(sprite.Tint);
+        if (tint.A == 0) return false;
+        var centre = DrawnPosition(owner, fraction);
+        if (sprite.Offset != Vector2.Zero)
+        {
+            centre += Vector3.Transform(new Vector3(sprite.Offset.X * scale.X, sprite.Offset.Y * scale.Y, 0f), transform.Rotation);
+        }
+        placed = new Placement(centre, width, height, transform.ViewAngleDegrees, transform.IsMirrored, source, tint,
+            sprite.TileWidth * MathF.Abs(scale.X), tint.A == 255 && atlas.IsOpaque(picture));
+        return true;
+    }
+
+    private void DrawTiled(in Placement placed, in View view)
+    {
+        var (centre, width, height, angle, mirrored, source, tint, tileWidth) =
+            (placed.Centre, placed.Width, placed.Height, placed.Angle, placed.Mirrored, placed.Source, placed.Tint, placed.TileWidth);
         if (!view.Overlaps(centre, width, height, angle)) return;
         var radians = angle * (MathF.PI / 180f);
         var axis = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
@@ -265,6 +281,10 @@ public sealed partial class SceneRenderer : IDisposable
         atlas.Dispose();
     }
 
+    /// <summary>A sprite as it is drawn this frame: world centre and size, turn, mirroring, atlas source and tint.</summary>
+    private readonly record struct Placement(Vector3 Centre, float Width, float Height, float Angle, bool Mirrored, Rectangle Source,
+        Color Tint, float TileWidth, bool Opaque);
+
     /// <summary>The camera's view this frame: what is visible and how world points land on the screen (y down).</summary>
     private readonly struct View
     {
@@ -290,6 +310,17 @@ public sealed partial class SceneRenderer : IDisposable
         {
             var screen = camera.WorldToScreen(world);
             return new Vector2(screen.X, screenHeight - screen.Y);
+        }
+
+        /// <summary>Whether an unturned sprite covers every pixel of the view (to within a quarter of a pixel at the edges).</summary>
+        public bool IsCoveredBy(in Placement placed)
+        {
+            if (placed.Angle != 0f) return false;
+            var slack = 0.25f / PixelsPerUnit;
+            return placed.Centre.X - placed.Width * 0.5f <= centre.X - halfWidth + slack
+                && placed.Centre.X + placed.Width * 0.5f >= centre.X + halfWidth - slack
+                && placed.Centre.Y - placed.Height * 0.5f <= centre.Y - halfHeight + slack
+                && placed.Centre.Y + placed.Height * 0.5f >= centre.Y + halfHeight - slack;
         }
 
         /// <summary>Whether a box of this size around the point, turned by the angle, can reach into the view.</summary>

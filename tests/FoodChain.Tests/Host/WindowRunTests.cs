@@ -108,6 +108,43 @@ public sealed class WindowRunTests
         Assert.Equal("blue", At(20, 25));   // and only on the four sides, as the sprites are inked
     }
 
+    [Theory]
+    [InlineData(255, "255,255,255")]  // opaque: drawn over no clear, and blending comes back for what follows
+    [InlineData(128, "255,128,128")]  // see-through: the camera's red clear shows under it
+    public void ABackdropOverTheWholeViewIsDrawnOpaqueOnlyWhenItIs(byte alpha, string backdropPixel)
+    {
+        Assert.SkipWhen(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), NoDisplay);
+        using var folder = new TempFolder();
+        var shot = folder.File("backdrop.png");
+        var engine = new Engine();
+        engine.Pictures.Add(new Picture("backdrop", 1, 1, [255, 255, 255, alpha]));
+        engine.Pictures.Add(new Picture("glass", 1, 1, [0, 0, 255, 128]));
+        engine.RegisterScene("backdrop", scene =>
+        {
+            var camera = scene.CreateObject("camera");
+            camera.Tag = Camera.MainCameraTag;
+            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            var view = camera.AddComponent<Camera>();
+            view.Size = 5f;
+            view.Background = new Rgba(1f, 0f, 0f, 1f);
+            Sprite(scene, "backdrop", Vector3.Zero, new Vector2(20f, 10f), layer: -1).GetComponent<SpriteRenderer>()!.TileWidth = 7f;
+            Sprite(scene, "glass", new Vector3(5f, 0f, 0f), new Vector2(2f, 2f));
+        });
+        engine.SetScreenSize(200, 100);
+        engine.LoadSceneNow("backdrop");
+
+        Assert.Equal(0, new WindowHost().Run(engine, new HostOptions { Width = 200, Height = 100, Frames = 3, ScreenshotPath = shot }, new FrameStats(), TextWriter.Null));
+
+        var pixels = LoadPixels(shot, out var width, out _);
+        string At(int x, int y) => Rgb(pixels[y * width + x]);
+        Assert.Equal(backdropPixel, At(20, 50));
+        Assert.Equal(backdropPixel, At(199, 99)); // to the last pixel
+        var glass = pixels[50 * width + 150]; // half blue over the backdrop: blended, not replaced
+        Assert.True(glass.B > 180 && glass.R is > 64 and < 192, $"the glass shows as {Rgb(glass)}");
+    }
+
+    private static string Rgb(Color c) => $"{c.R},{c.G},{c.B}";
+
     private static Engine FixtureEngine()
     {
         var engine = new Engine();

@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Text.Json;
+using FoodChain.Host;
+using Raylib_cs;
+
+namespace FoodChain.DrawPeer;
+
+/// <summary>The peer's window: no vsync, no frame cap, raylib's own batch, every frame timed as the game times its own.</summary>
+public static class PeerWindow
+{
+    /// <summary>About the drawn size of the game's creatures at form 12, averaged over the kinds.</summary>
+    public const int QuadSide = 64;
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    public static int Run(int quads, bool drawBackground, int frames, int width, int height, string? report, TextWriter output, TextWriter error)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            error.WriteLine("draw peer: no display (run it under xvfb-run -a)");
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(width, height, "draw peer");
+        Raylib.SetTargetFPS(0);
+        var atlas = PeerAtlas.Load();
+        var stats = new FrameStats();
+        var places = Places(quads, width, height);
+        var background = new Rectangle(0, 0, width, height);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            stats.BeginFrame();
+            stats.EngineDone();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            if (drawBackground) Raylib.DrawTexturePro(atlas, PeerAtlas.Background, background, default, 0f, Color.White);
+            var drift = frame % width;
+            for (var i = 0; i < places.Length; i++)
+            {
+                var at = places[i];
+                var dest = new Rectangle((at.X + drift) % (width + QuadSide) - QuadSide, at.Y, QuadSide, QuadSide);
+                Raylib.DrawTexturePro(atlas, PeerAtlas.Creature, dest, default, 0f, Color.White);
+            }
+            stats.DrawDone();
+            stats.BeginPresent();
+            Raylib.EndDrawing();
+            stats.EndFrame(places.Length + (drawBackground ? 1 : 0));
+        }
+        Raylib.UnloadTexture(atlas);
+        Raylib.CloseWindow();
+
+        var figures = new PeerReport
+        {
+            Frames = stats.Frames,
+            FrameMs = RunReport.FrameTimes.Of(stats.Whole),
+            DrawMs = RunReport.FrameTimes.Of(stats.Draw),
+            PresentMs = RunReport.FrameTimes.Of(stats.Present),
+            Quads = stats.Quads.At(0.5),
+            Fps = stats.FramesPerSecond is { } fps ? Math.Round(fps, 1) : null,
+        };
+        var text = JsonSerializer.Serialize(figures, Json);
+        if (report is null) output.WriteLine(text);
+        else File.WriteAllText(report, text + "\n");
+        return 0;
+    }
+
+    private static Vector2[] Places(int count, int width, int height)
+    {
+        var random = new Random(7);
+        var places = new Vector2[count];
+        for (var i = 0; i < count; i++) places[i] = new Vector2(random.NextSingle() * (width + QuadSide), random.NextSingle() * (height - QuadSide));
+        return places;
+    }
+
+    private sealed class PeerReport
+    {
+        public long Frames { get; init; }
+        public RunReport.FrameTimes? FrameMs { get; init; }
+        public RunReport.FrameTimes? DrawMs { get; init; }
+        public RunReport.FrameTimes? PresentMs { get; init; }
+        public long? Quads { get; init; }
+        public double? Fps { get; init; }
+    }
+}

@@ -1,0 +1,3 @@
+using FoodChain.DrawPeer;
+
+return PeerCommand.Run(args, Console.Out, Console.Error);
