@@ -168,7 +168,7 @@ public sealed class SettingsStore
                 }
                 (pending, inFlight) = (inFlight, pending);
             }
-            var outcome = file!.Save(inFlight);
+            var outcome = SaveInFlight();
             Tell(outcome);
             lock (gate)
             {
@@ -186,6 +186,19 @@ public sealed class SettingsStore
                 }
             }
             await Task.Delay(busyRetry).ConfigureAwait(false);
+        }
+    }
+
+    // Nothing but the disk should fail a save; should anything else, the worker must still end and the next change retry.
+    private SaveOutcome SaveInFlight()
+    {
+        try
+        {
+            return file!.Save(inFlight);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return new(SaveResult.Failed, $"Settings: cannot save to {Path} ({e.Message}); changes are kept in memory and saved at the next change.", null);
         }
     }
 
