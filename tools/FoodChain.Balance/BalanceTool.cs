@@ -37,8 +37,7 @@ public static class BalanceTool
         new("FoodChain's developer tool: the balance report and pictures of the art and the menus.")
         {
             balance.Command, Round(), ContactSheet(), InterfacePreview(),
-            Screenshots(MenuScreenshotsCommand.Verb, "save each menu of a round as the real window draws it (needs a display)",
-                MenuScreenshotsCommand.Run),
+            MenuScreenshots(),
             Screenshots(FeedbackScreenshotsCommand.Verb,
                 "save an eat, a form change, the roulette's prize and an advertisement that is not ready from the real window (needs a display)",
                 FeedbackScreenshotsCommand.Run),
@@ -83,6 +82,20 @@ public static class BalanceTool
         folder.Required = true;
         var command = new Command(InterfacePreviewCommand.Verb, "draw the round's interface and each menu at two window sizes, without a window") { folder };
         command.SetAction(parsed => InterfacePreviewCommand.Run(parsed.GetValue(folder)!));
+        return command;
+    }
+
+    private static Command MenuScreenshots()
+    {
+        var command = Screenshots(MenuScreenshotsCommand.Verb,
+            "save every screen of the game at each window shape it must fit, as the real window draws it (needs a display)",
+            MenuScreenshotsCommand.Run);
+        var folder = (Option<string>)command.Options[0];
+        var only = new Option<string>(MenuScreenshotsCommand.OnlyOption) { Description = "take only the screenshot of this name", Hidden = true };
+        command.Add(only);
+        command.SetAction(parsed => parsed.GetValue(only) is { } one
+            ? MenuScreenshotsCommand.RunOne(parsed.GetValue(folder)!, one, parsed.InvocationConfiguration.Error)
+            : MenuScreenshotsCommand.Run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
         return command;
     }
 

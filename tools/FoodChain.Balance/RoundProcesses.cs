@@ -66,7 +66,7 @@ public static class RoundProcesses
     /// This tool again: its own launcher in the application's folder when there is one (a normal build), else its
     /// assembly through the dotnet host.
     /// </summary>
-    private static ProcessStartInfo ChildStart()
+    internal static ProcessStartInfo ChildStart()
     {
         const string name = "FoodChain.Balance";
         var launcher = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);

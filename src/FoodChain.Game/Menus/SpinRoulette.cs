@@ -19,7 +19,7 @@ public sealed class SpinRoulette : Behaviour
         // The strip is drawn by the interface, which is laid out in reference pixels on the camera's plane.
         if (GetComponent<UiRect>() is { } rect && Scene.MainCamera is { } camera)
         {
-            var worldPerReferencePixel = camera.Size * 2f / UiRect.ReferenceHeight;
+            var worldPerReferencePixel = camera.Size * 2f * rect.ScaleFactor / Math.Max(1, Engine.ScreenHeight);
             rect.Offset += new Vector2(step / worldPerReferencePixel, 0f);
             return;
         }

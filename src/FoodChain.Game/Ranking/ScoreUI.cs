@@ -18,6 +18,9 @@ public sealed class ScoreUI : Behaviour
     public const string PlayerName = "YOU";
     public const string HighlightPicture = PictureNames.PlayerRowPanel;
 
+    /// <summary>How far below the screen's centre, in screen pixels, the highlight looks for the player's row.</summary>
+    public const int HighlightLineBelowCentre = 30;
+
     /// <summary>The best place the player is shown at, so that the two rivals above keep places 1 and 2.</summary>
     public const int BestPlayerPlace = 3;
 
@@ -74,7 +77,7 @@ public sealed class ScoreUI : Behaviour
         var camera = Scene.MainCamera;
         if (camera is null) return;
         // The ray starts far off the left edge and runs right along the line the player's row crosses.
-        var start = camera.ScreenToWorld(new Vector3(Engine.ScreenWidth / 2 - 10000, Engine.ScreenHeight / 2 - 30, camera.Transform.Position.Z));
+        var start = camera.ScreenToWorld(new Vector3(Engine.ScreenWidth / 2 - 10000, Engine.ScreenHeight / 2 - HighlightLineBelowCentre, camera.Transform.Position.Z));
         if (Scene.Physics.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX, layerMask: InterfaceRays.Mask) is not { } hit) return;
         var row = hit.Box.Object;
         row.GetComponent<ImageWidget>()?.Picture = Engine.Pictures.Get(HighlightPicture);

@@ -20,17 +20,8 @@ public static class RankingBoard
     public static readonly Vector2 RowSize = new(540f, 64f);
 
     /// <summary>Distance between the tops of two neighbouring rows, in reference pixels.</summary>
-    public const float RowPitch = 70f;
+    public const float RowPitch = 68f;
 
-    /// <summary>
-    /// Top of the third row, the player's, in reference pixels above the screen's centre. The highlight looks along a
-    /// line 30 screen pixels below the centre: 30 reference pixels on a 720-pixel-high window, more on a lower one,
-    /// fewer on a higher one. From 4 above the centre down to 60 below, the row meets that line on every window from
-    /// 360 pixels high up.
-    /// </summary>
-    public const float PlayerRowTop = 4f;
-
-    private const int PlayerRow = 2;
     private const int RowCount = 5;
     private const float TextInset = 20f, SideTextWidth = 160f, NameWidth = 220f, CaptionTop = 100f, PercentageTop = 130f;
 
@@ -43,13 +34,15 @@ public static class RankingBoard
         var boardRect = board.GetComponent<UiRect>() ?? throw new ArgumentException("The board has no rectangle.", nameof(board));
         var panel = rankingMenu.FindChild("Panel") ?? throw new ArgumentException("The ranking menu has no panel.", nameof(rankingMenu));
 
+        // The five rows are centred on the board, so the middle one, the player's, is centred where the board is: on
+        // the centre of the screen, with the menu and its panel. The highlight looks along a line a fixed number of
+        // screen pixels below the centre, so the board is moved down by that many pixels, unscaled: the player's row
+        // is then centred on the line in a window of any size.
         var stack = board.AddComponent<StackLayout>();
         stack.Axis = StackAxis.Column;
         stack.Spacing = RowPitch;
         stack.Padding = (boardRect.Size.Y - (RowCount - 1) * RowPitch - RowSize.Y) / 2f;
-        // The menu is centred on the screen, so moving the board moves its rows by the same reference pixels at any size.
-        var playerRowTop = TopAboveCentre(boardRect) - stack.Padding - PlayerRow * RowPitch;
-        boardRect.Offset += new Vector2(0f, PlayerRowTop - playerRowTop);
+        boardRect.PixelOffset = new Vector2(0f, -ScoreUI.HighlightLineBelowCentre);
 
         var scoreManager = board.AddComponent<ScoreManager>();
         var scoreUi = board.AddComponent<ScoreUI>();
@@ -82,11 +75,5 @@ public static class RankingBoard
     {
         var box = Box(scene, name, row, anchor, new Vector2(inset, 0f), new Vector2(width, InterfaceStyle.LineSize));
         return AddText(box, string.Empty, InterfaceStyle.LineSize, InterfaceStyle.Ink, align);
-    }
-
-    private static float TopAboveCentre(UiRect rect)
-    {
-        var screen = rect.ScreenRect;
-        return (screen.Y + screen.Height) / rect.ScaleFactor - UiRect.ReferenceHeight / 2f;
     }
 }

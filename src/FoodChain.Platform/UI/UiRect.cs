@@ -6,12 +6,18 @@ namespace FoodChain.Platform.UI;
 
 /// <summary>
 /// Where a UI object is drawn: a rectangle placed inside its parent's rectangle (the screen for a root) by an anchor
-/// and a pivot, with offsets and sizes in reference pixels of a 1280x720 screen scaled by the screen's height. The
-/// canvas follows the camera, so <see cref="WorldBounds"/> is where a world ray meets the drawn rectangle.
+/// and a pivot, with offsets and sizes in reference pixels of a 1280x720 screen. The reference screen is scaled to the
+/// largest size that fits the window both ways, so whatever lies inside the reference screen lies inside any window,
+/// tall, square or wide; anchors spread the pieces to the window's own edges. The canvas follows the camera, so
+/// <see cref="WorldBounds"/> is where a world ray meets the drawn rectangle.
 /// </summary>
 public sealed class UiRect : Component, IContactArea
 {
+    public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
+
+    /// <summary>Screen pixels per reference pixel in a window of this size.</summary>
+    public static float ScaleFor(int width, int height) => MathF.Min(Math.Max(1, width) / ReferenceWidth, Math.Max(1, height) / ReferenceHeight);
 
     /// <summary>Point of the parent rectangle (0..1 on each axis, from the bottom-left) that the rectangle hangs on.</summary>
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
@@ -20,6 +26,12 @@ public sealed class UiRect : Component, IContactArea
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 Offset { get; set; }
+
+    /// <summary>
+    /// A further shift in screen pixels, not scaled with the window: for a piece that must meet a line drawn a fixed
+    /// number of pixels from somewhere, whatever the window's size.
+    /// </summary>
+    public Vector2 PixelOffset { get; set; }
     public Vector2 Size { get; set; } = new(100f, 100f);
 
     /// <summary>Fill the parent rectangle instead of using <see cref="Size"/> (a full-screen panel).</summary>
@@ -34,7 +46,7 @@ public sealed class UiRect : Component, IContactArea
     /// <summary>Drawing layer of a root rectangle: higher layers are drawn on top and take the pointer first.</summary>
     public int Layer { get; set; }
 
-    public float ScaleFactor => Engine.ScreenHeight / ReferenceHeight;
+    public float ScaleFactor => ScaleFor(Engine.ScreenWidth, Engine.ScreenHeight);
 
     /// <summary>The rectangle in screen pixels (origin bottom-left): x, y of the bottom-left corner, width, height.</summary>
     public ScreenRect ScreenRect
@@ -47,16 +59,16 @@ public sealed class UiRect : Component, IContactArea
             if (parentObject?.GetComponent<StackLayout>() is { } stack)
             {
                 var placed = stack.Place(this, parent, ScaleFactor);
-                return new ScreenRect(placed.X + Offset.X * ScaleFactor, placed.Y + Offset.Y * ScaleFactor, placed.Width, placed.Height);
+                return new ScreenRect(placed.X + Offset.X * ScaleFactor + PixelOffset.X, placed.Y + Offset.Y * ScaleFactor + PixelOffset.Y, placed.Width, placed.Height);
             }
             if (Stretch)
             {
                 var inset = Offset * ScaleFactor;
-                return new ScreenRect(parent.X + inset.X, parent.Y + inset.Y, parent.Width - 2f * inset.X, parent.Height - 2f * inset.Y);
+                return new ScreenRect(parent.X + inset.X + PixelOffset.X, parent.Y + inset.Y + PixelOffset.Y, parent.Width - 2f * inset.X, parent.Height - 2f * inset.Y);
             }
             var scale = ScaleFactor;
             var size = Size * scale;
-            var anchorPoint = new Vector2(parent.X + parent.Width * Anchor.X, parent.Y + parent.Height * Anchor.Y) + Offset * scale;
+            var anchorPoint = new Vector2(parent.X + parent.Width * Anchor.X, parent.Y + parent.Height * Anchor.Y) + Offset * scale + PixelOffset;
             return new ScreenRect(anchorPoint.X - size.X * Pivot.X, anchorPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
         }
     }

@@ -25,14 +25,14 @@ public sealed partial class SceneRenderer
     /// <summary>Where the close button of the full-screen advertisement is, in screen pixels (y down).</summary>
     public static Rectangle AdCloseButton(int width, int height)
     {
-        var size = 56f * Scale(height);
+        var size = 56f * Scale(width, height);
         return new Rectangle(width - size * 1.3f, size * 0.3f, size, size);
     }
 
     /// <summary>The two answers of the question asked when a rewarded advertisement is closed early (y down).</summary>
     public static (Rectangle KeepWatching, Rectangle GiveUp) AdAnswerButtons(int width, int height)
     {
-        var scale = Scale(height);
+        var scale = Scale(width, height);
         var size = new Vector2(280f, 64f) * scale;
         var y = height * 0.5f + 24f * scale;
         return (new Rectangle(width * 0.5f - 300f * scale, y, size.X, size.Y), new Rectangle(width * 0.5f + 20f * scale, y, size.X, size.Y));
@@ -60,7 +60,7 @@ public sealed partial class SceneRenderer
     {
         ArgumentNullException.ThrowIfNull(ads);
         ArgumentNullException.ThrowIfNull(offer);
-        var scale = Scale(height);
+        var scale = Scale(width, height);
         Fill(new Rectangle(0, 0, width, height), AdBackdrop);
         var panel = new Rectangle(width * 0.5f - 420f * scale, height * 0.5f - 220f * scale, 840f * scale, 440f * scale);
         Fill(panel, AdPanel);
@@ -98,7 +98,7 @@ public sealed partial class SceneRenderer
 
     public void DrawBanner(int width, int height)
     {
-        var scale = Scale(height);
+        var scale = Scale(width, height);
         var strip = new Rectangle(width * 0.5f - 240f * scale, height - 60f * scale, 480f * scale, 60f * scale);
         Fill(strip, BannerColour);
         DrawPictureCentred(PictureNames.AdVideo, new Vector2(strip.X + 36f * scale, strip.Y + strip.Height * 0.5f), 40f * scale);
@@ -116,7 +116,7 @@ public sealed partial class SceneRenderer
     /// <summary>A plain rectangle from the atlas's white pixel, so it batches with the rest of the frame.</summary>
     private void Fill(Rectangle area, Color colour) => quads.Draw(atlas.Texture, atlas.White, area, default, 0f, colour);
 
-    private static float Scale(int height) => Math.Max(1, height) / UiRect.ReferenceHeight;
+    private static float Scale(int width, int height) => UiRect.ScaleFor(width, height);
 
     /// <summary>The countdown's line for each whole second left, made once.</summary>
     private static string[] Countdown(string format)

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using FoodChain.Game.Ads;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Host;
@@ -5,30 +8,84 @@ using FoodChain.Platform.Settings;
 
 namespace FoodChain.Balance.Tools;
 
-/// <summary>Saves every menu of a round as the real window draws it, one PNG each; needs a display.</summary>
+/// <summary>
+/// Saves every screen of the game as the real window draws it, at each window shape the game must fit (tall, square,
+/// wide, very wide and small), one PNG each; needs a display. Each screenshot is taken by a child process of its own:
+/// raylib does not stand opening and closing its window many times in one process.
+/// </summary>
 public static class MenuScreenshotsCommand
 {
     public const string Verb = "menu-screenshots";
 
-    private static readonly (string Scene, string Menu)[] Shots =
+    /// <summary>The window shapes every screen must fit whole.</summary>
+    public static readonly (int Width, int Height)[] Shapes = [(720, 1280), (1000, 1000), (1280, 720), (2560, 1080), (640, 360)];
+
+    private static readonly (string Scene, string Screen)[] Shots =
     [
-        ("Game", "lose"), ("Game", "win"), ("Game", "ranking"), ("Game", "pause"), ("Game2", "roulette"), ("Game2", "play"),
+        ("Menu", "menu"), ("Game", "tutorial"), ("Game2", "roulette"), ("Game", "play"), ("Game", "pause"), ("Game", "lose"),
+        ("Game", "win"), ("Game", "ranking"), ("Game", "advertisement"),
     ];
 
-    /// <summary>0 when every menu was saved; 1 when the window could not be made.</summary>
+    /// <summary>The option that makes a child process take the one screenshot of this name.</summary>
+    public const string OnlyOption = "--only";
+
+    /// <summary>0 when every screen was saved; otherwise the first failing child's exit code.</summary>
     public static int Run(string folder, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(error);
         Directory.CreateDirectory(folder);
-        foreach (var (scene, menu) in Shots)
+        foreach (var (width, height) in Shapes)
         {
-            var options = new HostOptions { Scene = scene, Frames = 40, StartForm = menu == "roulette" ? null : 3 };
-            var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
-            engine.Settings.SetInt(Player.SwipeOn, menu == "roulette" ? 4 : 0);
-            engine.Frame(1f / 60f);
+            foreach (var (scene, screen) in Shots)
+            {
+                var start = RoundProcesses.ChildStart();
+                foreach (var argument in new[] { Verb, "--out", folder, OnlyOption, Name(width, height, scene, screen) }) start.ArgumentList.Add(argument);
+                using var child = Process.Start(start) ?? throw new InvalidOperationException("the screenshot process did not start");
+                child.StandardOutput.ReadToEnd();
+                var lines = child.StandardError.ReadToEnd();
+                child.WaitForExit();
+                if (child.ExitCode == 0) continue;
+                error.Write(lines);
+                return child.ExitCode;
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Takes the one screenshot of this name; 2 when no screenshot has it.</summary>
+    public static int RunOne(string folder, string only, TextWriter error)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (width, height) in Shapes)
+        {
+            foreach (var (scene, screen) in Shots)
+            {
+                if (Name(width, height, scene, screen) == only) return Save(folder, scene, screen, width, height, error);
+            }
+        }
+        error.WriteLine($"foodchain-balance: no screenshot is called {only}");
+        return 2;
+    }
+
+    private static string Name(int width, int height, string scene, string screen) =>
+        string.Create(CultureInfo.InvariantCulture, $"{width}x{height}-{scene}-{screen}");
+
+    private static int Save(string folder, string scene, string screen, int width, int height, TextWriter error)
+    {
+        var opensWithMenu = screen is "tutorial" or "roulette" or "menu";
+        var options = new HostOptions
+        {
+            Scene = scene, Frames = 40, StartForm = opensWithMenu ? null : 3, Width = width, Height = height, Ads = AdsMode.Ready,
+        };
+        var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
+        engine.Settings.SetInt(Player.SwipeOn, screen == "roulette" ? 4 : 0);
+        engine.Frame(1f / 60f);
+        Player.Counter = 100;
+        if (scene != "Menu")
+        {
             var buttons = engine.Scene.FindBehaviour<ButtonManager>()!;
             var player = engine.Scene.FindBehaviour<Player>()!;
-            Player.Counter = 100;
-            switch (menu)
+            switch (screen)
             {
                 case "lose":
                     player.LoseMenu!.SetActive(true);
@@ -42,11 +99,12 @@ public static class MenuScreenshotsCommand
                 case "pause":
                     buttons.Pause();
                     break;
+                case "advertisement":
+                    engine.Ads.Show(Placements.Rewarded);
+                    break;
             }
-            var shot = Path.Combine(folder, $"{scene}-{menu}.png");
-            var code = new WindowHost().Run(engine, options with { ScreenshotPath = shot }, new FrameStats(), error);
-            if (code != 0) return code;
         }
-        return 0;
+        var shot = Path.Combine(folder, Name(width, height, scene, screen) + ".png");
+        return new WindowHost().Run(engine, options with { ScreenshotPath = shot }, new FrameStats(), error);
     }
 }

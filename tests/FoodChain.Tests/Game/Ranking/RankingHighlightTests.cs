@@ -15,6 +15,11 @@ public class RankingHighlightTests : RoundStateTest
     [InlineData(1920, 1080)]
     [InlineData(640, 360)]
     [InlineData(2560, 1440)]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 1000)]
+    [InlineData(2560, 1080)]
+    [InlineData(360, 640)]
+    [InlineData(320, 180)]
     public void The_line_below_the_centre_meets_the_players_row_and_marks_only_that_row(int width, int height)
     {
         var board = new RankingBoardScreen(width: width, height: height).Show(eaten: 40);
@@ -52,6 +57,10 @@ public class RankingHighlightTests : RoundStateTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 1000)]
+    [InlineData(2560, 1080)]
+    [InlineData(640, 360)]
     public void The_rows_lie_in_the_panel_between_the_percentage_and_the_buttons(int width, int height)
     {
         var board = new RankingBoardScreen(width: width, height: height).Show(eaten: 0);

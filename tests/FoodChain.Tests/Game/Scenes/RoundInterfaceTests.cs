@@ -183,7 +183,7 @@ public class RoundInterfaceTests : RoundStateTest
         foreach (var text in screen.Fixture.Scene.Objects.Select(o => o.GetComponent<TextWidget>()).OfType<TextWidget>())
         {
             var place = text.GetComponent<UiRect>()!.ScreenRect;
-            var scale = height / UiRect.ReferenceHeight;
+            var scale = UiRect.ScaleFor(width, height);
             Assert.True(text.FontSize % PixelFont.CellHeight == 0 && text.FontSize >= 16f, $"{text.Text} at {text.FontSize}");
             Assert.True(PixelFont.MeasureWidth(text.Text) * text.FontSize / PixelFont.CellHeight * scale <= place.Width + 0.01f, text.Text);
             Assert.True(text.FontSize * scale <= place.Height + 0.01f, text.Text);
@@ -227,7 +227,8 @@ public class RoundInterfaceTests : RoundStateTest
             var r = scene.FindObject(middle)!.GetComponent<UiRect>()!.ScreenRect;
             Assert.True(hearts.X + hearts.Width < r.X && r.X + r.Width < pause.X, middle);
         }
-        Assert.Equal(height, hearts.Y + hearts.Height + InterfaceStyle.EdgeMargin * height / UiRect.ReferenceHeight, 2);
-        Assert.Equal(width, pause.X + pause.Width + InterfaceStyle.EdgeMargin * height / UiRect.ReferenceHeight, 2);
+        var scale = UiRect.ScaleFor(width, height);
+        Assert.Equal(height, hearts.Y + hearts.Height + InterfaceStyle.EdgeMargin * scale, 2);
+        Assert.Equal(width, pause.X + pause.Width + InterfaceStyle.EdgeMargin * scale, 2);
     }
 }
