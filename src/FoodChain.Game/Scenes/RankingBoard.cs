@@ -17,13 +17,16 @@ namespace FoodChain.Game.Scenes;
 /// </summary>
 public static class RankingBoard
 {
-    public static readonly Vector2 RowSize = new(540f, 64f);
+    public static readonly Vector2 RowSize = new(540f, 60f);
 
     /// <summary>Distance between the tops of two neighbouring rows, in reference pixels.</summary>
-    public const float RowPitch = 68f;
+    public const float RowPitch = 64f;
+
+    /// <summary>Reference pixels the board's centre stands under the panel's; under half a row.</summary>
+    private const float BoardBelowCentre = 12f;
 
     private const int RowCount = 5;
-    private const float TextInset = 20f, SideTextWidth = 160f, NameWidth = 220f, CaptionTop = 100f, PercentageTop = 130f;
+    private const float TextInset = 20f, SideTextWidth = 160f, NameWidth = 220f, CaptionTop = 92f, PercentageTop = 118f;
 
     public static void Build(Scene scene, GameContent content, SceneObject board, SceneObject rankingMenu)
     {
@@ -34,15 +37,16 @@ public static class RankingBoard
         var boardRect = board.GetComponent<UiRect>() ?? throw new ArgumentException("The board has no rectangle.", nameof(board));
         var panel = rankingMenu.FindChild("Panel") ?? throw new ArgumentException("The ranking menu has no panel.", nameof(rankingMenu));
 
-        // The five rows are centred on the board, so the middle one, the player's, is centred where the board is: on
-        // the centre of the screen, with the menu and its panel. The highlight looks along a line a fixed number of
-        // screen pixels below the centre, so the board is moved down by that many pixels, unscaled: the player's row
-        // is then centred on the line in a window of any size.
+        // The highlight looks along a line a fixed number of screen pixels below the screen's centre. The whole panel
+        // is moved down by that many pixels, unscaled, so its centre lies on the line in a window of any size; the five
+        // rows are centred on the board, which stands a little under the panel's centre (less than half a row, so the
+        // line still crosses the middle row, the player's) to leave room for the percentage above.
+        panel.GetComponent<UiRect>()!.PixelOffset = new Vector2(0f, -ScoreUI.HighlightLineBelowCentre);
+        boardRect.Offset = new Vector2(0f, -BoardBelowCentre);
         var stack = board.AddComponent<StackLayout>();
         stack.Axis = StackAxis.Column;
         stack.Spacing = RowPitch;
         stack.Padding = (boardRect.Size.Y - (RowCount - 1) * RowPitch - RowSize.Y) / 2f;
-        boardRect.PixelOffset = new Vector2(0f, -ScoreUI.HighlightLineBelowCentre);
 
         var scoreManager = board.AddComponent<ScoreManager>();
         var scoreUi = board.AddComponent<ScoreUI>();

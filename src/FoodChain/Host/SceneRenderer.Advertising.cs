@@ -12,7 +12,7 @@ namespace FoodChain.Host;
 public sealed partial class SceneRenderer
 {
     private static readonly Color AdBackdrop = new(20, 16, 36, 255);
-    private static readonly Color AdPanel = new(44, 36, 80, 255);
+    private static readonly Color AdPanelColour = new(44, 36, 80, 255);
     private static readonly Color AdText = new(255, 236, 170, 255);
     private static readonly Color BannerColour = new(30, 30, 30, 230);
     private static readonly Color RewardText = new(140, 230, 120, 255);
@@ -27,6 +27,20 @@ public sealed partial class SceneRenderer
     {
         var size = 56f * Scale(width, height);
         return new Rectangle(width - size * 1.3f, size * 0.3f, size, size);
+    }
+
+    /// <summary>Where the full-screen advertisement's panel is, in screen pixels (y down).</summary>
+    public static Rectangle AdPanel(int width, int height)
+    {
+        var scale = Scale(width, height);
+        return new Rectangle(width * 0.5f - 420f * scale, height * 0.5f - 220f * scale, 840f * scale, 440f * scale);
+    }
+
+    /// <summary>Where the banner strip is, in screen pixels (y down).</summary>
+    public static Rectangle BannerStrip(int width, int height)
+    {
+        var scale = Scale(width, height);
+        return new Rectangle(width * 0.5f - 240f * scale, height - 60f * scale, 480f * scale, 60f * scale);
     }
 
     /// <summary>The two answers of the question asked when a rewarded advertisement is closed early (y down).</summary>
@@ -62,8 +76,8 @@ public sealed partial class SceneRenderer
         ArgumentNullException.ThrowIfNull(offer);
         var scale = Scale(width, height);
         Fill(new Rectangle(0, 0, width, height), AdBackdrop);
-        var panel = new Rectangle(width * 0.5f - 420f * scale, height * 0.5f - 220f * scale, 840f * scale, 440f * scale);
-        Fill(panel, AdPanel);
+        var panel = AdPanel(width, height);
+        Fill(panel, AdPanelColour);
         text.Draw("ADVERTISEMENT", width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, AdText);
         DrawPictureCentred(GameArt.CreatureName(12), new Vector2(width * 0.5f - 200f * scale, height * 0.5f), 180f * scale);
         DrawPictureCentred(GameArt.CreatureName(1), new Vector2(width * 0.5f + 200f * scale, height * 0.5f + 40f * scale), 90f * scale);
@@ -86,7 +100,7 @@ public sealed partial class SceneRenderer
     {
         Fill(new Rectangle(0, 0, width, height), QuestionDim);
         var panel = new Rectangle(width * 0.5f - 340f * scale, height * 0.5f - 120f * scale, 680f * scale, 240f * scale);
-        Fill(panel, AdPanel);
+        Fill(panel, AdPanelColour);
         text.Draw(offer.Question, width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, Color.White);
         text.Draw("The reward needs the whole advertisement.", width * 0.5f, panel.Y + 96f * scale, 16f * scale, TextAlign.Centre, AdText);
         var (keep, giveUp) = AdAnswerButtons(width, height);
@@ -99,7 +113,7 @@ public sealed partial class SceneRenderer
     public void DrawBanner(int width, int height)
     {
         var scale = Scale(width, height);
-        var strip = new Rectangle(width * 0.5f - 240f * scale, height - 60f * scale, 480f * scale, 60f * scale);
+        var strip = BannerStrip(width, height);
         Fill(strip, BannerColour);
         DrawPictureCentred(PictureNames.AdVideo, new Vector2(strip.X + 36f * scale, strip.Y + strip.Height * 0.5f), 40f * scale);
         text.Draw("Banner advertisement", strip.X + strip.Width * 0.5f + 20f * scale, strip.Y + strip.Height * 0.5f, 16f * scale, TextAlign.Centre, Color.White);

@@ -75,9 +75,9 @@ internal static class EndMenus
 
     public static RankingScreen BuildRanking(Scene scene, GameContent content, ButtonManager buttons, int location)
     {
-        var (menu, panel) = Menu(scene, content, "RankingMenu", new Vector2(640f, 660f));
-        Title(scene, panel, "RANKING", top: 28f);
-        var board = Box(scene, "RankingBoard", panel, Centre, Vector2.Zero, new Vector2(560f, 360f));
+        var (menu, panel) = Menu(scene, content, "RankingMenu", new Vector2(640f, 600f));
+        Title(scene, panel, "RANKING", top: 24f);
+        var board = Box(scene, "RankingBoard", panel, Centre, Vector2.Zero, new Vector2(560f, 330f));
         var retry = Button(scene, content, "RetryButton", panel, "RETRY", Bottom, new Vector2(-RowSpacing / 2f, RowBottom - 8f), RowButton);
         var toMenu = Button(scene, content, "MenuButton", panel, "MENU", Bottom, new Vector2(RowSpacing / 2f, RowBottom - 8f), RowButton);
         retry.OnPress = buttons.RetryAt(location);

@@ -1,0 +1,119 @@
+using FoodChain.Game;
+using FoodChain.Game.Art;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
+using FoodChain.Host;
+using FoodChain.Platform.Rendering;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Tests.Game.Scenes;
+
+/// <summary>
+/// Every screen of the game laid out at each window shape it must fit, from tall to very wide and small: every widget
+/// shown, and every line of lettering as drawn, lies inside the window. Whatever a screen comes to hold is checked too.
+/// </summary>
+public class ScreenFitTests : RoundStateTest
+{
+    public static TheoryData<int, int> Shapes => new() { { 720, 1280 }, { 1000, 1000 }, { 1280, 720 }, { 2560, 1080 }, { 640, 360 } };
+
+    private static readonly string[] RoundScreens = ["play", "tutorial", "roulette", "pause", "lose", "win", "ranking"];
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_main_menu_fits_whole(int width, int height)
+    {
+        var game = new GameHarness(GameSetup.MenuScene);
+        game.Engine.SetScreenSize(width, height);
+        game.Frames(2);
+
+        AssertInside(game.Engine, width, height, "menu");
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_screen_of_a_round_fits_whole(int width, int height)
+    {
+        foreach (var screen in RoundScreens)
+        {
+            RoundReset.ToProcessStart();
+            var game = new GameHarness(lostRounds: screen == "roulette" ? 4 : 0);
+            game.Engine.SetScreenSize(width, height);
+            game.Frames();
+            if (screen != "tutorial" && screen != "roulette") game.BeginAtForm1();
+            Player.Counter = 1234;
+            var buttons = game.Scene.FindBehaviour<ButtonManager>()!;
+            var shown = screen switch
+            {
+                "pause" => buttons.PauseMenu,
+                "lose" => game.Player.LoseMenu,
+                "win" => game.Player.WinMenu,
+                "ranking" => buttons.RankingMenu,
+                _ => null,
+            };
+            shown?.SetActive(true);
+            game.Frames(2);
+
+            if (screen == "ranking") Assert.Equal(5, game.Scene.Objects.Count(o => o.Name == "RankingRow" && o.ActiveInHierarchy));
+            AssertInside(game.Engine, width, height, screen);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_advertisement_and_the_banner_fit_whole(int width, int height)
+    {
+        foreach (var (name, area) in new[]
+        {
+            ("advertisement", SceneRenderer.AdPanel(width, height)),
+            ("close button", SceneRenderer.AdCloseButton(width, height)),
+            ("banner", SceneRenderer.BannerStrip(width, height)),
+            ("keep-watching answer", SceneRenderer.AdAnswerButtons(width, height).KeepWatching),
+            ("give-up answer", SceneRenderer.AdAnswerButtons(width, height).GiveUp),
+        })
+        {
+            Assert.True(area.X >= 0f && area.Y >= 0f && area.X + area.Width <= width && area.Y + area.Height <= height,
+                $"the {name} leaves a {width}x{height} window: {area.X}, {area.Y}, {area.Width} x {area.Height}");
+        }
+    }
+
+    private static void AssertInside(Engine engine, int width, int height, string screen)
+    {
+        const float slack = 0.01f;
+        var checkedAny = false;
+        foreach (var rect in engine.Ui.DrawOrder)
+        {
+            if (InsideAClippingWindow(rect) || !Drawn(rect)) continue;
+            checkedAny = true;
+            var r = rect.ScreenRect;
+            var where = $"{rect.Object.Name} on the {screen} screen at {width}x{height}";
+            Assert.True(r.X >= -slack && r.Y >= -slack && r.X + r.Width <= width + slack && r.Y + r.Height <= height + slack,
+                $"{where} leaves the window: {r.X:0.#}, {r.Y:0.#}, {r.Width:0.#} x {r.Height:0.#}");
+            if (rect.Object.GetComponent<TextWidget>() is not { Enabled: true, Text.Length: > 0 } text) continue;
+            var drawnWidth = InterfaceStyleTextWidth(text) * rect.ScaleFactor;
+            var left = text.Align switch
+            {
+                TextAlign.Left => r.X,
+                TextAlign.Right => r.X + r.Width - drawnWidth,
+                _ => r.X + (r.Width - drawnWidth) / 2f,
+            };
+            Assert.True(left >= -slack && left + drawnWidth <= width + slack, $"the lettering \"{text.Text}\" of {where} leaves the window");
+        }
+        Assert.True(checkedAny, $"nothing is shown on the {screen} screen");
+    }
+
+    private static float InterfaceStyleTextWidth(TextWidget text) => PixelFont.MeasureWidth(text.Text) * text.FontSize / PixelFont.CellHeight;
+
+    private static bool Drawn(UiRect rect) =>
+        rect.Object.GetComponent<ImageWidget>() is { Enabled: true } || rect.Object.GetComponent<TextWidget>() is { Enabled: true, Text.Length: > 0 };
+
+    /// <summary>The roulette's strip is longer than any window; only the part inside its clipping window is drawn.</summary>
+    private static bool InsideAClippingWindow(UiRect rect)
+    {
+        for (var p = rect.Object.Parent; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<UiRect>() is { ClipsChildren: true }) return true;
+        }
+        return false;
+    }
+}
