@@ -8,7 +8,8 @@ namespace FoodChain.Game.Input;
 /// <summary>
 /// Pointer steering: while the mouse button is held the creature is pushed toward the pointer. The pointer lies on the
 /// camera's plane, 10 units in front of the field, and that depth gap takes part in the direction, so the creature
-/// slows down smoothly as it nears the pointer.
+/// slows down smoothly as it nears the pointer. With "Follow the pointer" chosen the push needs no button, only the
+/// pointer inside the window.
 /// </summary>
 public sealed class DragMouseMoveScript : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class DragMouseMoveScript : Behaviour
     public Vector2 direction;
     public float moveSpeed = 100f;
     private Body? rb;
+    private Vector2? followedFrom;
 
     protected override void Start() => rb = GetComponent<Body>();
 
@@ -23,18 +25,32 @@ public sealed class DragMouseMoveScript : Behaviour
     {
         Facing.Apply(this);
         var input = Engine.Input;
-        if (!input.MouseHeld)
+        var follow = !input.MouseHeld && input.PointerInside && ControlsSetting.Follows(Engine);
+        if (!input.MouseHeld && !follow)
         {
+            followedFrom = null;
             if (rb is not null) rb.Velocity = Vector2.Zero;
             return;
         }
-        Player.DetectionSwipe = true;
+        // Followed without a press, the pointer counts as the player's first movement once it moves.
+        if (input.MouseHeld || followedFrom is { } from && from != input.MousePosition) Player.DetectionSwipe = true;
+        followedFrom = follow ? input.MousePosition : null;
         var camera = Scene.MainCamera;
         if (camera is null) return;
         mousePosition = camera.ScreenToWorld(new Vector3(input.MousePosition, 0f));
-        var d = mousePosition - Transform.Position;
+        var velocity = Push(mousePosition, Transform.Position, moveSpeed, out direction);
+        if (rb is not null) rb.Velocity = velocity;
+    }
+
+    /// <summary>
+    /// The push toward a point: <paramref name="speed"/> times the direction to it, normalised with its depth, so the
+    /// planar speed is speed · r / √(r² + dz²).
+    /// </summary>
+    public static Vector2 Push(Vector3 toward, Vector3 from, float speed, out Vector2 direction)
+    {
+        var d = toward - from;
         var n = d.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(d);
         direction = new Vector2(n.X, n.Y);
-        if (rb is not null) rb.Velocity = new Vector2(moveSpeed * n.X, moveSpeed * n.Y);
+        return new Vector2(speed * n.X, speed * n.Y);
     }
 }

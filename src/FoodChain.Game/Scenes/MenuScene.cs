@@ -4,6 +4,7 @@ using FoodChain.Game.Ads;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Sound;
 using FoodChain.Platform.Rendering;
@@ -34,7 +35,8 @@ internal static class MenuScene
 
         var swipe = FullScreen(scene, "SwipeArea", null, InterfaceStyle.HudLayer);
         swipe.GetComponent<UiRect>()!.BlocksPointer = true;
-        swipe.AddComponent<SwipeDetection>().ads = banner;
+        var swipeDetection = swipe.AddComponent<SwipeDetection>();
+        swipeDetection.ads = banner;
 
         ShadowedText(scene, "Title", swipe, "FoodChain", 96f, Top, new Vector2(0f, -94f));
         ShadowedText(scene, "Tagline", swipe, "Eat the small ones. Grow. Beware the big ones.", InterfaceStyle.CaptionSize, Top, new Vector2(0f, -186f));
@@ -58,14 +60,25 @@ internal static class MenuScene
         highlight.frames[1] = world.Frame;
         highlight.frames[2] = cave.Frame;
 
-        var sound = Box(scene, "SoundSwitch", swipe, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), new Vector2(88f, 88f));
-        var soundRect = sound.GetComponent<UiRect>()!;
-        soundRect.Pivot = new Vector2(1f, 1f);
-        soundRect.BlocksPointer = true;
-        AddImage(sound, content.Picture(PictureNames.RoundButton), Rgba.White);
-        sound.AddComponent<ButtonWidget>().OnPress = menu.MutedButton;
-        menu.soundOn = Image(scene, content, "SoundOn", sound, PictureNames.SoundOn, Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
-        menu.soundOff = Image(scene, content, "SoundOff", sound, PictureNames.SoundOff, Centre, Vector2.Zero, new Vector2(52f, 42f)).GetComponent<ImageWidget>();
+        var (sound, soundOn, soundOff) = SoundSwitch(scene, content, swipe, TopRight,
+            new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), new Vector2(88f, 88f));
+        sound.OnPress = menu.MutedButton;
+        menu.soundOn = soundOn;
+        menu.soundOff = soundOff;
+        var controls = ControlsSwitch(scene, content, swipe, TopLeft, new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin));
+
+        var hint = Text(scene, "LockedHint", swipe, LongestHint(), InterfaceStyle.CaptionSize, InterfaceStyle.Light, Centre,
+            new Vector2(0f, 24f - TileSize.Y / 2f - 76f));
+        hint.Text = string.Empty;
+        var keys = swipe.AddComponent<KeyMenu>();
+        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, sound];
+        keys.choices = [true, true, true, true, false, false];
+        keys.lockedHints = LockedHints(scene.Engine.Settings.GetInt(Player.LocationLevel));
+        keys.hint = hint;
+        keys.Swipe = swipeDetection.OnBeginDrag;
+        var settings = scene.Engine.Settings;
+        keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
+        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys];
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
@@ -79,11 +92,34 @@ internal static class MenuScene
         Text(scene, name, parent, text, size, InterfaceStyle.Light, anchor, offset);
     }
 
+    /// <summary>What a chosen location says while it is locked, by location (World, Cave, Nether, The End).</summary>
+    private static string?[] LockedHints(int locationLevel) =>
+    [
+        null,
+        "Win in the World to open the Cave",
+        locationLevel >= 3 ? "The Nether is coming soon" : "Win in the Cave to open the Nether",
+        "The End is still to come",
+    ];
+
+    private static string LongestHint()
+    {
+        var longest = string.Empty;
+        foreach (var level in new[] { 0, 3 })
+        {
+            foreach (var line in LockedHints(level))
+            {
+                if (line is not null && line.Length > longest.Length) longest = line;
+            }
+        }
+        return longest;
+    }
+
     private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame);
 
     private static LocationParts Location(Scene scene, GameContent content, SceneObject parent, string name, string label, string picture, int index)
     {
         var x = (index - 1.5f) * TileSpacing;
+        var focus = FocusFrame(scene, content, name, parent, PictureNames.White, Centre, new Vector2(x, 24f), TileSize, 20f);
         var frame = Box(scene, $"{name}Selected", parent, Centre, new Vector2(x, 24f), TileSize + new Vector2(24f, 24f));
         AddImage(frame, content.Picture(PictureNames.White), InterfaceStyle.CurrentFormGlow);
         frame.SetActive(false);
@@ -91,6 +127,7 @@ internal static class MenuScene
         tile.GetComponent<UiRect>()!.BlocksPointer = true;
         AddImage(tile, content.Picture(picture), Rgba.White);
         var button = tile.AddComponent<ButtonWidget>();
+        tile.AddComponent<ButtonFocus>().Frame = focus;
         Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f));
         return new LocationParts(tile, button, frame);
     }

@@ -78,6 +78,7 @@ internal static class PlayerForms
         creature.AddComponent<PlayerController>();
         creature.AddComponent<DragMouseMoveScript>();
         creature.AddComponent<DragFinderOffset>();
+        creature.AddComponent<StickSteering>();
         creature.AddComponent<StayInside>();
         var look = creature.AddComponent<CreatureLook>();
         look.normal = picture;

@@ -29,9 +29,14 @@ public static class RoundInterface
         var lose = EndMenus.BuildLose(scene, content, buttons, ads, location);
         var win = EndMenus.BuildWin(scene, content, buttons, location);
         var ranking = EndMenus.BuildRanking(scene, content, buttons, location);
-        var pause = SwipeMenus.BuildPause(scene, content, buttons);
+        var pause = SwipeMenus.BuildPause(scene, content, buttons, location);
         var roulette = RouletteMenuLayout.Build(scene, content);
         var tutorial = SwipeMenus.BuildTutorial(scene, content, roulette.Menu);
+
+        var keyboard = scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>();
+        keyboard.menus = [lose.Keys, win.Keys, ranking.Keys, pause.Swipe.Keys, roulette.Keys, tutorial.Keys];
+        // Esc with no menu over the round pauses it, where a player could; the pause menu's own Esc resumes.
+        keyboard.BackWithoutMenu = () => PauseKey.Press(scene.Engine);
         return new RoundScreens(hud, dragHint, damageEffect, lose, win, ranking, pause, tutorial, roulette);
     }
 }

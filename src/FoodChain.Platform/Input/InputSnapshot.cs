@@ -14,6 +14,8 @@ public enum TouchPhase
 /// <summary>
 /// One frame of input as the host read it: the touches (their count, and the first touch's phase and position) and
 /// the mouse (button 0 held, pointer position). Positions are screen pixels with the origin at the bottom-left, y up.
+/// Beside them the desktop's own: whether the pointer is inside the window, the steering of the keys and the
+/// gamepad's stick, and the menu keys pressed in this frame.
 /// </summary>
 public readonly record struct InputSnapshot(
     int TouchCount,
@@ -22,6 +24,17 @@ public readonly record struct InputSnapshot(
     bool MouseHeld,
     Vector2 MousePosition)
 {
+    /// <summary>Whether the mouse pointer lies inside the window.</summary>
+    public bool PointerInside { get; init; }
+
+    /// <summary>
+    /// Where the arrows, WASD and the gamepad's left stick push: x right, y up, of length 0 (nothing pressed) to 1.
+    /// </summary>
+    public Vector2 Stick { get; init; }
+
+    /// <summary>The menu keys pressed in this frame; a press is seen by one frame only.</summary>
+    public MenuKeys Keys { get; init; }
+
     public static InputSnapshot Mouse(Vector2 position, bool held) => new(0, TouchPhase.Canceled, Vector2.Zero, held, position);
 
     public static InputSnapshot Touch(TouchPhase phase, Vector2 position) => new(1, phase, position, false, position);
@@ -31,7 +44,9 @@ public readonly record struct InputSnapshot(
 
     public Vector2 PointerPosition => TouchCount > 0 ? FirstTouchPosition : MousePosition;
 
-    internal InputSnapshot WithoutPointer() => this with { TouchCount = 0, MouseHeld = false };
+    internal InputSnapshot WithoutPointer() => this with { TouchCount = 0, MouseHeld = false, PointerInside = false };
+
+    internal InputSnapshot WithoutPresses() => this with { Keys = MenuKeys.None };
 
     /// <summary>How far from the origin, in pixels, a position may lie; far beyond any screen, near enough to stay finite.</summary>
     public const float PositionLimit = 1e6f;
@@ -44,7 +59,16 @@ public readonly record struct InputSnapshot(
     {
         FirstTouchPosition = Limit(FirstTouchPosition),
         MousePosition = Limit(MousePosition),
+        Stick = LimitStick(Stick),
     };
+
+    /// <summary>A stick of length at most 1; one reported beyond (or not a number) is pulled back onto the unit circle.</summary>
+    private static Vector2 LimitStick(Vector2 stick)
+    {
+        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector2.Zero;
+        var length = stick.Length();
+        return length > 1f ? stick / length : stick;
+    }
 
     private static Vector2 Limit(Vector2 position) =>
         float.IsFinite(position.X) && float.IsFinite(position.Y) && MathF.Abs(position.X) <= PositionLimit && MathF.Abs(position.Y) <= PositionLimit

@@ -120,6 +120,7 @@ public sealed class Engine
         Sequences.ResumeDue();
         Scene.RunLateUpdates();
         Scene.CommitDestructions();
+        RawInput = RawInput.WithoutPresses();
         if (requestedScene is not null) SwitchScene();
     }
 

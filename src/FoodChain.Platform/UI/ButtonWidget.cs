@@ -8,7 +8,8 @@ public sealed class ButtonWidget : Component
     public bool Interactable { get; set; } = true;
     public Action? OnPress { get; set; }
 
-    internal void Press()
+    /// <summary>What a click does; also what a menu key does to the chosen button.</summary>
+    public void Press()
     {
         if (Interactable) OnPress?.Invoke();
     }

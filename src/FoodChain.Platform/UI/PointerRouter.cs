@@ -9,7 +9,7 @@ namespace FoodChain.Platform.UI;
 /// under it that takes pointer input; the claimed press is captured: once it has moved past
 /// <see cref="DragThresholdPixels"/> its nearest drag receiver gets begin-drag once and then drag on every move, and a
 /// release without a drag, still over the rectangle, presses its nearest button. While a press is captured the field's
-/// steering does not see the pointer.
+/// steering does not see the pointer, also after the rectangle it landed on has been hidden, until the release.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -72,9 +72,10 @@ public sealed class PointerRouter
 
     private void Move(Vector2 position)
     {
-        if (captured is null || captured.IsRemoved || !captured.Object.ActiveInHierarchy)
+        if (captured is null) return;
+        if (captured.IsRemoved || !captured.Object.ActiveInHierarchy)
         {
-            captured = null;
+            // The press stays captured until it is released: a swipe that closed its own menu must not go on to steer.
             dragging = null;
             return;
         }

@@ -13,17 +13,17 @@ namespace FoodChain.Game.Scenes.Interface;
 public readonly record struct EndButtons(ButtonWidget Ranking, ButtonWidget Retry, ButtonWidget Menu);
 
 /// <summary>
-/// The lose menu, its revive offer (the button and its caption), its buttons, the round's summary, and the note that
-/// stands where the offer was once it has been taken.
+/// The lose menu, its revive offer (the button and its caption), its buttons, the round's summary, the note that
+/// stands where the offer was once it has been taken, and its keys.
 /// </summary>
 public readonly record struct LoseScreen(SceneObject Menu, SceneObject WatchAd, SceneObject Revive, ButtonWidget ReviveButton, EndButtons Buttons,
-    EndSummaryView Summary, SceneObject ReviveUsed);
+    EndSummaryView Summary, SceneObject ReviveUsed, KeyMenu Keys);
 
-/// <summary>The win menu, its buttons, the round's summary and the line saying what the win opened.</summary>
-public readonly record struct WinScreen(SceneObject Menu, EndButtons Buttons, EndSummaryView Summary, TextWidget Unlocked);
+/// <summary>The win menu, its buttons, the round's summary, the line saying what the win opened, and its keys.</summary>
+public readonly record struct WinScreen(SceneObject Menu, EndButtons Buttons, EndSummaryView Summary, TextWidget Unlocked, KeyMenu Keys);
 
 /// <summary>The ranking menu, the board its rows are laid on, and its two buttons.</summary>
-public readonly record struct RankingScreen(SceneObject Menu, SceneObject Board, ButtonWidget Retry, ButtonWidget ToMenu);
+public readonly record struct RankingScreen(SceneObject Menu, SceneObject Board, ButtonWidget Retry, ButtonWidget ToMenu, KeyMenu Keys);
 
 /// <summary>
 /// The menus a round ends in: lost (with the revive offer), won, and the ranking; each built hidden and bound to the
@@ -56,7 +56,8 @@ internal static class EndMenus
         buttons.WatchAd = revive.Object;
         buttons.Revive = caption.Object;
         ads.LoseMenu = menu;
-        return new LoseScreen(menu, revive.Object, caption.Object, revive, row, summary, offerGone.Object);
+        var keys = Keys(menu, buttons, [revive, row.Ranking, row.Retry, row.Menu], first: 2);
+        return new LoseScreen(menu, revive.Object, caption.Object, revive, row, summary, offerGone.Object, keys);
     }
 
     public static WinScreen BuildWin(Scene scene, GameContent content, ButtonManager buttons, int location)
@@ -70,7 +71,8 @@ internal static class EndMenus
         var summary = EndSummary.Build(scene, panel, WinSummaryTop);
         menu.SetActive(false);
         buttons.WinMenu = menu;
-        return new WinScreen(menu, ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location), summary, unlock);
+        var row = ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location);
+        return new WinScreen(menu, row, summary, unlock, Keys(menu, buttons, [row.Ranking, row.Retry, row.Menu], first: 0));
     }
 
     public static RankingScreen BuildRanking(Scene scene, GameContent content, ButtonManager buttons, int location)
@@ -86,7 +88,17 @@ internal static class EndMenus
         menu.SetActive(false);
         buttons.RankingMenu = menu;
         RankingBoard.Build(scene, content, board, menu);
-        return new RankingScreen(menu, board, retry, toMenu);
+        return new RankingScreen(menu, board, retry, toMenu, Keys(menu, buttons, [retry, toMenu], first: 0));
+    }
+
+    /// <summary>An end menu's keys: its buttons, the one chosen first, and back to the main menu.</summary>
+    private static KeyMenu Keys(SceneObject menu, ButtonManager buttons, ButtonWidget[] order, int first)
+    {
+        var keys = menu.AddComponent<KeyMenu>();
+        keys.buttons = order;
+        keys.Back = buttons.Menu;
+        keys.first = first;
+        return keys;
     }
 
     private static void Title(Scene scene, SceneObject panel, string title, float top = TitleTop) =>

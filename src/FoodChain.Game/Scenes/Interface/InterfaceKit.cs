@@ -1,5 +1,6 @@
 using FoodChain.Game.Art;
 using System.Numerics;
+using FoodChain.Game.Menus;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -85,19 +86,18 @@ internal static class InterfaceKit
 
     /// <summary>
     /// A green button with a label, and an icon before the label when one is given; left unbound, since what it does
-    /// is the round's business.
+    /// is the business of the screen that builds it. Behind it lies its focus frame, shown while the keys or the
+    /// pointer have it chosen.
     /// </summary>
     public static ButtonWidget Button(Scene scene, GameContent content, string name, SceneObject parent, string label,
-        Vector2 anchor, Vector2 offset, Vector2 size, string? icon = null, float iconHeight = 0f)
+        Vector2 anchor, Vector2 offset, Vector2 size, string? icon = null, float iconHeight = 0f, float labelSize = InterfaceStyle.ButtonSize)
     {
-        var box = Box(scene, name, parent, anchor, offset, size);
-        box.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(box, content.Picture(PictureNames.Button), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Button));
-        var button = box.AddComponent<ButtonWidget>();
-        var labelWidth = InterfaceStyle.TextWidth(label, InterfaceStyle.ButtonSize);
+        var button = FramedButton(scene, content, name, parent, PictureNames.Button, anchor, offset, size);
+        var box = button.Object;
+        var labelWidth = InterfaceStyle.TextWidth(label, labelSize);
         if (icon is null)
         {
-            Text(scene, "Label", box, label, InterfaceStyle.ButtonSize, InterfaceStyle.Light, Centre, Vector2.Zero);
+            Text(scene, "Label", box, label, labelSize, InterfaceStyle.Light, Centre, Vector2.Zero);
             return button;
         }
         var picture = content.Picture(icon);
@@ -105,9 +105,70 @@ internal static class InterfaceKit
         const float gap = 12f;
         var start = -(iconWidth + gap + labelWidth) / 2f;
         Image(scene, content, "Icon", box, icon, Centre, new Vector2(start + iconWidth / 2f, 0f), new Vector2(iconWidth, iconHeight));
-        Text(scene, "Label", box, label, InterfaceStyle.ButtonSize, InterfaceStyle.Light, Centre,
+        Text(scene, "Label", box, label, labelSize, InterfaceStyle.Light, Centre,
             new Vector2(start + iconWidth + gap + labelWidth / 2f, 0f));
         return button;
+    }
+
+    /// <summary>
+    /// A button drawn with a picture, and just before it (so behind it) its focus frame: the same picture, larger and
+    /// glowing, hidden until the button is chosen.
+    /// </summary>
+    public static ButtonWidget FramedButton(Scene scene, GameContent content, string name, SceneObject parent, string picture,
+        Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var frame = FocusFrame(scene, content, name, parent, picture, anchor, offset, size, InterfaceStyle.FocusMargin);
+        var box = Box(scene, name, parent, anchor, offset, size);
+        box.GetComponent<UiRect>()!.BlocksPointer = true;
+        AddButtonPicture(box, content, picture, Rgba.White);
+        var button = box.AddComponent<ButtonWidget>();
+        box.AddComponent<ButtonFocus>().Frame = frame;
+        return button;
+    }
+
+    /// <summary>
+    /// The hidden glow behind a chosen piece: its picture, reaching <paramref name="margin"/> beyond it all round.
+    /// Built before the piece, so drawn behind it; the piece's <see cref="ButtonFocus"/> names it.
+    /// </summary>
+    public static SceneObject FocusFrame(Scene scene, GameContent content, string name, SceneObject parent, string picture,
+        Vector2 anchor, Vector2 offset, Vector2 size, float margin)
+    {
+        var frame = Box(scene, name + "Focus", parent, anchor, offset + (anchor * 2f - Vector2.One) * margin, size + new Vector2(margin * 2f));
+        AddButtonPicture(frame, content, picture, InterfaceStyle.FocusGlow);
+        frame.SetActive(false);
+        return frame;
+    }
+
+    private static void AddButtonPicture(SceneObject target, GameContent content, string name, Rgba colour)
+    {
+        var picture = content.Picture(name);
+        var image = AddImage(target, picture, colour);
+        // The round button is drawn whole; the wide ones keep their rounded corners when stretched.
+        if (name is PictureNames.Button or PictureNames.Panel) image.SliceBorder = InterfaceStyle.SliceBorderOf(picture);
+    }
+
+    /// <summary>The steering switch, sized for its longer label and naming the stored choice.</summary>
+    public static ButtonWidget ControlsSwitch(Scene scene, GameContent content, SceneObject parent, Vector2 anchor, Vector2 offset)
+    {
+        var longest = Input.ControlsSetting.Label(ControlsChoice.FollowThePointer);
+        var size = new Vector2(InterfaceStyle.TextWidth(longest, InterfaceStyle.CaptionSize) + 48f, 56f);
+        var button = Button(scene, content, "ControlsSwitch", parent, longest, anchor, offset, size, labelSize: InterfaceStyle.CaptionSize);
+        var controls = button.Object.AddComponent<Menus.ControlsSwitch>();
+        controls.label = button.Object.FindChild("Label")!.GetComponent<TextWidget>();
+        controls.label!.Text = Input.ControlsSetting.Label(Input.ControlsSetting.Read(scene.Engine));
+        button.OnPress = controls.Toggle;
+        return button;
+    }
+
+    /// <summary>The round sound switch: its button and the two icons it shows, sound on and sound off.</summary>
+    public static (ButtonWidget Button, ImageWidget SoundOn, ImageWidget SoundOff) SoundSwitch(Scene scene, GameContent content,
+        SceneObject parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var button = FramedButton(scene, content, "SoundSwitch", parent, PictureNames.RoundButton, anchor, offset, size);
+        var iconSize = size * new Vector2(52f / 88f, 42f / 88f);
+        var on = Image(scene, content, "SoundOn", button.Object, PictureNames.SoundOn, Centre, Vector2.Zero, iconSize).GetComponent<ImageWidget>()!;
+        var off = Image(scene, content, "SoundOff", button.Object, PictureNames.SoundOff, Centre, Vector2.Zero, iconSize).GetComponent<ImageWidget>()!;
+        return (button, on, off);
     }
 
     /// <summary>A full-screen dim backdrop that keeps presses from reaching the field, with a centred panel on it.</summary>

@@ -33,6 +33,10 @@ internal static class InterfaceStyle
     public static readonly Rgba HintPlate = new(0f, 0f, 0f, 0.35f);
     public static readonly Rgba NoticePlate = new(0.1f, 0.07f, 0.12f, 0.72f);
     public static readonly Rgba NumberPlate = new(0.1f, 0.07f, 0.12f, 0.7f);
+    /// <summary>How far the focus frame of a chosen button reaches beyond it, in reference pixels.</summary>
+    public const float FocusMargin = 8f;
+
+    public static readonly Rgba FocusGlow = new(1f, 0.97f, 0.75f, 1f);
     public static readonly Rgba CurrentFormGlow = new(1f, 0.9f, 0.35f, 1f);
     public static readonly Rgba PrizeLine = new(0.92f, 0.18f, 0.2f, 1f);
     public static readonly Rgba StripWindow = new(0.16f, 0.12f, 0.2f, 0.85f);

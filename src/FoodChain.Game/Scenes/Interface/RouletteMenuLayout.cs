@@ -8,7 +8,7 @@ using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 namespace FoodChain.Game.Scenes.Interface;
 
 /// <summary>The roulette's menu, the window its strip slides through, its two buttons, and the roulette that runs it.</summary>
-public readonly record struct RouletteScreen(SceneObject Menu, SceneObject StripArea, ButtonWidget Watch, ButtonWidget Close, Roulette Roulette);
+public readonly record struct RouletteScreen(SceneObject Menu, SceneObject StripArea, ButtonWidget Watch, ButtonWidget Close, Roulette Roulette, KeyMenu Keys);
 
 /// <summary>
 /// The lucky spin before a round: a window the strip of prize icons slides through, the prize line on its centre (the
@@ -36,6 +36,10 @@ internal static class RouletteMenuLayout
         var roulette = RouletteStrip.Build(scene, content, menu, strip);
         watch.OnPress = roulette.PlayRewardedAd;
         close.OnPress = roulette.CloseRoulette;
-        return new RouletteScreen(menu, strip, watch, close, roulette);
+        var keys = menu.AddComponent<KeyMenu>();
+        keys.buttons = [watch, close];
+        keys.first = 1;
+        keys.Back = roulette.CloseRoulette;
+        return new RouletteScreen(menu, strip, watch, close, roulette, keys);
     }
 }

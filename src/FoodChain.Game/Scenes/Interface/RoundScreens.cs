@@ -14,6 +14,6 @@ public sealed record RoundScreens(
     LoseScreen Lose,
     WinScreen Win,
     RankingScreen Ranking,
-    SwipeScreen Pause,
+    PauseScreen Pause,
     SwipeScreen Tutorial,
     RouletteScreen Roulette);

@@ -4,12 +4,24 @@ using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
 using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 
 namespace FoodChain.Game.Scenes.Interface;
 
-/// <summary>A screen a swipe gets the player out of, and the full-screen piece over it that takes the swipe.</summary>
-public readonly record struct SwipeScreen(SceneObject Menu, SceneObject SwipeArea);
+/// <summary>A screen a swipe gets the player out of, the full-screen piece over it that takes the swipe, and its keys.</summary>
+public readonly record struct SwipeScreen(SceneObject Menu, SceneObject SwipeArea, KeyMenu Keys);
+
+/// <summary>The pause menu's buttons, laid over its swipe area so that they take their own presses.</summary>
+public readonly record struct PauseButtons(ButtonWidget Resume, ButtonWidget Restart, ButtonWidget Menu, ButtonWidget Controls, ButtonWidget Sound);
+
+/// <summary>The pause menu: its swipe screen and its buttons.</summary>
+public readonly record struct PauseScreen(SwipeScreen Swipe, PauseButtons Buttons)
+{
+    public SceneObject Menu => Swipe.Menu;
+
+    public SceneObject SwipeArea => Swipe.SwipeArea;
+}
 
 /// <summary>
 /// The screens a swipe gets the player out of (the tutorial and the pause), and the round's first drag hint; each built
@@ -17,17 +29,45 @@ public readonly record struct SwipeScreen(SceneObject Menu, SceneObject SwipeAre
 /// </summary>
 internal static class SwipeMenus
 {
-    public static SwipeScreen BuildPause(Scene scene, GameContent content, ButtonManager buttons)
+    private static readonly Vector2 PausePanel = new(700f, 400f);
+    private static readonly Vector2 PauseButton = new(200f, 64f);
+    private const float PauseButtonSpacing = 216f;
+
+    /// <summary>
+    /// The pause: resume, restart the location, back to the main menu, the steering and sound switches; a swipe
+    /// anywhere else resumes, as do Esc and the gamepad's B.
+    /// </summary>
+    public static PauseScreen BuildPause(Scene scene, GameContent content, ButtonManager buttons, int location)
     {
-        var (menu, panel) = Menu(scene, content, "PauseMenu", new Vector2(560f, 320f));
-        Text(scene, "Title", panel, "PAUSED", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -40f));
-        Image(scene, content, "SwipeHint", panel, PictureNames.SwipeHint, Centre, new Vector2(0f, -8f), new Vector2(80f, 76f));
-        Text(scene, "Continue", panel, "Swipe to continue", InterfaceStyle.LineSize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, 36f));
+        var (menu, panel) = Menu(scene, content, "PauseMenu", PausePanel);
+        Text(scene, "Title", panel, "PAUSED", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -32f));
+        Text(scene, "Continue", panel, "Swipe or press Esc to continue", InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, 28f));
         var area = SwipeArea(scene, "PauseSwipeArea", menu);
+        var over = Box(scene, "PauseButtons", menu, Centre, Vector2.Zero, PausePanel);
+        var resume = Button(scene, content, "ResumeButton", over, "RESUME", Centre, new Vector2(-PauseButtonSpacing, 36f), PauseButton);
+        var restart = Button(scene, content, "RestartButton", over, "RESTART", Centre, new Vector2(0f, 36f), PauseButton);
+        var toMenu = Button(scene, content, "MenuButton", over, "MENU", Centre, new Vector2(PauseButtonSpacing, 36f), PauseButton);
+        var controls = ControlsSwitch(scene, content, over, Centre, new Vector2(-44f, -60f));
+        var (sound, soundOn, soundOff) = SoundSwitch(scene, content, over, Centre, new Vector2(PauseButtonSpacing + 36f, -60f), new Vector2(64f, 64f));
         menu.SetActive(false);
-        area.AddComponent<PauseSwipe>().PauseMenu = menu;
+
+        var swipe = area.AddComponent<PauseSwipe>();
+        swipe.PauseMenu = menu;
+        var soundSwitch = sound.Object.AddComponent<Menus.SoundSwitch>();
+        soundSwitch.soundOn = soundOn;
+        soundSwitch.soundOff = soundOff;
+        resume.OnPress = swipe.OnBeginDrag;
+        restart.OnPress = buttons.RetryAt(location);
+        toMenu.OnPress = buttons.Menu;
+        sound.OnPress = soundSwitch.Toggle;
         buttons.PauseMenu = menu;
-        return new SwipeScreen(menu, area);
+
+        var keys = menu.AddComponent<KeyMenu>();
+        keys.buttons = [resume, restart, toMenu, controls, sound];
+        keys.Swipe = swipe.OnBeginDrag;
+        keys.Back = swipe.OnBeginDrag;
+        keys.first = 0;
+        return new PauseScreen(new SwipeScreen(menu, area, keys), new PauseButtons(resume, restart, toMenu, controls, sound));
     }
 
     /// <summary>The tutorial, whose swipe opens the roulette's menu.</summary>
@@ -43,7 +83,9 @@ internal static class SwipeMenus
         var swipe = area.AddComponent<TutorialSwipe>();
         swipe.TutorialMenu = menu;
         swipe.RouletteMenu = rouletteMenu;
-        return new SwipeScreen(menu, area);
+        var keys = menu.AddComponent<KeyMenu>();
+        keys.Swipe = swipe.OnBeginDrag;
+        return new SwipeScreen(menu, area, keys);
     }
 
     /// <summary>The hint shown as a round begins: small, near the bottom, and never in the way of the drag it asks for.</summary>

@@ -84,8 +84,11 @@ public class RoundInterfaceTests : RoundStateTest
         {
             Assert.True(order.IndexOf(menu) > flash, menu.Name);
         }
-        // The swipe areas lie over everything else of their menus.
-        Assert.Equal(order.IndexOf(screen.Parts.Pause.SwipeArea), order.FindLastIndex(o => o == screen.Parts.Pause.SwipeArea || IsUnder(o, screen.Parts.Pause.Menu)));
+        // The swipe areas lie over everything else of their menus, but for the pause menu's own buttons.
+        var pauseButtons = screen.Parts.Pause.Buttons.Resume.Object.Parent!;
+        Assert.Equal(order.IndexOf(screen.Parts.Pause.SwipeArea),
+            order.FindLastIndex(o => o == screen.Parts.Pause.SwipeArea || IsUnder(o, screen.Parts.Pause.Menu) && !IsUnder(o, pauseButtons)));
+        Assert.True(order.IndexOf(pauseButtons) > order.IndexOf(screen.Parts.Pause.SwipeArea));
         Assert.Equal(order.IndexOf(screen.Parts.Tutorial.SwipeArea), order.FindLastIndex(o => o == screen.Parts.Tutorial.SwipeArea || IsUnder(o, screen.Parts.Tutorial.Menu)));
     }
 

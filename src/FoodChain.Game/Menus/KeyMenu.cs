@@ -1,0 +1,166 @@
+using System.Numerics;
+using FoodChain.Platform.Input;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Game.Menus;
+
+/// <summary>
+/// A screen worked by the keyboard or a gamepad: the arrows choose among its buttons by where they lie on the screen,
+/// the chosen one shows its focus frame (the pointer chooses too, by resting on one), Confirm presses it, and Back does
+/// the screen's way back. Some buttons stand for a choice rather than an act (the locations of the main menu): the
+/// arrows press those as they choose them, and Confirm then does the screen's swipe. A chosen button that cannot be
+/// pressed may say why, in the screen's hint line.
+/// </summary>
+public sealed class KeyMenu : Component
+{
+    /// <summary>The buttons in reading order.</summary>
+    public ButtonWidget[] buttons = [];
+
+    /// <summary>Whether each button stands for a choice; none when empty.</summary>
+    public bool[] choices = [];
+
+    /// <summary>What the hint line says while each button is chosen and cannot be pressed; none when empty.</summary>
+    public string?[] lockedHints = [];
+
+    public TextWidget? hint;
+
+    /// <summary>What Confirm does on a swipe screen when no button, or a choice, is chosen.</summary>
+    public Action? Swipe;
+
+    public Action? Back;
+
+    /// <summary>The button chosen when the screen is shown; -1 for none.</summary>
+    public int first = -1;
+
+    /// <summary>Where the first choice depends on the moment (the stored location), what decides it.</summary>
+    public Func<int>? FirstChosen;
+
+    private SceneObject?[] frames = [];
+    private int chosen = -1;
+    private long lastWorked = long.MinValue;
+    private Vector2 lastPointer;
+
+    public int Chosen => chosen;
+
+    /// <summary>Answers this frame's keys and pointer; called only for the topmost shown screen.</summary>
+    public void Work(in InputSnapshot input, long frame)
+    {
+        if (frames.Length != buttons.Length) FindFrames();
+        if (frame != lastWorked + 1) Choose(FirstChosen?.Invoke() ?? first);
+        // A chosen button taken away (the revive offer, once used) leaves nothing chosen.
+        else if (chosen >= 0 && !Shown(chosen)) Choose(-1);
+        lastWorked = frame;
+        if (input.MousePosition != lastPointer)
+        {
+            lastPointer = input.MousePosition;
+            var under = ButtonAt(input.MousePosition);
+            if (under >= 0) Choose(under);
+        }
+        var keys = input.Keys;
+        if (keys == MenuKeys.None) return;
+        if ((keys & MenuKeys.Back) != 0)
+        {
+            Back?.Invoke();
+            return;
+        }
+        var step = Direction(keys);
+        if (step != Vector2.Zero)
+        {
+            var next = Nearest(step);
+            if (next >= 0)
+            {
+                Choose(next);
+                if (IsChoice(next)) buttons[next].Press();
+            }
+        }
+        if ((keys & MenuKeys.Confirm) == 0) return;
+        if (chosen >= 0 && !IsChoice(chosen)) buttons[chosen].Press();
+        else if (Swipe is not null) Swipe();
+        else if (chosen >= 0) buttons[chosen].Press();
+    }
+
+    private bool IsChoice(int index) => index < choices.Length && choices[index];
+
+    private void Choose(int index)
+    {
+        if (index >= buttons.Length || index >= 0 && !Shown(index)) index = -1;
+        if (index != chosen)
+        {
+            if (chosen >= 0) Frame(chosen)?.SetActive(false);
+            chosen = index;
+            if (chosen >= 0) Frame(chosen)?.SetActive(true);
+        }
+        if (hint is not null)
+        {
+            var locked = chosen >= 0 && chosen < lockedHints.Length && !buttons[chosen].Interactable ? lockedHints[chosen] : null;
+            hint.Text = locked ?? string.Empty;
+        }
+    }
+
+    private SceneObject? Frame(int index) => frames[index] is { IsDestroyed: false } shown ? shown : null;
+
+    private void FindFrames()
+    {
+        frames = new SceneObject?[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++) frames[i] = buttons[i].IsRemoved ? null : buttons[i].GetComponent<ButtonFocus>()?.Frame;
+    }
+
+    private bool Shown(int index) => !buttons[index].IsRemoved && buttons[index].Object.ActiveInHierarchy;
+
+    private int ButtonAt(Vector2 point)
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (Shown(i) && buttons[i].GetComponent<UiRect>() is { } rect && rect.ScreenRect.Contains(point)) return i;
+        }
+        return -1;
+    }
+
+    private static Vector2 Direction(MenuKeys keys)
+    {
+        var x = ((keys & MenuKeys.Right) != 0 ? 1f : 0f) - ((keys & MenuKeys.Left) != 0 ? 1f : 0f);
+        var y = ((keys & MenuKeys.Up) != 0 ? 1f : 0f) - ((keys & MenuKeys.Down) != 0 ? 1f : 0f);
+        return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// The shown button nearest the chosen one in the direction of the step, with distance across the step counting
+    /// double, so a row is walked before a jump to another; from none chosen, the first shown button.
+    /// </summary>
+    private int Nearest(Vector2 step)
+    {
+        if (chosen < 0) return FirstShown();
+        var from = Centre(chosen);
+        var best = -1;
+        var bestCost = float.PositiveInfinity;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (i == chosen || !Shown(i)) continue;
+            var d = Centre(i) - from;
+            var along = Vector2.Dot(d, step);
+            if (along <= 0.5f) continue;
+            var across = MathF.Abs(d.X * step.Y - d.Y * step.X);
+            var cost = along + across * 2f;
+            if (cost >= bestCost) continue;
+            bestCost = cost;
+            best = i;
+        }
+        return best;
+    }
+
+    private int FirstShown()
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (Shown(i)) return i;
+        }
+        return -1;
+    }
+
+    private Vector2 Centre(int index)
+    {
+        var rect = buttons[index].GetComponent<UiRect>()!.ScreenRect;
+        return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+    }
+}

@@ -1,0 +1,27 @@
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Menus;
+
+/// <summary>
+/// Hands the menu keys and the pointer to the topmost screen shown, one screen a frame, so a press that opens another
+/// screen is not answered by that one too. With no screen shown, Back is the scene's own (the pause, in a round).
+/// </summary>
+public sealed class MenuKeyboard : Behaviour
+{
+    /// <summary>The scene's key screens, later ones drawn over earlier ones.</summary>
+    public KeyMenu[] menus = [];
+
+    public Action? BackWithoutMenu;
+
+    protected override void Update()
+    {
+        var input = Engine.RawInput;
+        for (var i = menus.Length - 1; i >= 0; i--)
+        {
+            if (!menus[i].Object.ActiveInHierarchy) continue;
+            menus[i].Work(input, Engine.Clock.FrameIndex);
+            return;
+        }
+        if ((input.Keys & Platform.Input.MenuKeys.Back) != 0) BackWithoutMenu?.Invoke();
+    }
+}

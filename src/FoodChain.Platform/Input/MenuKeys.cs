@@ -1,0 +1,19 @@
+namespace FoodChain.Platform.Input;
+
+/// <summary>The keys and gamepad buttons a menu answers to, as pressed in one frame.</summary>
+[Flags]
+public enum MenuKeys
+{
+    None = 0,
+
+    /// <summary>Enter, Space or the gamepad's A: what a swipe or a press does.</summary>
+    Confirm = 1,
+
+    /// <summary>Esc, or the gamepad's B or Start: back, or the pause.</summary>
+    Back = 2,
+
+    Up = 4,
+    Down = 8,
+    Left = 16,
+    Right = 32,
+}
