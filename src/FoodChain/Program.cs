@@ -40,7 +40,7 @@ public static class Program
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(starting.Result, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost { EscapePressed = static e => PauseKey.Press(e), FocusLost = static e => PauseKey.Press(e) }.Run(starting, options, stats, error, companions);
+        else code = new WindowHost { FocusLost = static e => PauseKey.Press(e) }.Run(starting, options, stats, error, companions);
         var engine = starting.GetAwaiter().GetResult();
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         // Saves run beside the frames; the last ones must reach the disk before the process ends.

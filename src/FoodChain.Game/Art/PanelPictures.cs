@@ -26,6 +26,13 @@ internal static class PanelPictures
         library.Add(Panel(PictureNames.PlayerRowPanel, 64, 14, 4f, Gold));
         library.Add(Panel(PictureNames.Button, 48, 18, 6f, Green));
         library.Add(RoundButton());
+        // The glow behind a chosen button, white so the interface can tint it.
+        var focus = new PixelCanvas(48, 18);
+        focus.FillRoundedRect(0, 0, 48, 18, 7f, 0xFFFFFFFFu);
+        library.Add(focus.ToPicture(PictureNames.Focus));
+        var roundFocus = new PixelCanvas(18, 18);
+        roundFocus.FillEllipse(9f, 9f, 9f, 9f, 0xFFFFFFFFu);
+        library.Add(roundFocus.ToPicture(PictureNames.RoundFocus));
     }
 
     private static Picture Bar(string name, uint face, uint shade, uint shine)

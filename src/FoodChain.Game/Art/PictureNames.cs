@@ -14,6 +14,8 @@ public static class PictureNames
     public const string PlayerRowPanel = "top_world_your_panel";
     public const string Button = "button";
     public const string RoundButton = "button_round";
+    public const string Focus = "focus";
+    public const string RoundFocus = "focus_round";
     public const string BarBack = "bar_back";
     public const string BarFill = "bar_fill";
     public const string Heart = "heart";

@@ -125,29 +125,36 @@ public sealed class KeyMenu : Component
     }
 
     /// <summary>
-    /// The shown button nearest the chosen one in the direction of the step, with distance across the step counting
-    /// double, so a row is walked before a jump to another; from none chosen, the first shown button.
+    /// The shown button next to the chosen one in the direction of the step: the nearest of those level with it (their
+    /// rectangles overlap across the step), else the nearest within 45 degrees of the step, else the nearest anywhere
+    /// ahead, distance across the step counting double; from none chosen, the first shown button.
     /// </summary>
     private int Nearest(Vector2 step)
     {
         if (chosen < 0) return FirstShown();
-        var from = Centre(chosen);
+        var from = Rect(chosen);
         var best = -1;
+        var bestTier = int.MaxValue;
         var bestCost = float.PositiveInfinity;
         for (var i = 0; i < buttons.Length; i++)
         {
             if (i == chosen || !Shown(i)) continue;
-            var d = Centre(i) - from;
+            var to = Rect(i);
+            var d = Centre(to) - Centre(from);
             var along = Vector2.Dot(d, step);
             if (along <= 0.5f) continue;
             var across = MathF.Abs(d.X * step.Y - d.Y * step.X);
-            var cost = along + across * 2f;
-            if (cost >= bestCost) continue;
-            bestCost = cost;
-            best = i;
+            var level = step.X != 0f ? Overlap(from.Y, from.Height, to.Y, to.Height) : Overlap(from.X, from.Width, to.X, to.Width);
+            var tier = level ? 0 : across <= along ? 1 : 2;
+            var cost = level ? along : along + across * 2f;
+            if (tier > bestTier || tier == bestTier && cost >= bestCost) continue;
+            (best, bestTier, bestCost) = (i, tier, cost);
         }
         return best;
     }
+
+    private static bool Overlap(float start, float length, float otherStart, float otherLength) =>
+        start < otherStart + otherLength && otherStart < start + length;
 
     private int FirstShown()
     {
@@ -158,9 +165,7 @@ public sealed class KeyMenu : Component
         return -1;
     }
 
-    private Vector2 Centre(int index)
-    {
-        var rect = buttons[index].GetComponent<UiRect>()!.ScreenRect;
-        return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-    }
+    private ScreenRect Rect(int index) => buttons[index].GetComponent<UiRect>()!.ScreenRect;
+
+    private static Vector2 Centre(ScreenRect rect) => new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
 }

@@ -5,14 +5,15 @@ namespace FoodChain.Game.Menus;
 
 /// <summary>
 /// The desktop's pause key (Esc, or the window losing focus) presses the pause button, but only where a player could:
-/// in a round being played, with game time running and no menu over it.
+/// in a round being played (not lost), with game time running and no menu over it.
 /// </summary>
 public static class PauseKey
 {
     public static bool Press(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.TimeScale == 0f || Player.status == 0) return false;
+        // A lost round is over even before its lose menu shows: its loss must be counted, so it cannot be left paused.
+        if (engine.TimeScale == 0f || Player.status == 0 || Player.Lose) return false;
         var buttons = engine.Scene.FindBehaviour<ButtonManager>();
         var player = engine.Scene.FindBehaviour<Player>();
         if (buttons is null || player is not { IsStarted: true }) return false;

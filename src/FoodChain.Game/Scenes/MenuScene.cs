@@ -119,7 +119,7 @@ internal static class MenuScene
     private static LocationParts Location(Scene scene, GameContent content, SceneObject parent, string name, string label, string picture, int index)
     {
         var x = (index - 1.5f) * TileSpacing;
-        var focus = FocusFrame(scene, content, name, parent, PictureNames.White, Centre, new Vector2(x, 24f), TileSize, 20f);
+        var focus = FocusFrame(scene, content, name, parent, round: false, Centre, new Vector2(x, 24f), TileSize, 20f);
         var frame = Box(scene, $"{name}Selected", parent, Centre, new Vector2(x, 24f), TileSize + new Vector2(24f, 24f));
         AddImage(frame, content.Picture(PictureNames.White), InterfaceStyle.CurrentFormGlow);
         frame.SetActive(false);

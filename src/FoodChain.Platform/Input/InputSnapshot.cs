@@ -66,6 +66,9 @@ public readonly record struct InputSnapshot(
     private static Vector2 LimitStick(Vector2 stick)
     {
         if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector2.Zero;
+        // Brought within a unit square first, so a huge stick's length cannot overflow.
+        var largest = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y));
+        if (largest > 1f) stick /= largest;
         var length = stick.Length();
         return length > 1f ? stick / length : stick;
     }

@@ -92,6 +92,7 @@ public sealed class GameCommandLine
             Seed = parsed.GetValue(seed),
             SettingsPath = parsed.GetValue(settings),
             Steering = parsed.GetValue(steering)!.Value,
+            SteeringGiven = parsed.GetResult(steering) is { Implicit: false },
             Ads = parsed.GetValue(ads)!.Value,
             Autoplay = parsed.GetValue(autoplay),
             StartForm = parsed.GetValue(startForm),

@@ -1,4 +1,5 @@
 using FoodChain.Game;
+using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
@@ -31,6 +32,11 @@ public static class GameStartup
             _ => (int?)null,
         };
         if (location is { } chosen) engine.Settings.SetInt(MenuButtons.PlayLevel, chosen);
+        // Like --location, --steering pointer or follow stores the choice the menus offer; touch is a choice of the run only.
+        if (options.SteeringGiven && options.Steering != SteeringMode.Touch)
+        {
+            ControlsSetting.Store(engine, options.Steering == SteeringMode.Follow ? ControlsChoice.FollowThePointer : ControlsChoice.HoldToSteer);
+        }
         engine.LoadSceneNow(options.Scene);
         return engine;
     }

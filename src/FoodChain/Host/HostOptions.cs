@@ -49,6 +49,9 @@ public sealed record HostOptions
     /// <summary>Development: this many extra creatures kept in view, without contact boxes, to measure drawing.</summary>
     public int Crowd { get; init; }
 
+    /// <summary>Whether the command line named the steering; then a pointer or follow choice is stored as the player's.</summary>
+    public bool SteeringGiven { get; init; }
+
     /// <summary>A crowd is measured at form 12 unless another start form is asked for.</summary>
     public GameOptions ToGameOptions() => new()
     {

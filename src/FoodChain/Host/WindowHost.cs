@@ -8,8 +8,8 @@ namespace FoodChain.Host;
 /// <summary>
 /// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
 /// capped at 60 frames a second (uncapped, for measuring, it runs as fast as it draws while the game still advances
-/// 1/60 s a frame); Esc does not close it (the game decides what Esc means through
-/// <see cref="EscapePressed"/>), F11 toggles fullscreen and F12 saves a screenshot (when let go).
+/// 1/60 s a frame); Esc does not close it (it reaches the game with the other menu keys, through
+/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot (when let go).
 /// </summary>
 public sealed class WindowHost
 {
@@ -18,9 +18,6 @@ public sealed class WindowHost
 
     private int windowedWidth;
     private int windowedHeight;
-
-    /// <summary>Called when Esc is pressed; the game sets it to press its pause button.</summary>
-    public Action<Engine>? EscapePressed { get; set; }
 
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
@@ -92,14 +89,13 @@ public sealed class WindowHost
             }
             var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) EscapePressed?.Invoke(engine);
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused && !nowFocused) FocusLost?.Invoke(engine);
             focused = nowFocused;
 
             var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var snapshot = input.Read(options.Steering, engine.ScreenHeight);
+            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight));
             var advertisement = engine.Ads as SimulatedAdsClient;
             var press = input.Released && advertisement is not null
                 ? SceneRenderer.AdPressAt(advertisement, Raylib.GetMousePosition(), engine.ScreenWidth, engine.ScreenHeight)

@@ -1,4 +1,6 @@
+using FoodChain.Game;
 using FoodChain.Host;
+using FoodChain.Platform.Settings;
 
 namespace FoodChain.Tests.Host;
 
@@ -55,6 +57,21 @@ public sealed class CommandLineTests
             Assert.Null(result.Error);
             Assert.Contains(expected, result.Options!.ToString(), StringComparison.Ordinal);
         }
+    }
+
+    /// <summary>Like --location, a steering of the pointer is stored as the player's choice; touch is the run's alone.</summary>
+    [Theory]
+    [InlineData("--steering follow", 1)]
+    [InlineData("--steering pointer", 0)]
+    [InlineData("--steering touch", null)]
+    [InlineData("", null)]
+    public void A_named_pointer_steering_is_stored_as_the_controls_choice(string line, int? stored)
+    {
+        var options = GameCommandLine.Parse(Split(line)).Options!;
+        var settings = SettingsStore.InMemory();
+        if (stored is null) settings.SetInt(SettingsKeys.Controls.Name, 1);
+        GameStartup.CreateEngine(options, settings);
+        Assert.Equal(stored ?? 1, settings.GetInt(SettingsKeys.Controls.Name));
     }
 
     [Theory]

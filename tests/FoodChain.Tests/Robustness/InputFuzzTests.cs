@@ -32,6 +32,7 @@ public sealed class InputFuzzTests(ITestOutputHelper output) : RoundStateTest
     /// <summary>Streams that once broke a rule, replayed from the seeds the fuzzing printed.</summary>
     [Theory]
     [InlineData("f50w0tTHTXb1")] // a pointer at the end of the float range sent the creature to NaN
+    [InlineData("c0s4h6vrrVv1")] // the pause menu left a round in its lose sequence before the loss was counted
     public void Streams_that_once_failed_keep_the_round_rules(string seed)
     {
         FuzzGen.Stream(Frames).Sample((setup, steps) => new FuzzRun(setup).Play(steps), seed: seed, iter: 1, threads: 1, print: Describe);

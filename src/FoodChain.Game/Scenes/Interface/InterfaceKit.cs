@@ -117,7 +117,7 @@ internal static class InterfaceKit
     public static ButtonWidget FramedButton(Scene scene, GameContent content, string name, SceneObject parent, string picture,
         Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var frame = FocusFrame(scene, content, name, parent, picture, anchor, offset, size, InterfaceStyle.FocusMargin);
+        var frame = FocusFrame(scene, content, name, parent, picture == PictureNames.RoundButton, anchor, offset, size, InterfaceStyle.FocusMargin);
         var box = Box(scene, name, parent, anchor, offset, size);
         box.GetComponent<UiRect>()!.BlocksPointer = true;
         AddButtonPicture(box, content, picture, Rgba.White);
@@ -127,14 +127,14 @@ internal static class InterfaceKit
     }
 
     /// <summary>
-    /// The hidden glow behind a chosen piece: its picture, reaching <paramref name="margin"/> beyond it all round.
-    /// Built before the piece, so drawn behind it; the piece's <see cref="ButtonFocus"/> names it.
+    /// The hidden glow behind a chosen piece, round or rounded as the piece is, reaching <paramref name="margin"/>
+    /// beyond it all round. Built before the piece, so drawn behind it; the piece's <see cref="ButtonFocus"/> names it.
     /// </summary>
-    public static SceneObject FocusFrame(Scene scene, GameContent content, string name, SceneObject parent, string picture,
+    public static SceneObject FocusFrame(Scene scene, GameContent content, string name, SceneObject parent, bool round,
         Vector2 anchor, Vector2 offset, Vector2 size, float margin)
     {
         var frame = Box(scene, name + "Focus", parent, anchor, offset + (anchor * 2f - Vector2.One) * margin, size + new Vector2(margin * 2f));
-        AddButtonPicture(frame, content, picture, InterfaceStyle.FocusGlow);
+        AddButtonPicture(frame, content, round ? PictureNames.RoundFocus : PictureNames.Focus, InterfaceStyle.FocusGlow);
         frame.SetActive(false);
         return frame;
     }
@@ -143,8 +143,8 @@ internal static class InterfaceKit
     {
         var picture = content.Picture(name);
         var image = AddImage(target, picture, colour);
-        // The round button is drawn whole; the wide ones keep their rounded corners when stretched.
-        if (name is PictureNames.Button or PictureNames.Panel) image.SliceBorder = InterfaceStyle.SliceBorderOf(picture);
+        // Round pictures are drawn whole; the wide ones keep their rounded corners when stretched.
+        if (name is PictureNames.Button or PictureNames.Focus) image.SliceBorder = InterfaceStyle.SliceBorderOf(picture);
     }
 
     /// <summary>The steering switch, sized for its longer label and naming the stored choice.</summary>

@@ -61,6 +61,9 @@ internal static class SwipeMenus
         toMenu.OnPress = buttons.Menu;
         sound.OnPress = soundSwitch.Toggle;
         buttons.PauseMenu = menu;
+        var exits = menu.AddComponent<PauseExits>();
+        exits.restart = restart;
+        exits.menu = toMenu;
 
         var keys = menu.AddComponent<KeyMenu>();
         keys.buttons = [resume, restart, toMenu, controls, sound];

@@ -29,6 +29,11 @@ public class RoundInterfaceTests : RoundStateTest
         ("RankingMenu", p.Ranking.ToMenu, p.Ranking.Menu),
         ("RouletteWatch", p.Roulette.Watch, p.Roulette.Menu),
         ("RouletteClose", p.Roulette.Close, p.Roulette.Menu),
+        ("PauseResume", p.Pause.Buttons.Resume, p.Pause.Menu),
+        ("PauseRestart", p.Pause.Buttons.Restart, p.Pause.Menu),
+        ("PauseMenu", p.Pause.Buttons.Menu, p.Pause.Menu),
+        ("PauseControls", p.Pause.Buttons.Controls, p.Pause.Menu),
+        ("PauseSound", p.Pause.Buttons.Sound, p.Pause.Menu),
     ];
 
     private static void Pointer(EngineFixture fixture, Vector2 at, bool held)

@@ -1,0 +1,77 @@
+using FoodChain.Game;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Input;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Tests.Game.Menus;
+
+public class MenuKeysTests : RoundStateTest
+{
+    private static void Press(GameHarness game, MenuKeys keys)
+    {
+        game.Engine.SetInput(game.Engine.RawInput with { Keys = keys });
+        game.Frames();
+    }
+
+    private static string? ChosenName(GameHarness game)
+    {
+        var menu = game.Scene.FindObject("SwipeArea")!.GetComponent<KeyMenu>()!;
+        return menu.Chosen < 0 ? null : menu.buttons[menu.Chosen].Object.Name;
+    }
+
+    private static bool Framed(GameHarness game, string name) => game.Scene.FindObject(name + "Focus")!.ActiveSelf;
+
+    private static string Hint(GameHarness game) => game.Scene.FindObject("LockedHint")!.GetComponent<TextWidget>()!.Text;
+
+    [Fact]
+    public void In_the_main_menu_the_arrows_walk_the_locations_and_a_locked_one_says_how_it_opens()
+    {
+        var game = new GameHarness(scene: GameSetup.MenuScene, location: null);
+        game.Frames();
+        Assert.Equal("World", ChosenName(game));
+        Assert.True(Framed(game, "World"));
+
+        Press(game, MenuKeys.Right);
+        Assert.Equal("Cave", ChosenName(game));
+        Assert.True(Framed(game, "Cave") && !Framed(game, "World"));
+        Assert.Equal("Win in the World to open the Cave", Hint(game));
+        // A locked location is chosen, not picked: the round would still start in the World.
+        Assert.Equal(1, game.Settings.GetInt(MenuButtons.PlayLevel));
+
+        Press(game, MenuKeys.Right);
+        Assert.Equal("Win in the Cave to open the Nether", Hint(game));
+        Press(game, MenuKeys.Left);
+        Press(game, MenuKeys.Left);
+        Assert.Equal(("World", string.Empty), (ChosenName(game), Hint(game)));
+    }
+
+    [Fact]
+    public void An_open_location_chosen_by_the_arrows_is_picked_and_confirm_starts_its_round()
+    {
+        var game = new GameHarness(scene: GameSetup.MenuScene, location: 1);
+        game.Settings.SetInt(Player.LocationLevel, 2);
+        game.Frames();
+        Press(game, MenuKeys.Right);
+        Assert.Equal(2, game.Settings.GetInt(MenuButtons.PlayLevel));
+        Press(game, MenuKeys.Confirm);
+        Assert.Equal(GameSetup.CaveScene, game.Scene.Name);
+    }
+
+    [Fact]
+    public void Up_reaches_the_switches_and_confirm_presses_them_there_instead_of_starting_the_round()
+    {
+        var game = new GameHarness(scene: GameSetup.MenuScene, location: 1);
+        game.Frames();
+        Press(game, MenuKeys.Up);
+        Assert.Equal("ControlsSwitch", ChosenName(game));
+        Press(game, MenuKeys.Confirm);
+        Assert.Equal((int)ControlsChoice.FollowThePointer, game.Settings.GetInt(SettingsKeys.Controls.Name));
+        Assert.Equal("FOLLOW THE POINTER", game.Scene.FindObject("ControlsSwitch")!.FindChild("Label")!.GetComponent<TextWidget>()!.Text);
+        Press(game, MenuKeys.Right);
+        Assert.Equal("SoundSwitch", ChosenName(game));
+        Press(game, MenuKeys.Confirm);
+        Assert.Equal(1, game.Settings.GetInt(SettingsKeys.Muted.Name));
+        Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
+    }
+}
