@@ -21,9 +21,13 @@ public sealed class FrameStats
     private long steadyStartTicks;
     private long steadyEndTicks;
     private bool drawn;
+    private readonly Func<long> timestamp;
 
-    public FrameStats(int capacity = DefaultCapacity)
+    /// <param name="capacity">How many of the latest frames are kept.</param>
+    /// <param name="timestamp">The clock in stopwatch ticks; the stopwatch unless a test steps its own.</param>
+    public FrameStats(int capacity = DefaultCapacity, Func<long>? timestamp = null)
     {
+        this.timestamp = timestamp ?? Stopwatch.GetTimestamp;
         Whole = new FrameSeries(capacity);
         Engine = new FrameSeries(capacity);
         Draw = new FrameSeries(capacity);
@@ -60,7 +64,7 @@ public sealed class FrameStats
     public void BeginFrame()
     {
         frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
-        frameStartTicks = phaseStartTicks = Stopwatch.GetTimestamp();
+        frameStartTicks = phaseStartTicks = timestamp();
         if (Frames == WarmUpFrames) steadyStartTicks = frameStartTicks;
         engineTicks = drawTicks = 0;
         drawn = false;
@@ -76,12 +80,12 @@ public sealed class FrameStats
     /// <summary>The drawing is submitted; what follows until <see cref="BeginPresent"/> (a screenshot) is left out.</summary>
     public void DrawDone() => drawTicks = Lap();
 
-    public void BeginPresent() => phaseStartTicks = Stopwatch.GetTimestamp();
+    public void BeginPresent() => phaseStartTicks = timestamp();
 
     /// <summary>Ends the frame: a window frame after EndDrawing; a headless frame, which is all engine, after the engine.</summary>
     public void EndFrame(int quads = 0)
     {
-        var now = Stopwatch.GetTimestamp();
+        var now = timestamp();
         var last = now - phaseStartTicks;
         long engine = drawn ? engineTicks : last, present = drawn ? last : 0;
         steadyEndTicks = now;
@@ -117,7 +121,7 @@ public sealed class FrameStats
 
     private long Lap()
     {
-        var now = Stopwatch.GetTimestamp();
+        var now = timestamp();
         var lap = now - phaseStartTicks;
         phaseStartTicks = now;
         return lap;

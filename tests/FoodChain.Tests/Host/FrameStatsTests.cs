@@ -38,17 +38,22 @@ public sealed class FrameStatsTests
     [Fact]
     public void AWindowFrameIsItsPhasesAndAHeadlessFrameIsAllEngine()
     {
-        var stats = new FrameStats();
+        long now = 0;
+        var stats = new FrameStats(timestamp: () => now);
         stats.BeginFrame();
+        now += 3;
         stats.EngineDone();
+        now += 5;
         stats.DrawDone();
-        Thread.Sleep(20); // a screenshot's read-back: in no phase
+        now += 1000; // a screenshot's read-back: in no phase
         stats.BeginPresent();
+        now += 7;
         stats.EndFrame(quads: 42);
 
-        var whole = stats.Whole.At(0.5)!.Value;
-        Assert.Equal(whole, stats.Engine.At(0.5) + stats.Draw.At(0.5) + stats.Present.At(0.5));
-        Assert.True(FrameStats.Milliseconds(stats.Whole, 0.5) < 20, "the screenshot's read-back was timed");
+        Assert.Equal(3, stats.Engine.At(0.5));
+        Assert.Equal(5, stats.Draw.At(0.5));
+        Assert.Equal(7, stats.Present.At(0.5));
+        Assert.Equal(3 + 5 + 7, stats.Whole.At(0.5));
         Assert.Equal(42, stats.Quads.At(0.5));
 
         var headless = new FrameStats();
