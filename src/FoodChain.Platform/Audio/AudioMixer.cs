@@ -1,3 +1,5 @@
+using FoodChain.Platform.Scenes;
+
 namespace FoodChain.Platform.Audio;
 
 /// <summary>
@@ -40,20 +42,7 @@ public sealed class AudioMixer
     public IReadOnlyList<OneShot> OneShots => oneShots;
 
     /// <summary>Whether the one-shot with this serial is still playing (ordered serials: a binary search).</summary>
-    public bool IsOneShotPlaying(int serial)
-    {
-        var lo = 0;
-        var hi = oneShots.Count - 1;
-        while (lo <= hi)
-        {
-            var mid = (lo + hi) >> 1;
-            var found = oneShots[mid].Serial;
-            if (found == serial) return true;
-            if (found < serial) lo = mid + 1;
-            else hi = mid - 1;
-        }
-        return false;
-    }
+    public bool IsOneShotPlaying(int serial) => SortedSearch.IndexOf(oneShots, serial, static shot => shot.Serial) >= 0;
 
     internal void PlayOneShot(AudioClip clip, float volume)
     {

@@ -57,14 +57,14 @@ internal sealed class OverlapFinder
     public void Find(Registry<ContactBox> boxes, List<Contact> pairs)
     {
         pairs.Clear();
-        var count = GatherEntries(boxes, out var cellSize);
+        var count = GatherEntries(boxes);
         if (count < 2) return;
-        var inverse = 1f / cellSize;
         GroupByLayer(count);
         PairDirectly(pairs);
         ChooseGriddedLayers();
         if (griddedLayers != 0)
         {
+            var inverse = 1f / CellSize(count);
             FillGrid(count, inverse);
             PairWithinLayers(pairs);
             PairAcrossLayers(count, inverse, pairs);
@@ -255,12 +255,21 @@ internal sealed class OverlapFinder
         pairs.Add(Contact.Of(first.Box, second.Box));
     }
 
-    private int GatherEntries(Registry<ContactBox> boxes, out float cellSize)
+    // The grid's cell is twice the boxes' mean extent: large enough that a box covers few cells.
+    private float CellSize(int count)
+    {
+        var extentSum = 0f;
+        for (var e = 0; e < count; e++) extentSum += MathF.Max(entries[e].Bounds.Width, entries[e].Bounds.Height);
+        var cellSize = Math.Clamp(2f * extentSum / count, 0.25f, 64f);
+        currentInverse = 1f / cellSize;
+        return cellSize;
+    }
+
+    private int GatherEntries(Registry<ContactBox> boxes)
     {
         if (entries.Length < boxes.Count) entries = new Entry[Math.Max(boxes.Count, entries.Length * 2)];
         Array.Clear(layerPopulation);
         var count = 0;
-        var extentSum = 0f;
         for (var i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
@@ -274,10 +283,7 @@ internal sealed class OverlapFinder
             entry.Layer = box.Layer;
             entry.Oversized = false;
             layerPopulation[entry.Layer]++;
-            extentSum += MathF.Max(bounds.Width, bounds.Height);
         }
-        cellSize = count == 0 ? 1f : Math.Clamp(2f * extentSum / count, 0.25f, 64f);
-        currentInverse = 1f / cellSize;
         return count;
     }
 

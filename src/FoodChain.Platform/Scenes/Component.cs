@@ -6,15 +6,16 @@ public abstract class Component
     private static long created;
     private SceneObject? owner;
     private Transform? transform;
+    private Scene? scene;
 
     /// <summary>Order of creation across the process; hooks of things woken together run in this order.</summary>
     internal long CreationOrder { get; } = Interlocked.Increment(ref created);
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
-    // Kept at attachment: hooks read it every frame, and each read saves a step through the object.
+    // Kept at attachment: hooks read these every frame, and each read saves a step through the object.
     public Transform Transform => transform ?? Object.Transform;
-    public Scene Scene => Object.Scene;
-    public Engine Engine => Object.Scene.Engine;
+    public Scene Scene => scene ?? Object.Scene;
+    public Engine Engine => Scene.Engine;
     public bool IsRemoved { get; private set; }
 
     internal bool IsAttached => owner is not null;
@@ -31,6 +32,7 @@ public abstract class Component
     {
         owner = target;
         transform = target.Transform;
+        scene = target.Scene;
         ObjectActive = target.ActiveInHierarchy;
         OnAttached();
     }
@@ -43,10 +45,10 @@ public abstract class Component
         Scene.OnComponentRemoved(this);
     }
 
-    /// <summary>Called once when the component joins its object; registers it with the scene's systems.</summary>
+    /// <summary>Called once when the component joins its object, before the scene enlists it with its systems.</summary>
     private protected virtual void OnAttached() { }
 
-    /// <summary>Called once when the component or its object is removed; leaves the scene's systems.</summary>
+    /// <summary>Called once when the component or its object is removed, before it leaves the scene's systems.</summary>
     private protected virtual void OnRemoved() { }
 
     internal void SetObjectActive(bool activeInHierarchy)

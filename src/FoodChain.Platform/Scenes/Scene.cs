@@ -182,24 +182,9 @@ public sealed partial class Scene
             list.Add(target);
             return;
         }
-        var index = FindById(list, target.Id);
+        var index = SortedSearch.IndexOf(list, target.Id, static o => o.Id);
         if (index >= 0) return;
         list.Insert(~index, target);
-    }
-
-    private static int FindById(Registry<SceneObject> list, int id)
-    {
-        var lo = 0;
-        var hi = list.Count - 1;
-        while (lo <= hi)
-        {
-            var mid = (lo + hi) >> 1;
-            var found = list[mid].Id;
-            if (found == id) return mid;
-            if (found < id) lo = mid + 1;
-            else hi = mid - 1;
-        }
-        return ~lo;
     }
 }
 
