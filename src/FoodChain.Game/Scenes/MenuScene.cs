@@ -128,7 +128,9 @@ internal static class MenuScene
         AddImage(tile, content.Picture(picture), Rgba.White);
         var button = tile.AddComponent<ButtonWidget>();
         tile.AddComponent<ButtonFocus>().Frame = focus;
-        Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f));
+        // Outlined, so a cloud drifting behind the name does not wash it out.
+        Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f))
+            .Outline = Rgba.Black;
         return new LocationParts(tile, button, frame);
     }
 

@@ -190,7 +190,8 @@ public sealed partial class SceneRenderer : IDisposable
                     TextAlign.Right => area.X + area.Width,
                     _ => area.X + area.Width * 0.5f,
                 };
-                text.Draw(label.Text, anchorX, top + area.Height * 0.5f, label.FontSize * rect.ScaleFactor, label.Align, ToColor(label.Color));
+                text.DrawOutlined(label.Text, anchorX, top + area.Height * 0.5f, label.FontSize * rect.ScaleFactor, label.Align,
+                    ToColor(label.Color), ToColor(label.Outline));
             }
         }
         if (clipping is not null) Raylib.EndScissorMode();

@@ -24,6 +24,17 @@ public class MainMenuTests : RoundStateTest
     private static SceneObject Object(GameHarness game, string name) => game.Scene.FindObject(name)!;
 
     [Fact]
+    public void The_location_names_are_outlined_so_a_passing_cloud_does_not_wash_them_out()
+    {
+        var (game, _) = Opened();
+        var names = game.Scene.Objects.Select(o => o.GetComponent<FoodChain.Platform.UI.TextWidget>())
+            .Where(t => t is { Text: "WORLD" or "CAVE" or "NETHER" or "THE END" }).ToArray();
+
+        Assert.Equal(4, names.Length);
+        Assert.All(names, name => Assert.Equal(1f, name!.Outline.A));
+    }
+
+    [Fact]
     public void A_first_run_stores_sound_on_and_the_world_and_opens_only_the_world()
     {
         var (game, menu) = Opened();

@@ -54,7 +54,14 @@ public class ScreenFitTests : RoundStateTest
             shown?.SetActive(true);
             game.Frames(2);
 
-            if (screen == "ranking") Assert.Equal(5, game.Scene.Objects.Count(o => o.Name == "RankingRow" && o.ActiveInHierarchy));
+            if (screen == "ranking")
+            {
+                Assert.Equal(5, game.Scene.Objects.Count(o => o.Name == "RankingRow" && o.ActiveInHierarchy));
+                // The experience number on the bar stays whole above the board's panel.
+                var panel = buttons.RankingMenu!.FindChild("Panel")!.GetComponent<UiRect>()!.ScreenRect;
+                var bar = game.Scene.FindObject("ExpBar")!.GetComponent<UiRect>()!.ScreenRect;
+                Assert.True(panel.Y + panel.Height <= bar.Y, $"the ranking panel covers the experience bar at {width}x{height}");
+            }
             AssertInside(game.Engine, width, height, screen);
         }
     }
