@@ -1,3 +1,5 @@
+using System.Numerics;
+using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 
@@ -5,7 +7,8 @@ namespace FoodChain.Host;
 
 /// <summary>
 /// Watches the round state after every frame and keeps the run's story: rounds played, losses, wins, creatures eaten,
-/// and for the round that went furthest the game seconds (since that round began) at which each form was first reached.
+/// and for the round that went furthest the game seconds (since that round began) at which each form was first reached;
+/// and whether the player played: the times a round was paused and how far the player's creature went.
 /// </summary>
 public sealed class RoundTracker
 {
@@ -18,6 +21,10 @@ public sealed class RoundTracker
     private int lastCounter;
     private int eatenBefore;
     private int bestForm;
+    private ButtonManager? buttons;
+    private bool wasPaused;
+    private Vector3? lastPosition;
+    private int lastForm;
 
     public int Rounds { get; private set; }
     public int Losses { get; private set; }
@@ -25,6 +32,8 @@ public sealed class RoundTracker
     public int Eaten => eatenBefore + lastCounter;
     public int BestForm => bestForm;
     public IReadOnlyList<double?> SecondsToForm => bestSecondsToForm;
+    public int Pauses { get; private set; }
+    public double PlayerTravel { get; private set; }
 
     public void AfterFrame(Engine engine)
     {
@@ -41,8 +50,25 @@ public sealed class RoundTracker
             wasLosing = false;
             wonCurrent = false;
             lastCounter = 0;
+            buttons = engine.Scene.FindBehaviour<ButtonManager>();
+            wasPaused = false;
+            lastPosition = null;
         }
         if (player is null || !player.IsStarted) return;
+        var paused = buttons?.PauseMenu is { IsDestroyed: false, ActiveSelf: true };
+        if (paused && !wasPaused) Pauses++;
+        wasPaused = paused;
+        // The form shown is the creature. A new form is carried onto the last one's place by its form change, so the
+        // frame a form changes is not counted: its object may still stand where it waited.
+        var current = Math.Clamp(Player.status, 1, Forms.Count);
+        if (current != lastForm) lastPosition = null;
+        lastForm = current;
+        if (player.forms[current] is { } form)
+        {
+            var position = form.Transform.Position;
+            if (lastPosition is { } last) PlayerTravel += Vector3.Distance(last, position);
+            lastPosition = position;
+        }
         lastCounter = Player.Counter;
         if (Player.status is >= 1 and <= Forms.Count && currentSecondsToForm[Player.status - 1] is null)
         {

@@ -7,7 +7,7 @@ namespace FoodChain.Host;
 /// <summary>What a run writes to <c>--report</c>: the round's figures and how fast and lean the frames were.</summary>
 public sealed class RunReport
 {
-    public const int Forms = 12;
+    public const int Forms = FoodChain.Game.Round.Forms.Count;
 
     public long Frames { get; set; }
     public double GameSeconds { get; set; }
@@ -23,6 +23,12 @@ public sealed class RunReport
     public int? Losses { get; set; }
     public int? Rounds { get; set; }
     public int? Wins { get; set; }
+
+    /// <summary>Times a round was paused (Esc, the pause button, the window losing the focus).</summary>
+    public int? Pauses { get; set; }
+
+    /// <summary>World units the player's creature moved, over every round of the run.</summary>
+    public double? PlayerTravel { get; set; }
 
     /// <summary>
     /// For the round that went furthest, the game seconds since it began at which each form 1..12 was first reached;
@@ -79,6 +85,8 @@ public sealed class RunReport
             Losses = tracker.Losses,
             Rounds = tracker.Rounds,
             Wins = tracker.Wins,
+            Pauses = tracker.Pauses,
+            PlayerTravel = Math.Round(tracker.PlayerTravel, 2),
             SecondsToForm = secondsToForm,
             FrameMs = FrameTimes.Of(stats.Whole),
             EngineMs = FrameTimes.Of(stats.Engine),

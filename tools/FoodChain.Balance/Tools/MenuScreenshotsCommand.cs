@@ -75,7 +75,12 @@ public static class MenuScreenshotsCommand
         var opensWithMenu = screen is "tutorial" or "roulette" or "menu";
         var options = new HostOptions
         {
-            Scene = scene, Frames = 40, StartForm = opensWithMenu ? null : 3, Width = width, Height = height, Ads = AdsMode.Ready,
+            Scene = scene,
+            Frames = 40,
+            StartForm = opensWithMenu ? null : 3,
+            Width = width,
+            Height = height,
+            Ads = AdsMode.Ready,
         };
         var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
         engine.Settings.SetInt(Player.SwipeOn, screen == "roulette" ? 4 : 0);
