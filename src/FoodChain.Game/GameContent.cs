@@ -20,7 +20,7 @@ public sealed class GameContent
     private static readonly Lazy<Dictionary<string, AudioClip>> MadeClips = new(() =>
     {
         var byName = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var clip in GameSounds.BuildQuick()) byName.Add(clip.Name, clip);
+        foreach (var clip in GameSounds.QuickWhenHeard()) byName.Add(clip.Name, clip);
         return byName;
     });
 

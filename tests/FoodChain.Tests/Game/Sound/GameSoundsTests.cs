@@ -49,6 +49,20 @@ public class GameSoundsTests
         Assert.Equal(expected, built);
     }
 
+    [Fact]
+    public void Clips_made_when_first_heard_are_the_clips_built_at_once()
+    {
+        var later = GameSounds.QuickWhenHeard();
+
+        Assert.Equal(GameSounds.BuildQuick().Select(clip => clip.Name), later.Select(clip => clip.Name));
+        foreach (var clip in later)
+        {
+            var now = Built.Value.Single(c => c.Name == clip.Name);
+            Assert.Equal(now.SampleRate, clip.SampleRate);
+            Assert.Equal(now.Samples, clip.Samples);
+        }
+    }
+
     [Theory]
     [InlineData(SoundNames.MenuMusic)]
     [InlineData(SoundNames.GameMusic)]
