@@ -9,27 +9,49 @@ namespace FoodChain.Autopilot;
 /// <summary>The autopilot's steering: where to put the pointer this frame, from what is on the field.</summary>
 internal sealed class PushPlanner
 {
+    // A creature is left out of a sum only when it is this much further than the sum's own threshold, so rounding
+    // never decides what is counted.
+    private const float Slack = 0.01f;
+    private const float FoodDangerGap = 0.8f;
+
+    private readonly List<Seen> seen = new();
+    private readonly Vector2[] pushes = new Vector2[Candidates.Length];
+    private readonly Vector2[] velocities = new Vector2[Candidates.Length];
+    private readonly List<int>[] nearAt = [new(), new(), new(), new()];
+    private float[] dangerX = new float[64];
+    private int[] dangerByX = new int[64];
+    private int dangers;
+    private float widestDanger;
+
     /// <summary>
     /// Where to put the pointer, relative to the player. Every candidate push (sixteen directions at three lengths, or
     /// none) is played forward for half a second against the creatures' own straight paths: a push that brings a
     /// dangerous creature's box near the player's costs much, one that closes in on the chosen food gains, and the
-    /// screen's edges, where new creatures come in, cost a little.
+    /// screen's edges, where new creatures come in, cost a little. Only the dangerous creatures that some candidate can
+    /// come near at a moment are weighed at that moment, and food looks for dangers only along its own stretch of the
+    /// field: the sums are the same as over everything, at a fraction of the work.
     /// </summary>
     public Vector2 Choose(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
         GatherCreatures(scene, me, bounds);
+        SortDangersByX();
         var food = ChooseFood(me, myHalf);
-        var best = Vector2.Zero;
-        var bestCost = float.PositiveInfinity;
         for (var candidate = 0; candidate < Candidates.Length; candidate++)
         {
             // The pointer stays on the screen and below the interface along its top, so the push is where it lands.
             var pointer = Vector2.Clamp(me + Candidates[candidate], -bounds, new Vector2(bounds.X, bounds.Y * PointerTop));
-            var push = pointer - me;
-            var cost = Cost(me, myHalf, PlanarVelocity(push), food, bounds);
+            pushes[candidate] = pointer - me;
+            velocities[candidate] = PlanarVelocity(pushes[candidate]);
+        }
+        for (var h = 0; h < Horizon.Length; h++) GatherNear(h, me, myHalf, bounds);
+        var best = Vector2.Zero;
+        var bestCost = float.PositiveInfinity;
+        for (var candidate = 0; candidate < Candidates.Length; candidate++)
+        {
+            var cost = Cost(me, myHalf, velocities[candidate], food, bounds);
             if (cost >= bestCost) continue;
             bestCost = cost;
-            best = push;
+            best = pushes[candidate];
         }
         return best;
     }
@@ -61,14 +83,15 @@ internal sealed class PushPlanner
     private float Cost(Vector2 me, Vector2 myHalf, Vector2 velocity, int food, Vector2 bounds)
     {
         var cost = 0f;
-        foreach (var t in Horizon)
+        for (var h = 0; h < Horizon.Length; h++)
         {
+            var t = Horizon[h];
             // The player's centre is held on the screen, so a push past the edge goes nowhere.
             var p = Vector2.Clamp(me + velocity * t, -bounds, bounds);
-            for (var i = 0; i < seen.Count; i++)
+            var near = nearAt[h];
+            for (var n = 0; n < near.Count; n++)
             {
-                var c = seen[i];
-                if (!c.Dangerous) continue;
+                var c = seen[near[n]];
                 var q = c.Position + c.Velocity * t;
                 var gap = MathF.Max(MathF.Abs(p.X - q.X) - (myHalf.X + c.Half.X), MathF.Abs(p.Y - q.Y) - (myHalf.Y + c.Half.Y));
                 var margin = 0.6f + 0.05f * bounds.Y;
@@ -105,19 +128,75 @@ internal sealed class PushPlanner
             if (c.Dangerous) continue;
             var distance = Vector2.Distance(me, c.Position);
             var worth = Kinds.Get(c.Kind).Reward(1) / (1f + distance);
-            for (var j = 0; j < seen.Count && worth > 0f; j++)
+            var reach = myHalf.X + widestDanger + FoodDangerGap + Slack;
+            for (var k = FirstDangerFrom(c.Position.X - reach); k < dangers && dangerX[k] <= c.Position.X + reach && worth > 0f; k++)
             {
-                var d = seen[j];
-                if (!d.Dangerous) continue;
+                var d = seen[dangerByX[k]];
                 var gap = MathF.Max(MathF.Abs(c.Position.X - d.Position.X) - (myHalf.X + d.Half.X),
                     MathF.Abs(c.Position.Y - d.Position.Y) - (myHalf.Y + d.Half.Y));
-                if (gap < 0.8f) worth *= 0.2f;
+                if (gap < FoodDangerGap) worth *= 0.2f;
             }
             if (worth <= bestWorth) continue;
             bestWorth = worth;
             best = i;
         }
         return best;
+    }
+
+    /// <summary>
+    /// The dangerous creatures, in the order they are seen, that at this moment may come within the cost's margin of
+    /// the player wherever some candidate push takes it: the others add nothing to any candidate's cost.
+    /// </summary>
+    private void GatherNear(int h, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    {
+        var t = Horizon[h];
+        var low = new Vector2(float.PositiveInfinity);
+        var high = new Vector2(float.NegativeInfinity);
+        for (var candidate = 0; candidate < Candidates.Length; candidate++)
+        {
+            var p = Vector2.Clamp(me + velocities[candidate] * t, -bounds, bounds);
+            low = Vector2.Min(low, p);
+            high = Vector2.Max(high, p);
+        }
+        var margin = 0.6f + 0.05f * bounds.Y + Slack;
+        var near = nearAt[h];
+        near.Clear();
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var c = seen[i];
+            if (!c.Dangerous) continue;
+            var q = c.Position + c.Velocity * t;
+            var outside = Vector2.Max(Vector2.Max(low - q, q - high), Vector2.Zero) - (myHalf + c.Half);
+            if (MathF.Max(outside.X, outside.Y) < margin) near.Add(i);
+        }
+    }
+
+    private void SortDangersByX()
+    {
+        dangers = 0;
+        widestDanger = 0f;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var c = seen[i];
+            if (!c.Dangerous) continue;
+            if (dangers == dangerX.Length)
+            {
+                Array.Resize(ref dangerX, dangers * 2);
+                Array.Resize(ref dangerByX, dangers * 2);
+            }
+            dangerX[dangers] = c.Position.X;
+            dangerByX[dangers++] = i;
+            widestDanger = MathF.Max(widestDanger, c.Half.X);
+        }
+        Array.Sort(dangerX, dangerByX, 0, dangers);
+    }
+
+    private int FirstDangerFrom(float x)
+    {
+        var at = Array.BinarySearch(dangerX, 0, dangers, x);
+        if (at < 0) return ~at;
+        while (at > 0 && dangerX[at - 1] >= x) at--;
+        return at;
     }
 
     private void GatherCreatures(Scene scene, Vector2 me, Vector2 bounds)
@@ -139,8 +218,6 @@ internal sealed class PushPlanner
             seen.Add(new Seen(kind, position, velocity, half, kind > Player.status));
         }
     }
-
-    private readonly List<Seen> seen = new();
 
     private readonly record struct Seen(int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
 }

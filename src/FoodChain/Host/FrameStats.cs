@@ -46,7 +46,7 @@ public sealed class FrameStats
     /// <summary>Managed bytes allocated in each frame.</summary>
     public FrameSeries Allocated { get; }
 
-    /// <summary>Textured quads drawn in each window frame, and live creatures after each frame (counted outside the timing).</summary>
+    /// <summary>Textured quads drawn in each window frame, and live creatures after every sampled frame (counted outside the timing).</summary>
     public FrameSeries Quads { get; }
     public FrameSeries Creatures { get; }
 

@@ -27,7 +27,7 @@ public static class HeadlessRunner
             }
             audio.Mirror(engine);
             stats.EndFrame();
-            stats.Creatures.Record(LoadGauge.LiveCreatures(engine.Scene));
+            LoadGauge.SampleCreatures(stats, engine.Scene);
         }
     }
 }

@@ -14,6 +14,17 @@ public sealed class LoadGauge
         PeakObjects = Math.Max(PeakObjects, engine.Scene.Objects.Count);
     }
 
+    /// <summary>Live creatures are counted after every this many frames: a walk over the scene every frame would cost a
+    /// fast headless run a tenth of its time, and the median of the samples is the figure wanted.</summary>
+    public const int CreatureSampleEvery = 16;
+
+    /// <summary>After a frame: adds the live creatures to the figures when the frame is one of the samples.</summary>
+    public static void SampleCreatures(FrameStats stats, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(stats);
+        if (stats.Frames % CreatureSampleEvery == 1) stats.Creatures.Record(LiveCreatures(scene));
+    }
+
     /// <summary>Creatures on the field now: active objects at the top of the scene that carry a kind's tag.</summary>
     public static int LiveCreatures(Scene scene)
     {

@@ -122,7 +122,7 @@ public sealed class WindowHost
             stats.BeginPresent();
             Raylib.EndDrawing();
             stats.EndFrame(renderer.Quads);
-            stats.Creatures.Record(LoadGauge.LiveCreatures(engine.Scene));
+            LoadGauge.SampleCreatures(stats, engine.Scene);
             if (last) return saved;
         }
     }

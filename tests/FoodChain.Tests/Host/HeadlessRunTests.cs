@@ -37,6 +37,10 @@ public sealed class HeadlessRunTests
         var frameMs = root.GetProperty("frameMs");
         Assert.True(frameMs.GetProperty("p50").GetDouble() >= 0);
         Assert.True(frameMs.GetProperty("p99").GetDouble() >= frameMs.GetProperty("p50").GetDouble());
+        // A headless frame is all engine: nothing is drawn or presented.
+        Assert.Equal(frameMs.GetProperty("p50").GetDouble(), root.GetProperty("engineMs").GetProperty("p50").GetDouble());
+        foreach (var drawing in new[] { "drawMs", "presentMs", "quads" }) Assert.Equal(JsonValueKind.Null, root.GetProperty(drawing).ValueKind);
+        Assert.True(root.GetProperty("creatures").GetInt32() >= 0);
         // The steady state allocates nothing per frame.
         Assert.Equal(0, root.GetProperty("allocatedBytesPerFrame").GetInt64());
     }
