@@ -210,7 +210,7 @@ public class RoundInterfaceTests : RoundStateTest
     }
 
     /// <summary>The roulette's strip is longer than any window; only the part inside its clipping window is drawn.</summary>
-    private static bool InsideAClippingWindow(UiRect rect)
+    internal static bool InsideAClippingWindow(UiRect rect)
     {
         for (var p = rect.Object.Parent; p is not null; p = p.Parent)
         {

@@ -1,7 +1,7 @@
 using FoodChain.Game;
-using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
+using FoodChain.Game.Scenes.Interface;
 using FoodChain.Host;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -90,14 +90,14 @@ public class ScreenFitTests : RoundStateTest
         var checkedAny = false;
         foreach (var rect in engine.Ui.DrawOrder)
         {
-            if (InsideAClippingWindow(rect) || !Drawn(rect)) continue;
+            if (RoundInterfaceTests.InsideAClippingWindow(rect) || !Drawn(rect)) continue;
             checkedAny = true;
             var r = rect.ScreenRect;
             var where = $"{rect.Object.Name} on the {screen} screen at {width}x{height}";
             Assert.True(r.X >= -slack && r.Y >= -slack && r.X + r.Width <= width + slack && r.Y + r.Height <= height + slack,
                 $"{where} leaves the window: {r.X:0.#}, {r.Y:0.#}, {r.Width:0.#} x {r.Height:0.#}");
             if (rect.Object.GetComponent<TextWidget>() is not { Enabled: true, Text.Length: > 0 } text) continue;
-            var drawnWidth = InterfaceStyleTextWidth(text) * rect.ScaleFactor;
+            var drawnWidth = InterfaceStyle.TextWidth(text.Text, text.FontSize) * rect.ScaleFactor;
             var left = text.Align switch
             {
                 TextAlign.Left => r.X,
@@ -109,18 +109,6 @@ public class ScreenFitTests : RoundStateTest
         Assert.True(checkedAny, $"nothing is shown on the {screen} screen");
     }
 
-    private static float InterfaceStyleTextWidth(TextWidget text) => PixelFont.MeasureWidth(text.Text) * text.FontSize / PixelFont.CellHeight;
-
     private static bool Drawn(UiRect rect) =>
         rect.Object.GetComponent<ImageWidget>() is { Enabled: true } || rect.Object.GetComponent<TextWidget>() is { Enabled: true, Text.Length: > 0 };
-
-    /// <summary>The roulette's strip is longer than any window; only the part inside its clipping window is drawn.</summary>
-    private static bool InsideAClippingWindow(UiRect rect)
-    {
-        for (var p = rect.Object.Parent; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<UiRect>() is { ClipsChildren: true }) return true;
-        }
-        return false;
-    }
 }
