@@ -59,6 +59,8 @@ internal static class MenuScene
         cave.Button.OnPress = menu.CaveButton;
         highlight.frames[1] = world.Frame;
         highlight.frames[2] = cave.Frame;
+        MenuRecords.Build(scene, content, world.Tile, 1);
+        MenuRecords.Build(scene, content, cave.Tile, 2);
 
         var (sound, soundOn, soundOff) = SoundSwitch(scene, content, swipe, TopRight,
             new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), new Vector2(88f, 88f));
@@ -79,6 +81,10 @@ internal static class MenuScene
         var settings = scene.Engine.Settings;
         keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
         scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys];
+
+        // The volumes stand left of the sound switch, in the strip above the title.
+        VolumeRows.Build(scene, content, swipe, TopRight,
+            new Vector2(-InterfaceStyle.EdgeMargin * 2f - 88f, -InterfaceStyle.EdgeMargin + 12f), InterfaceStyle.Light, InterfaceStyle.HintPlate);
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
