@@ -1,4 +1,5 @@
 using FoodChain.Platform.Ads;
+using FoodChain.Platform.Input;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Host;
@@ -18,6 +19,19 @@ public enum AdScreenPress
 /// </summary>
 internal static class AdvertisementCover
 {
+    /// <summary>
+    /// The menu keys on the advertisement's screen, for a player without a mouse: Esc (or B) asks to close it, and while
+    /// the screen asks whether to give up the reward, gives it up; Enter (or A) keeps watching then, and closes an
+    /// advertisement watched to its end.
+    /// </summary>
+    public static AdScreenPress FromKeys(MenuKeys keys, bool askingToGiveUp, bool finishedWatching)
+    {
+        if ((keys & MenuKeys.Back) != 0) return askingToGiveUp ? AdScreenPress.GiveUp : AdScreenPress.Close;
+        if ((keys & MenuKeys.Confirm) == 0) return AdScreenPress.None;
+        if (askingToGiveUp) return AdScreenPress.KeepWatching;
+        return finishedWatching ? AdScreenPress.Close : AdScreenPress.None;
+    }
+
     /// <summary>True when an advertisement covered this frame, so the engine's frame is skipped.</summary>
     public static bool Step(Engine engine, float realSeconds, bool closeWhenWatched, AdScreenPress press)
     {

@@ -100,6 +100,10 @@ public sealed class WindowHost
             var press = input.Released && advertisement is not null
                 ? SceneRenderer.AdPressAt(advertisement, Raylib.GetMousePosition(), engine.ScreenWidth, engine.ScreenHeight)
                 : AdScreenPress.None;
+            if (press == AdScreenPress.None && advertisement is { IsShowingFullScreen: true })
+            {
+                press = AdvertisementCover.FromKeys(snapshot.Keys, advertisement.IsAskingToGiveUp, advertisement.IsFinishedWatching);
+            }
             if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
             {
                 engine.SetInput(snapshot);

@@ -36,7 +36,7 @@ internal static class InterfaceStyle
     /// <summary>How far the focus frame of a chosen button reaches beyond it, in reference pixels.</summary>
     public const float FocusMargin = 8f;
 
-    public static readonly Rgba FocusGlow = new(0.45f, 0.85f, 1f, 1f);
+    public static readonly Rgba FocusGlow = new(0.16f, 0.38f, 0.95f, 1f);
     public static readonly Rgba CurrentFormGlow = new(1f, 0.9f, 0.35f, 1f);
     public static readonly Rgba PrizeLine = new(0.92f, 0.18f, 0.2f, 1f);
     public static readonly Rgba StripWindow = new(0.16f, 0.12f, 0.2f, 0.85f);
