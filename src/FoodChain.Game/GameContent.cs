@@ -24,8 +24,8 @@ public sealed class GameContent
         return byName;
     });
 
-    // The round's tune takes the longest to make and the menu does not play it, so it is made beside the start-up;
-    // a round that asks for it sooner waits for it.
+    // The round's tune takes the longest to make and the menu does not play it, so it is made beside the game once the
+    // first frame is up (see PrepareRoundMusic); a round that asks for it sooner starts it and waits for it.
     private static readonly Lazy<Task<AudioClip>> MadeGameMusic = new(() => Task.Run(GameSounds.BuildGameMusic));
 
     private readonly Dictionary<string, AudioClip> clips;
@@ -38,9 +38,11 @@ public sealed class GameContent
         {
             if (engine.Pictures.Find(picture.Name) is null) engine.Pictures.Add(picture);
         }
-        _ = MadeGameMusic.Value;
         clips = MadeClips.Value;
     }
+
+    /// <summary>Begins making the round's tune beside the game, if nothing has asked for it yet.</summary>
+    public static void PrepareRoundMusic() => _ = MadeGameMusic.Value;
 
     public Engine Engine { get; }
     public GameOptions Options { get; }

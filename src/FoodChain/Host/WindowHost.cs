@@ -1,3 +1,4 @@
+using FoodChain.Game;
 using FoodChain.Game.Ads;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
@@ -128,6 +129,8 @@ public sealed class WindowHost
             stats.EndFrame(renderer.Quads);
             LoadGauge.SampleCreatures(stats, engine.Scene);
             if (last) return saved;
+            // What the first frame did not need is made once it is up.
+            if (frame == 1) GameContent.PrepareRoundMusic();
         }
     }
 
