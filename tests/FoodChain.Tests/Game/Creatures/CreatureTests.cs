@@ -25,6 +25,25 @@ public class CreatureTests : RoundStateTest
     }
 
     [Fact]
+    public void A_creature_cloned_over_the_player_is_eaten_where_it_stands_with_its_eating_sound()
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        game.Frames(60); // past the form change's untouchable time
+        // Cloned between two frames, as a spawner's timed sequence does, right on top of the player.
+        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, 1, fromLeft: true));
+        creature.Transform.Position = game.CurrentForm.Transform.Position;
+        game.Frames(1);
+        Assert.Equal(1, Player.Counter);
+        var eatenAt = creature.Transform.Position;
+        Assert.Single(game.Engine.Audio.OneShots);
+
+        game.Frames(20);
+        Assert.Equal(Vector2.Zero, creature.GetComponent<Body>()!.Velocity);
+        Assert.Equal(eatenAt, creature.Transform.Position);
+    }
+
+    [Fact]
     public void A_creature_crosses_at_its_speed_and_leaves_strictly_past_its_exit_line()
     {
         var game = new GameHarness();
