@@ -16,10 +16,13 @@ public sealed class SpinRoulette : Behaviour
     {
         if (rol is not { RouletteOpen: true }) return;
         var step = rol.SpinSpeed * WorldUnitsPerSpeed;
-        // The strip is drawn by the interface, which is laid out in reference pixels on the camera's plane.
+        // The strip is drawn by the interface, which is laid out in reference pixels on the camera's plane. A world
+        // unit is measured at the reference screen's scale for the camera's height, which is the window's own on a
+        // window of 16:9 or wider; on a narrower one the interface is scaled down to fit its width and the strip, its
+        // icons and its slide shrink together, so the spin still ends on an icon under the prize line.
         if (GetComponent<UiRect>() is { } rect && Scene.MainCamera is { } camera)
         {
-            var worldPerReferencePixel = camera.Size * 2f * rect.ScaleFactor / Math.Max(1, Engine.ScreenHeight);
+            var worldPerReferencePixel = camera.Size * 2f / UiRect.ReferenceHeight;
             rect.Offset += new Vector2(step / worldPerReferencePixel, 0f);
             return;
         }

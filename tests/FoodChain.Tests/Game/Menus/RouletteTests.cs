@@ -82,6 +82,33 @@ public class RouletteTests : RoundStateTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(2560, 1080, 1f)]
+    [InlineData(640, 360, 1f)]
+    [InlineData(1000, 1000, 0.5625f)]
+    [InlineData(720, 1280, 0.31640625f)]
+    public void In_a_window_of_any_shape_the_strip_slides_with_its_icons_and_stops_on_a_prize(int width, int height, float worldShare)
+    {
+        var (game, roulette) = Offered();
+        game.Engine.SetScreenSize(width, height);
+        game.Frames();
+        Spin(game, roulette);
+        game.Frames(2);
+        var strip = roulette.sp!.GetComponent<FoodChain.Platform.UI.UiRect>()!;
+        var before = strip.WorldBounds().MinX;
+        var speed = roulette.SpinSpeed;
+        game.Frames();
+
+        // SpinSpeed x 0.01 world units a frame on a window of 16:9 or wider; on a narrower one, scaled with the strip.
+        // The speed of this frame or the next, as the two ticks may run in either order.
+        var slid = (strip.WorldBounds().MinX - before) / (0.01f * worldShare);
+        Assert.True(MathF.Abs(slid - speed) < 0.01f || MathF.Abs(slid - (speed - MathF.CopySign(0.178f, speed))) < 0.01f, $"slid {slid} at speed {speed}");
+        game.FramesUntil(() => !roulette.RouletteMenu!.ActiveSelf);
+        game.Frames();
+        Assert.InRange(Player.status, 2, 6);
+    }
+
     [Fact]
     public void A_tiny_speed_decides_the_prize_in_the_first_spinning_tick()
     {
