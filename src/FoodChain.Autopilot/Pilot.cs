@@ -139,6 +139,7 @@ public sealed class Pilot
         {
             // The first press goes down on the creature itself, clear of every button.
             steering = true;
+            planner.Forget();
             return InputSnapshot.Mouse(camera.WorldToScreen(here), held: true);
         }
         return InputSnapshot.Mouse(pointer, held: true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Physics;
@@ -14,14 +15,20 @@ internal sealed class PushPlanner
     private const float Slack = 0.01f;
     private const float FoodDangerGap = 0.8f;
 
+    /// <summary>How many frames a plan is kept before the next one: longer while no danger is anywhere near.</summary>
+    public const int CalmPlanFrames = 4;
+    public const int DangerPlanFrames = 2;
+
     private readonly List<Seen> seen = new();
     private readonly Vector2[] pushes = new Vector2[Candidates.Length];
     private readonly Vector2[] velocities = new Vector2[Candidates.Length];
-    private readonly List<int>[] nearAt = [new(), new(), new(), new()];
+    private readonly List<Near>[] nearAt = [new(), new(), new(), new()];
     private float[] dangerX = new float[64];
     private int[] dangerByX = new int[64];
     private int dangers;
     private float widestDanger;
+    private Vector2 heldPush;
+    private int heldFrames;
 
     /// <summary>
     /// Where to put the pointer, relative to the player. Every candidate push (sixteen directions at three lengths, or
@@ -29,9 +36,36 @@ internal sealed class PushPlanner
     /// dangerous creature's box near the player's costs much, one that closes in on the chosen food gains, and the
     /// screen's edges, where new creatures come in, cost a little. Only the dangerous creatures that some candidate can
     /// come near at a moment are weighed at that moment, and food looks for dangers only along its own stretch of the
-    /// field: the sums are the same as over everything, at a fraction of the work.
+    /// field: the sums are the same as over everything, at a fraction of the work. While no dangerous creature can come
+    /// near in the plan's half second, only the food's slow drift can change the choice: the push is then held for a few
+    /// frames, as a player's hand holds still; with a danger in range it is planned every other frame, a thirtieth of
+    /// a second, well inside a player's reaction time.
     /// </summary>
     public Vector2 Choose(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    {
+        if (heldFrames > 0)
+        {
+            heldFrames--;
+            return heldPush;
+        }
+        heldPush = Plan(scene, me, myHalf, bounds);
+        heldFrames = (DangerInRange() ? DangerPlanFrames : CalmPlanFrames) - 1;
+        return heldPush;
+    }
+
+    /// <summary>Forgets the held push, so the next choice is planned afresh (a new round, a first press).</summary>
+    public void Forget() => heldFrames = 0;
+
+    private bool DangerInRange()
+    {
+        foreach (var near in nearAt)
+        {
+            if (near.Count > 0) return true;
+        }
+        return false;
+    }
+
+    private Vector2 Plan(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
         GatherCreatures(scene, me, bounds);
         SortDangersByX();
@@ -88,13 +122,10 @@ internal sealed class PushPlanner
             var t = Horizon[h];
             // The player's centre is held on the screen, so a push past the edge goes nowhere.
             var p = Vector2.Clamp(me + velocity * t, -bounds, bounds);
-            var near = nearAt[h];
-            for (var n = 0; n < near.Count; n++)
+            var margin = 0.6f + 0.05f * bounds.Y;
+            foreach (ref readonly var d in CollectionsMarshal.AsSpan(nearAt[h]))
             {
-                var c = seen[near[n]];
-                var q = c.Position + c.Velocity * t;
-                var gap = MathF.Max(MathF.Abs(p.X - q.X) - (myHalf.X + c.Half.X), MathF.Abs(p.Y - q.Y) - (myHalf.Y + c.Half.Y));
-                var margin = 0.6f + 0.05f * bounds.Y;
+                var gap = MathF.Max(MathF.Abs(p.X - d.At.X) - d.Reach.X, MathF.Abs(p.Y - d.At.Y) - d.Reach.Y);
                 if (gap < margin) cost += (margin - gap) * (margin - gap) * 400f / (0.5f + t);
             }
             // New creatures come in at the left and right edges: keep well clear of them.
@@ -166,8 +197,9 @@ internal sealed class PushPlanner
             var c = seen[i];
             if (!c.Dangerous) continue;
             var q = c.Position + c.Velocity * t;
-            var outside = Vector2.Max(Vector2.Max(low - q, q - high), Vector2.Zero) - (myHalf + c.Half);
-            if (MathF.Max(outside.X, outside.Y) < margin) near.Add(i);
+            var reach = myHalf + c.Half;
+            var outside = Vector2.Max(Vector2.Max(low - q, q - high), Vector2.Zero) - reach;
+            if (MathF.Max(outside.X, outside.Y) < margin) near.Add(new Near(q, reach));
         }
     }
 
@@ -218,6 +250,9 @@ internal sealed class PushPlanner
             seen.Add(new Seen(kind, position, velocity, half, kind > Player.status));
         }
     }
+
+    /// <summary>A dangerous creature at one moment of the plan: where it will be, and how close its box and the player's may come.</summary>
+    private readonly record struct Near(Vector2 At, Vector2 Reach);
 
     private readonly record struct Seen(int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
 }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using FoodChain.Autopilot;
+using FoodChain.Game.Creatures;
+using FoodChain.Game.Round;
+using FoodChain.Game.Scenes;
+using FoodChain.Platform.Scenes;
+using FoodChain.Tests.Game;
+
+namespace FoodChain.Tests.Autopilot;
+
+public class PushPlannerTests : RoundStateTest
+{
+    [Theory]
+    // Nothing dangerous on the field: the push is held longest, and the food jumping away is seen late.
+    [InlineData(1, PushPlanner.CalmPlanFrames, false)]
+    // A Golem beside a Noob: planned again soon, and the Golem jumping above the Noob is seen then.
+    [InlineData(12, PushPlanner.DangerPlanFrames, true)]
+    public void A_plan_is_held_a_few_frames_and_sooner_made_afresh_with_a_danger_in_range(int neighbourKind, int heldFrames, bool neighbourJumps)
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        var me = Vector2.Zero;
+        var food = Creature(game, 1, new Vector2(1.2f, 0f));
+        var neighbour = Creature(game, neighbourKind, new Vector2(-1.2f, -1.2f));
+        var planner = new PushPlanner();
+        var bounds = ScreenBounds.Of(game.Scene);
+        var myHalf = new Vector2(0.15f, 0.15f);
+
+        var first = planner.Choose(game.Scene, me, myHalf, bounds);
+        // Something jumps: a held plan does not see it, a fresh one turns round.
+        if (neighbourJumps) neighbour.Transform.Position = new Vector3(0f, 1f, 0f);
+        else food.Transform.Position = new Vector3(-1.5f, 1.5f, 0f);
+        var pushes = new List<Vector2>();
+        for (var i = 0; i < PushPlanner.CalmPlanFrames; i++) pushes.Add(planner.Choose(game.Scene, me, myHalf, bounds));
+
+        Assert.All(pushes.Take(heldFrames - 1), push => Assert.Equal(first, push));
+        Assert.NotEqual(first, pushes[heldFrames - 1]);
+    }
+
+    private static SceneObject Creature(GameHarness game, int kind, Vector2 at)
+    {
+        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, kind, fromLeft: true));
+        creature.Transform.Position = new Vector3(at, 0f);
+        return creature;
+    }
+}
