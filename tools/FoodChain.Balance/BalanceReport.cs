@@ -27,7 +27,7 @@ public static class BalanceReport
         ArgumentNullException.ThrowIfNull(summaries);
         var md = new StringBuilder();
         md.AppendLine("# Balance: how the autopilot's rounds go").AppendLine();
-        md.AppendLine(Invariant, $"Made by `foodchain balance --location {string.Join(',', options.Locations)} --rounds {options.Rounds} --seed-base {options.SeedBase} --max-seconds {options.MaxSeconds:0.##}`.");
+        md.AppendLine(Invariant, $"Made by `dotnet run --project tools/FoodChain.Balance -c Release -- balance --location {string.Join(',', options.Locations)} --rounds {options.Rounds} --seed-base {options.SeedBase} --max-seconds {options.MaxSeconds:0.##}`.");
         md.AppendLine(Invariant, $"Each round is the built-in autopilot on its own seed ({options.SeedBase} to {options.SeedBase + options.Rounds - 1}), from the start of the location's round with fresh settings and no advertisements: the roulette is closed without a prize and there is no revive, so a round ends at its first loss, at its win, or after {Minutes(options.MaxSeconds)} of game time.");
         md.AppendLine("Times are game seconds since the round began; a form counts as reached when the round stood at it or beyond it. Hearts lost and creatures eaten are counted at the form the round stood at, averaged over the rounds that reached that form.").AppendLine();
         md.AppendLine(ShareWonPicture(stem)).AppendLine();
