@@ -23,9 +23,10 @@ internal sealed class OverlapFinder
     private readonly Dictionary<long, int> cellHeads = new();
     private readonly uint[] meets = CreateAllMeet();
     private readonly int[] layerPopulation = new int[LayerCount];
-    private readonly int[] layerStart = new int[LayerCount + 1];
+    // The entries of each layer while it holds no more than DirectSide boxes, found as they are gathered.
+    private readonly int[] smallLayers = new int[LayerCount * DirectSide];
+    private Registry<ContactBox> boxes = null!;
     private Entry[] entries = new Entry[64];
-    private int[] byLayer = new int[64];
     private int[] cellNext = new int[256];
     private int[] cellEntry = new int[256];
     private uint griddedLayers;
@@ -57,10 +58,10 @@ internal sealed class OverlapFinder
     public void Find(Registry<ContactBox> boxes, List<Contact> pairs)
     {
         pairs.Clear();
-        var count = GatherEntries(boxes);
+        this.boxes = boxes;
+        var count = GatherEntries();
         if (count < 2) return;
-        GroupByLayer(count);
-        PairDirectly(pairs);
+        PairDirectly(count, pairs);
         ChooseGriddedLayers();
         if (griddedLayers != 0)
         {
@@ -78,18 +79,7 @@ internal sealed class OverlapFinder
 
     private bool Meets(int a, int b) => layerPopulation[a] > 0 && layerPopulation[b] > 0 && LayersMeet(a, b);
 
-    // A counting sort of the entries by layer, so each layer's boxes can be walked on their own.
-    private void GroupByLayer(int count)
-    {
-        if (byLayer.Length < count) byLayer = new int[Math.Max(count, byLayer.Length * 2)];
-        layerStart[0] = 0;
-        for (var layer = 0; layer < LayerCount; layer++) layerStart[layer + 1] = layerStart[layer] + layerPopulation[layer];
-        Span<int> fill = stackalloc int[LayerCount];
-        layerStart.AsSpan(0, LayerCount).CopyTo(fill);
-        for (var e = 0; e < count; e++) byLayer[fill[entries[e].Layer]++] = e;
-    }
-
-    private void PairDirectly(List<Contact> pairs)
+    private void PairDirectly(int count, List<Contact> pairs)
     {
         for (var a = 0; a < LayerCount; a++)
         {
@@ -98,26 +88,20 @@ internal sealed class OverlapFinder
                 if (!Meets(a, b) || !IsDirect(a, b)) continue;
                 if (a == b)
                 {
-                    for (var i = layerStart[a]; i < layerStart[a + 1]; i++)
+                    var members = smallLayers.AsSpan(a * DirectSide, layerPopulation[a]);
+                    for (var i = 0; i < members.Length; i++)
                     {
-                        for (var j = i + 1; j < layerStart[a + 1]; j++) TryPairDirect(byLayer[i], byLayer[j], pairs);
+                        for (var j = i + 1; j < members.Length; j++) TryPairDirect(members[i], members[j], pairs);
                     }
                     continue;
                 }
                 var (few, many) = layerPopulation[a] <= layerPopulation[b] ? (a, b) : (b, a);
-                for (var i = layerStart[few]; i < layerStart[few + 1]; i++)
+                var fewMembers = smallLayers.AsSpan(few * DirectSide, layerPopulation[few]);
+                // One pass over the crowd in the order it was gathered, each box against the few.
+                for (var e = 0; e < count; e++)
                 {
-                    var one = byLayer[i];
-                    ref var fewEntry = ref entries[one];
-                    for (var j = layerStart[many]; j < layerStart[many + 1]; j++)
-                    {
-                        var other = byLayer[j];
-                        ref var manyEntry = ref entries[other];
-                        if ((fewEntry.HasBody || manyEntry.HasBody) && fewEntry.Bounds.Overlaps(manyEntry.Bounds))
-                        {
-                            pairs.Add(Contact.Of(fewEntry.Box, manyEntry.Box));
-                        }
-                    }
+                    if (entries[e].Layer != many) continue;
+                    for (var i = 0; i < fewMembers.Length; i++) TryPairDirect(fewMembers[i], e, pairs);
                 }
             }
         }
@@ -127,7 +111,7 @@ internal sealed class OverlapFinder
     {
         ref var a = ref entries[first];
         ref var b = ref entries[second];
-        if ((a.HasBody || b.HasBody) && a.Bounds.Overlaps(b.Bounds)) pairs.Add(Contact.Of(a.Box, b.Box));
+        if ((a.HasBody || b.HasBody) && a.Bounds.Overlaps(b.Bounds)) pairs.Add(Contact.Of(boxes[a.Box], boxes[b.Box]));
     }
 
     // A layer goes into the grid when it meets itself, or when it is the larger side of two layers that meet; the
@@ -236,7 +220,7 @@ internal sealed class OverlapFinder
                 ref var big = ref entries[e];
                 ref var other = ref entries[o];
                 if (!LayersMeet(big.Layer, other.Layer) || IsDirect(big.Layer, other.Layer) || (!big.HasBody && !other.HasBody)) continue;
-                if (big.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(big.Box, other.Box));
+                if (big.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(boxes[big.Box], boxes[other.Box]));
             }
         }
     }
@@ -252,7 +236,7 @@ internal sealed class OverlapFinder
         var cornerX = Cell(MathF.Max(first.Bounds.MinX, second.Bounds.MinX), inverse);
         var cornerY = Cell(MathF.Max(first.Bounds.MinY, second.Bounds.MinY), inverse);
         if (((cellKey ^ Pack(0, cornerX, cornerY)) & CellBits) != 0) return;
-        pairs.Add(Contact.Of(first.Box, second.Box));
+        pairs.Add(Contact.Of(boxes[first.Box], boxes[second.Box]));
     }
 
     // The grid's cell is twice the boxes' mean extent: large enough that a box covers few cells.
@@ -265,24 +249,27 @@ internal sealed class OverlapFinder
         return cellSize;
     }
 
-    private int GatherEntries(Registry<ContactBox> boxes)
+    private int GatherEntries()
     {
         if (entries.Length < boxes.Count) entries = new Entry[Math.Max(boxes.Count, entries.Length * 2)];
         Array.Clear(layerPopulation);
         var count = 0;
-        for (var i = 0; i < boxes.Count; i++)
+        var all = boxes.Items;
+        for (var i = 0; i < all.Length; i++)
         {
-            var box = boxes[i];
+            var box = all[i];
             if (!box.IsLive) continue;
             var bounds = box.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;
+            var layer = box.Layer;
+            var population = layerPopulation[layer]++;
+            if (population < DirectSide) smallLayers[layer * DirectSide + population] = count;
             ref var entry = ref entries[count++];
-            entry.Box = box;
+            entry.Box = i;
             entry.Bounds = bounds;
             entry.HasBody = box.Body is not null;
-            entry.Layer = box.Layer;
+            entry.Layer = layer;
             entry.Oversized = false;
-            layerPopulation[entry.Layer]++;
         }
         return count;
     }
@@ -301,9 +288,10 @@ internal sealed class OverlapFinder
 
     private static long Pack(int layer, int x, int y) => ((long)layer << 58) | ((long)(x & 0x1FFFFFFF) << 29) | (uint)(y & 0x1FFFFFFF);
 
+    // The box by its place in the registry rather than by reference, so filling the entries costs no GC write barrier.
     private struct Entry
     {
-        public ContactBox Box;
+        public int Box;
         public Bounds Bounds;
         public bool HasBody;
         public bool Oversized;

@@ -60,10 +60,8 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: move, find the pairs, keep the begun ones for the scene.</summary>
     internal void Step()
     {
-        var bodies = Bodies;
-        for (var i = 0; i < bodies.Count; i++)
+        foreach (var body in Bodies.Items)
         {
-            var body = bodies[i];
             if (!body.IsRemoved && body.ObjectActive) body.Step(StepSeconds);
         }
         overlaps.Find(Boxes, currentPairs);

@@ -29,6 +29,12 @@ public sealed class Registry<T> : IReadOnlyList<T>, ISqueezable where T : class
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>
+    /// The items as they stand, for a system's walk. What joins during the walk is not in it; nothing leaves the array
+    /// during a walk, since squeezing waits for the end of the frame.
+    /// </summary>
+    internal ReadOnlySpan<T> Items => items.AsSpan(0, count);
+
     internal void Add(T item)
     {
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);

@@ -4,8 +4,8 @@ namespace FoodChain.Platform.Scenes;
 
 /// <summary>
 /// The hook phases of a frame, in the order <see cref="Engine.Frame"/> runs them: start hooks, physics steps with the
-/// contact-enter events the physics found, frame ticks and late frame ticks. Each tick phase walks its registry up to
-/// the count it had when the phase began, so what a hook creates ticks from the next frame on.
+/// contact-enter events the physics found, frame ticks and late frame ticks. Each tick phase walks its registry as it
+/// stood when the phase began, so what a hook creates ticks from the next frame on.
 /// </summary>
 public sealed partial class Scene
 {
@@ -63,20 +63,16 @@ public sealed partial class Scene
 
     internal void RunUpdates()
     {
-        var count = updaters.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var behaviour in updaters.Items)
         {
-            var behaviour = updaters[i];
             if (behaviour.Ticks(Behaviour.Hooks.Update)) behaviour.RunUpdate();
         }
     }
 
     internal void RunLateUpdates()
     {
-        var count = lateUpdaters.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var behaviour in lateUpdaters.Items)
         {
-            var behaviour = lateUpdaters[i];
             if (behaviour.Ticks(Behaviour.Hooks.LateUpdate)) behaviour.RunLateUpdate();
         }
     }
