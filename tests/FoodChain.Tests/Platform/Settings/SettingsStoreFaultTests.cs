@@ -88,14 +88,20 @@ public sealed class SettingsStoreFaultTests : IDisposable
         Assert.DoesNotContain(folder.FileNames(), name => name.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
-    public static TheoryData<DiskStep> SaveSteps => [DiskStep.BeforeFlush, DiskStep.BeforeReplace];
+    public static TheoryData<DiskStep, bool> SaveSteps => new()
+    {
+        // failing step, failing with something other than a disk error
+        { DiskStep.BeforeFlush, false },
+        { DiskStep.BeforeReplace, false },
+        { DiskStep.BeforeFlush, true },
+    };
 
     [Theory]
     [MemberData(nameof(SaveSteps))]
-    public void A_failed_flush_or_replace_is_a_failed_save_told_once_and_the_next_change_tries_again(DiskStep failing)
+    public void A_failed_flush_or_replace_is_a_failed_save_told_once_and_the_next_change_tries_again(DiskStep failing, bool unforeseen)
     {
         File.WriteAllText(folder.SettingsPath, Saved);
-        var disk = FaultyDisk.FailAt(failing);
+        var disk = unforeseen ? new FaultyDisk(failing, static () => new InvalidOperationException("unforeseen")) : FaultyDisk.FailAt(failing);
         var store = StoreHelpers.OpenOn(folder.SettingsPath, disk);
 
         using (DebugLog.Capture(out var lines))
@@ -106,7 +112,8 @@ public sealed class SettingsStoreFaultTests : IDisposable
             Assert.False(store.Flush(StoreHelpers.Patience));
 
             Assert.Equal(Saved, File.ReadAllText(folder.SettingsPath));
-            Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
+            // A disk error cleans up after itself; after anything else the temporary file waits for the next start.
+            if (!unforeseen) Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
             var told = Assert.Single(lines, l => l.Contains("cannot save", StringComparison.Ordinal));
             Assert.Contains(folder.SettingsPath, told, StringComparison.Ordinal);
             Assert.DoesNotContain(".tmp", told, StringComparison.Ordinal);
