@@ -72,19 +72,18 @@ internal static class MenuScene
         var hint = Text(scene, "LockedHint", swipe, LongestHint(), InterfaceStyle.CaptionSize, InterfaceStyle.Light, Centre,
             new Vector2(0f, 24f - TileSize.Y / 2f - 76f));
         hint.Text = string.Empty;
+        // The volumes stand left of the sound switch, in the strip above the title.
+        var volumes = VolumeRows.Build(scene, content, swipe, TopRight,
+            new Vector2(-InterfaceStyle.EdgeMargin * 2f - 88f, -InterfaceStyle.EdgeMargin + 12f), InterfaceStyle.Light, InterfaceStyle.HintPlate);
         var keys = swipe.AddComponent<KeyMenu>();
-        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, sound];
-        keys.choices = [true, true, true, true, false, false];
+        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound];
+        keys.choices = [true, true, true, true, false, false, false, false, false, false];
         keys.lockedHints = LockedHints(scene.Engine.Settings.GetInt(Player.LocationLevel));
         keys.hint = hint;
         keys.Swipe = swipeDetection.OnBeginDrag;
         var settings = scene.Engine.Settings;
         keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
         scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys];
-
-        // The volumes stand left of the sound switch, in the strip above the title.
-        VolumeRows.Build(scene, content, swipe, TopRight,
-            new Vector2(-InterfaceStyle.EdgeMargin * 2f - 88f, -InterfaceStyle.EdgeMargin + 12f), InterfaceStyle.Light, InterfaceStyle.HintPlate);
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));

@@ -29,7 +29,7 @@ public readonly record struct PauseScreen(SwipeScreen Swipe, PauseButtons Button
 /// </summary>
 internal static class SwipeMenus
 {
-    private static readonly Vector2 PausePanel = new(700f, 400f);
+    private static readonly Vector2 PausePanel = new(700f, 500f);
     private static readonly Vector2 PauseButton = new(200f, 64f);
     private const float PauseButtonSpacing = 216f;
 
@@ -44,11 +44,13 @@ internal static class SwipeMenus
         Text(scene, "Continue", panel, "Swipe or press Esc to continue", InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, 28f));
         var area = SwipeArea(scene, "PauseSwipeArea", menu);
         var over = Box(scene, "PauseButtons", menu, Centre, Vector2.Zero, PausePanel);
-        var resume = Button(scene, content, "ResumeButton", over, "RESUME", Centre, new Vector2(-PauseButtonSpacing, 36f), PauseButton);
-        var restart = Button(scene, content, "RestartButton", over, "RESTART", Centre, new Vector2(0f, 36f), PauseButton);
-        var toMenu = Button(scene, content, "MenuButton", over, "MENU", Centre, new Vector2(PauseButtonSpacing, 36f), PauseButton);
-        var controls = ControlsSwitch(scene, content, over, Centre, new Vector2(-44f, -60f));
-        var (sound, soundOn, soundOff) = SoundSwitch(scene, content, over, Centre, new Vector2(PauseButtonSpacing + 36f, -60f), new Vector2(64f, 64f));
+        var resume = Button(scene, content, "ResumeButton", over, "RESUME", Centre, new Vector2(-PauseButtonSpacing, 56f), PauseButton);
+        var restart = Button(scene, content, "RestartButton", over, "RESTART", Centre, new Vector2(0f, 56f), PauseButton);
+        var toMenu = Button(scene, content, "MenuButton", over, "MENU", Centre, new Vector2(PauseButtonSpacing, 56f), PauseButton);
+        var controls = ControlsSwitch(scene, content, over, Centre, new Vector2(-44f, -40f));
+        var (sound, soundOn, soundOff) = SoundSwitch(scene, content, over, Centre, new Vector2(PauseButtonSpacing + 36f, -40f), new Vector2(64f, 64f));
+        // The centre stays clear of buttons, so a swipe begun there resumes.
+        var volumes = VolumeRows.Build(scene, content, over, Bottom, new Vector2(0f, 64f), InterfaceStyle.Ink, Rgba.Clear);
         menu.SetActive(false);
 
         var swipe = area.AddComponent<PauseSwipe>();
@@ -66,7 +68,7 @@ internal static class SwipeMenus
         exits.menu = toMenu;
 
         var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [resume, restart, toMenu, controls, sound];
+        keys.buttons = [resume, restart, toMenu, controls, sound, .. volumes.Steps];
         keys.Swipe = swipe.OnBeginDrag;
         keys.Back = swipe.OnBeginDrag;
         keys.first = 0;

@@ -68,7 +68,10 @@ public class MenuKeysTests : RoundStateTest
         Press(game, MenuKeys.Confirm);
         Assert.Equal((int)ControlsChoice.FollowThePointer, game.Settings.GetInt(SettingsKeys.Controls.Name));
         Assert.Equal("FOLLOW THE POINTER", game.Scene.FindObject("ControlsSwitch")!.FindChild("Label")!.GetComponent<TextWidget>()!.Text);
+        // Right passes the volume steps, which stand between the two switches.
         Press(game, MenuKeys.Right);
+        Assert.Equal("Down", ChosenName(game));
+        for (var i = 0; i < 3 && ChosenName(game) != "SoundSwitch"; i++) Press(game, MenuKeys.Right);
         Assert.Equal("SoundSwitch", ChosenName(game));
         Press(game, MenuKeys.Confirm);
         Assert.Equal(1, game.Settings.GetInt(SettingsKeys.Muted.Name));

@@ -65,4 +65,18 @@ public class MenuRecordsAndVolumesTests : RoundStateTest
         Assert.False(game.Engine.Audio.Paused);
         Assert.Equal(0, game.Settings.GetInt(SettingsKeys.Muted.Name));
     }
+
+    [Fact]
+    public void The_pause_menu_steps_the_same_stored_volumes()
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        game.Scene.FindBehaviour<ButtonManager>()!.Pause();
+        game.Frames();
+        var pause = game.Scene.FindObject("PauseMenu")!;
+        game.Tap(pause.Under("EFFECTSVolume").Under("Down"));
+        Assert.Equal(9, game.Settings.GetInt(SettingsKeys.EffectsVolume.Name));
+        Assert.Equal("9", pause.Under("EFFECTSVolume").GetComponent<VolumeControl>()!.value!.Text);
+        Assert.True(pause.ActiveSelf); // a step is not a swipe: the round stays paused
+    }
 }
