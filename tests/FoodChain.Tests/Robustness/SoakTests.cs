@@ -61,6 +61,8 @@ public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
         Assert.InRange(objects.Max(), 1, MaxLiveObjects);
         AssertNoCreep("managed memory", memory.ConvertAll(m => (int)(m / 1024)));
 
+        // Saves run beside the game: wait for the last one before reading the file as the next start would.
+        Assert.True(engine.Settings.Flush(TimeSpan.FromSeconds(20)), "the last changes did not reach the disk");
         var stored = SettingsStore.Open(path);
         Assert.Equal(location, stored.GetInt(MenuButtons.PlayLevel));
         Assert.Contains(stored.GetInt(Player.LocationLevel), new[] { 0, 2, 3 });
