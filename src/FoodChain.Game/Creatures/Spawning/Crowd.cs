@@ -8,15 +8,19 @@ namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// Development: a standing crowd of the game's own creatures, of every kind, kept crossing the view to measure how the
-/// field draws when it is full. They carry no contact boxes, so nothing in the round meets them; one that reaches a side
-/// comes back in at the other, and each keeps its height as a share of the view while the camera widens.
+/// field draws when it is full. They carry no contact boxes, so nothing in the round meets them. Each keeps its place as
+/// a share of the view, so the crowd stays spread over the whole view while the camera widens; one that reaches a side
+/// comes back in at the other.
 /// </summary>
 public sealed class Crowd : Behaviour
 {
+    private const float Edge = 1.1f;
+
     public int size;
     internal GameContent? content;
     private SceneObject[] members = [];
-    private float[] heights = [];
+    private Body?[] bodies = [];
+    private Vector2[] shares = [];
 
     protected override void Start()
     {
@@ -24,31 +28,33 @@ public sealed class Crowd : Behaviour
         var random = new Random(size);
         var bounds = ScreenBounds.Of(Scene);
         members = new SceneObject[size];
-        heights = new float[size];
+        bodies = new Body?[size];
+        shares = new Vector2[size];
         for (var i = 0; i < size; i++)
         {
             var fromLeft = random.Next(2) == 0;
             var creature = Scene.Instantiate(CreatureTemplates.Creature(content, 1 + i % Forms.Count, fromLeft));
             creature.GetComponent<ContactBox>()?.Remove();
-            heights[i] = random.NextSingle() * 1.8f - 0.9f;
             // On the half it comes from: a creature yet to see the screen's edge must not stand past its exit.
-            var x = random.NextSingle() * bounds.X * (fromLeft ? -1f : 1f);
-            creature.Transform.Position = new Vector3(x, heights[i] * bounds.Y, 0f);
+            shares[i] = new Vector2(random.NextSingle() * (fromLeft ? -1f : 1f), random.NextSingle() * 1.8f - 0.9f);
+            creature.Transform.Position = new Vector3(shares[i] * bounds, 0f);
             members[i] = creature;
+            bodies[i] = creature.GetComponent<Body>();
         }
     }
 
     protected override void LateUpdate()
     {
         var bounds = ScreenBounds.Of(Scene);
-        var edge = bounds.X * 1.1f;
+        if (!(bounds.X > 0f && bounds.Y > 0f)) return;
+        var step = Engine.Clock.DeltaTime / bounds.X;
         for (var i = 0; i < members.Length; i++)
         {
             var creature = members[i];
             if (creature.IsDestroyed) continue;
-            var p = creature.Transform.Position;
-            var x = p.X > edge ? -edge : p.X < -edge ? edge : p.X;
-            creature.Transform.Position = new Vector3(x, heights[i] * bounds.Y, p.Z);
+            var x = shares[i].X + (bodies[i]?.Velocity.X ?? 0f) * step;
+            shares[i].X = x > Edge ? -Edge : x < -Edge ? Edge : x;
+            creature.Transform.Position = new Vector3(shares[i] * bounds, creature.Transform.Position.Z);
         }
     }
 }

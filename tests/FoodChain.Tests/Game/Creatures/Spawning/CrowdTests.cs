@@ -24,6 +24,9 @@ public class CrowdTests : RoundStateTest
             Assert.InRange(c.Transform.Position.X, -bounds.X * 1.2f, bounds.X * 1.2f);
             Assert.InRange(c.Transform.Position.Y, -bounds.Y, bounds.Y);
         });
+        // Spread over the whole widened view, not bunched where the narrow first view was.
+        Assert.Contains(crowd, c => c.Transform.Position.X < -bounds.X * 0.6f);
+        Assert.Contains(crowd, c => c.Transform.Position.X > bounds.X * 0.6f);
         Assert.Equal(3, Player.heart);
         Assert.Equal(12, Player.status);
     }
