@@ -40,13 +40,19 @@ public static class RatioRun
                     $"{round,5}  {empty.Value.FrameMs,8:0.000}  {form12.Value.FrameMs,10:0.000}  {roundRatios[^1],5:0.00}   {peer.Value.FrameMs,12:0.000}  {crowd.Value.FrameMs,13:0.000}  {crowdRatios[^1],5:0.00}   {crowd.Value.Quads / Math.Max(1.0, crowd.Value.Creatures),14:0.00}"));
             }
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"form-12 frame / empty frame: {roundRatios.Min():0.00}-{roundRatios.Max():0.00}; crowd of {Crowd} / background and {Crowd} quads: {crowdRatios.Min():0.00}-{crowdRatios.Max():0.00}"));
+                $"form-12 frame / empty frame: {Median(roundRatios):0.00} ({roundRatios.Min():0.00}-{roundRatios.Max():0.00}); crowd of {Crowd} / background and {Crowd} quads: {Median(crowdRatios):0.00} ({crowdRatios.Min():0.00}-{crowdRatios.Max():0.00})"));
             return 0;
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
     }
 
     private static Figures? Peer(string arguments, string folder, TextWriter error)

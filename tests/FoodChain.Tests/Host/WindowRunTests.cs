@@ -79,12 +79,7 @@ public sealed class WindowRunTests
         engine.Pictures.Add(new Picture("white", 1, 1, [255, 255, 255, 255]));
         engine.RegisterScene("label", scene =>
         {
-            var camera = scene.CreateObject("camera");
-            camera.Tag = Camera.MainCameraTag;
-            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-            var view = camera.AddComponent<Camera>();
-            view.Size = 5f;
-            view.Background = new Rgba(0f, 0f, 1f, 1f);
+            AddCamera(scene, new Rgba(0f, 0f, 1f, 1f));
             Sprite(scene, "white", new Vector3(8f, -4f, 0f), new Vector2(1f, 1f));
             // Eight font pixels of 10 px each: "I" is a white bar with a black line round it.
             var label = scene.CreateObject("label").AddComponent<WorldText>();
@@ -121,12 +116,7 @@ public sealed class WindowRunTests
         engine.Pictures.Add(new Picture("glass", 1, 1, [0, 0, 255, 128]));
         engine.RegisterScene("backdrop", scene =>
         {
-            var camera = scene.CreateObject("camera");
-            camera.Tag = Camera.MainCameraTag;
-            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-            var view = camera.AddComponent<Camera>();
-            view.Size = 5f;
-            view.Background = new Rgba(1f, 0f, 0f, 1f);
+            AddCamera(scene, new Rgba(1f, 0f, 0f, 1f));
             Sprite(scene, "backdrop", Vector3.Zero, new Vector2(20f, 10f), layer: -1).GetComponent<SpriteRenderer>()!.TileWidth = 7f;
             Sprite(scene, "glass", new Vector3(5f, 0f, 0f), new Vector2(2f, 2f));
         });
@@ -163,12 +153,7 @@ public sealed class WindowRunTests
         engine.Pictures.Add(new Picture(PixelFontLayout.PictureName, 95 * PixelFontLayout.CellWidth, PixelFontLayout.CellHeight, font));
         engine.RegisterScene("fixture", scene =>
         {
-            var camera = scene.CreateObject("camera");
-            camera.Tag = Camera.MainCameraTag;
-            camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-            var view = camera.AddComponent<Camera>();
-            view.Size = 5f;
-            view.Background = Rgba.Black;
+            AddCamera(scene, Rgba.Black);
             Sprite(scene, "halves", new Vector3(-5f, 0f, 0f), new Vector2(2f, 2f));
             Sprite(scene, "halves", new Vector3(5f, 0f, 0f), new Vector2(2f, 2f)).Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             Sprite(scene, "white", new Vector3(-5f, 3f, 0f), new Vector2(2f, 2f), new Rgba(0f, 1f, 0f, 1f), layer: 2);
@@ -195,6 +180,17 @@ public sealed class WindowRunTests
         engine.SetScreenSize(200, 100);
         engine.LoadSceneNow("fixture");
         return engine;
+    }
+
+    /// <summary>The main camera, 5 units up and down: 10 px a unit in a 200x100 window.</summary>
+    private static void AddCamera(Scene scene, Rgba background)
+    {
+        var camera = scene.CreateObject("camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var view = camera.AddComponent<Camera>();
+        view.Size = 5f;
+        view.Background = background;
     }
 
     private static SceneObject Sprite(Scene scene, string picture, Vector3 at, Vector2 size, Rgba? tint = null, int layer = 0)
