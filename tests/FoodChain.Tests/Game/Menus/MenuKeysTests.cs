@@ -77,4 +77,44 @@ public class MenuKeysTests : RoundStateTest
         Assert.Equal(1, game.Settings.GetInt(SettingsKeys.Muted.Name));
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
     }
+
+    [Fact]
+    public void A_round_is_begun_lost_and_retried_with_the_keys_alone()
+    {
+        var game = new GameHarness();
+        game.Frames(2);
+        Assert.True(game.Player.TutorialMenu!.ActiveSelf);
+        Press(game, MenuKeys.Confirm);
+        Assert.True(game.Player.RouletteMenu!.ActiveSelf);
+        game.Frames();
+        // The roulette offers its close first: Enter starts the round at form 1 without an advertisement.
+        Press(game, MenuKeys.Confirm);
+        Assert.False(game.Player.RouletteMenu!.ActiveSelf);
+        Assert.Equal(1, Player.status);
+
+        Player.heart = 0;
+        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        game.Frames();
+        var round = game.Player;
+        Press(game, MenuKeys.Confirm);
+        game.Frames();
+        Assert.NotSame(round, game.Player);
+        Assert.Equal(GameSetup.WorldScene, game.Scene.Name);
+    }
+
+    [Fact]
+    public void Back_closes_the_roulette_and_leaves_an_end_menu_for_the_main_menu()
+    {
+        var game = new GameHarness(lostRounds: 4);
+        game.Frames(2);
+        Assert.True(game.Player.RouletteMenu!.ActiveSelf);
+        Press(game, MenuKeys.Back);
+        Assert.Equal((false, 1), (game.Player.RouletteMenu!.ActiveSelf, Player.status));
+
+        Player.heart = 0;
+        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        Press(game, MenuKeys.Back);
+        game.Frames();
+        Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
+    }
 }
