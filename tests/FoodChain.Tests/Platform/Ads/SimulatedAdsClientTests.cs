@@ -54,10 +54,7 @@ public sealed class SimulatedAdsClientTests
     [InlineData("Interstitial_Android", 1f, ShowResult.Finished)]
     public void Closing_a_rewarded_advertisement_early_skips_it(string placementId, float watchedSeconds, ShowResult expected)
     {
-        var client = new SimulatedAdsClient(0f);
-        client.AddListener(new RecordingListener("game", log));
-        client.Initialize("game", testMode: true);
-        client.Show(placementId);
+        var client = Showing(placementId);
 
         Advance(client, watchedSeconds);
         Assert.True(client.IsShowingFullScreen);
@@ -81,10 +78,7 @@ public sealed class SimulatedAdsClientTests
     [InlineData("Rewarded_Android", 2f, true)]
     public void Close_asks_once_before_a_reward_is_given_up(string placementId, float watchedSeconds, bool asks)
     {
-        var client = new SimulatedAdsClient(0f);
-        client.AddListener(new RecordingListener("game", log));
-        client.Initialize("game", testMode: true);
-        client.Show(placementId);
+        var client = Showing(placementId);
         Advance(client, watchedSeconds);
 
         client.RequestClose();
@@ -112,10 +106,7 @@ public sealed class SimulatedAdsClientTests
     [InlineData(false)]
     public void Giving_up_skips_and_the_next_advertisement_asks_again(bool giveUp)
     {
-        var client = new SimulatedAdsClient(0f);
-        client.AddListener(new RecordingListener("game", log));
-        client.Initialize("game", testMode: true);
-        client.Show("Rewarded_Android");
+        var client = Showing("Rewarded_Android");
         client.GiveUp(); // nothing was asked yet: nothing happens
         Assert.True(client.IsShowingFullScreen);
         client.RequestClose();
@@ -153,6 +144,16 @@ public sealed class SimulatedAdsClientTests
 
         client.HideBanner();
         Assert.False(client.IsBannerShown);
+    }
+
+    /// <summary>A client ready at once, heard by the log, showing the placement.</summary>
+    private SimulatedAdsClient Showing(string placementId)
+    {
+        var client = new SimulatedAdsClient(0f);
+        client.AddListener(new RecordingListener("game", log));
+        client.Initialize("game", testMode: true);
+        client.Show(placementId);
+        return client;
     }
 
     private static void Advance(SimulatedAdsClient client, float seconds)
