@@ -11,13 +11,16 @@ namespace FoodChain.Host;
 /// </summary>
 public sealed class InputReader : IDisposable
 {
-    private readonly XInputButtons? buttons = XInputButtons.Open();
+    private XInputButtons? buttons;
     private LostClicks lostClicks;
     private FingerTracker touch;
     private FingerTracker mouseFinger;
 
     /// <summary>True in the frame the left button was let go, played-back clicks included.</summary>
     public bool Released { get; private set; }
+
+    /// <summary>Begins hearing the clicks that polls lose: a second connection to X, opened once the first frame is up.</summary>
+    public void ListenForLostClicks() => buttons ??= XInputButtons.Open();
 
     public InputSnapshot Read(SteeringMode steering, int screenHeight)
     {

@@ -25,7 +25,7 @@ public sealed class PictureAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(library);
         if (library.All.Count == bakedCount) return;
-        Bake(library.All);
+        Upload(Pack(library));
     }
 
     public bool TryGetSource(Picture picture, out Rectangle source) => sources.TryGetValue(picture, out source);
@@ -37,9 +37,27 @@ public sealed class PictureAtlas : IDisposable
     public (Picture Picture, Rectangle Source)? Find(string name) =>
         byName.TryGetValue(name, out var picture) ? (picture, sources[picture]) : null;
 
-    private unsafe void Bake(IReadOnlyList<Picture> pictures)
+    /// <summary>
+    /// Lays the library's pictures out in one picture. It needs no window, so the window host does it beside the
+    /// opening window; the upload waits for the first frame.
+    /// </summary>
+    public static PackedPictures Pack(PictureLibrary library)
     {
-        var layout = AtlasLayout.Pack(pictures);
+        ArgumentNullException.ThrowIfNull(library);
+        var pictures = library.All;
+        var opaque = new HashSet<Picture>();
+        foreach (var picture in pictures)
+        {
+            if (AllOpaque(picture.Rgba)) opaque.Add(picture);
+        }
+        return new PackedPictures(AtlasLayout.Pack(pictures), opaque, pictures.Count);
+    }
+
+    /// <summary>Makes the texture of a packing; a library that has grown since is packed again at the next refresh.</summary>
+    public unsafe void Upload(PackedPictures packed)
+    {
+        ArgumentNullException.ThrowIfNull(packed);
+        var layout = packed.Layout;
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
         fixed (byte* pixels = layout.Pixels)
         {
@@ -61,12 +79,12 @@ public sealed class PictureAtlas : IDisposable
         {
             sources[picture] = ToRectangle(region);
             byName[picture.Name] = picture;
-            if (AllOpaque(picture.Rgba)) opaque.Add(picture);
+            if (packed.Opaque.Contains(picture)) opaque.Add(picture);
         }
         White = ToRectangle(layout.White);
         Font = RegionOf(layout, PixelFontLayout.PictureName);
         OutlinedFont = RegionOf(layout, PixelFontLayout.OutlinedPictureName);
-        bakedCount = pictures.Count;
+        bakedCount = packed.PictureCount;
     }
 
     private static Rectangle? RegionOf(AtlasLayout layout, string name)
@@ -96,3 +114,6 @@ public sealed class PictureAtlas : IDisposable
         bakedCount = -1;
     }
 }
+
+/// <summary>An atlas laid out and ready to upload: the layout, which of its pictures are fully opaque, how many it holds.</summary>
+public sealed record PackedPictures(AtlasLayout Layout, IReadOnlySet<Picture> Opaque, int PictureCount);

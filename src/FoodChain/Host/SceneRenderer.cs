@@ -25,6 +25,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     public SceneRenderer() => text = new TextPainter(atlas, quads);
 
+    /// <summary>Uploads the pictures packed beside the opening window, so the first frame only draws.</summary>
+    public void Prepare(PackedPictures packed) => atlas.Upload(packed);
+
     /// <summary>Textured quads drawn since the last <see cref="Draw"/> began.</summary>
     public int Quads => quads.Count;
 

@@ -36,6 +36,8 @@ public sealed class WindowHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(stats);
         ArgumentNullException.ThrowIfNull(error);
+        var packing = starting.ContinueWith(static made => PictureAtlas.Pack(made.Result.Pictures), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         if (!HasDisplay())
         {
             error.WriteLine("foodchain: no display to open a window on (set DISPLAY, or use --headless)");
@@ -54,12 +56,12 @@ public sealed class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            WindowIcon.Apply();
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
             using var renderer = new SceneRenderer();
             var engine = starting.GetAwaiter().GetResult();
+            renderer.Prepare(packing.GetAwaiter().GetResult());
             // A screenshot that was asked for and not saved fails the run; its line is told already.
             if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
         }
@@ -130,7 +132,12 @@ public sealed class WindowHost
             LoadGauge.SampleCreatures(stats, engine.Scene);
             if (last) return saved;
             // What the first frame did not need is made once it is up.
-            if (frame == 1) GameContent.PrepareRoundMusic();
+            if (frame == 1)
+            {
+                GameContent.PrepareRoundMusic();
+                WindowIcon.Apply();
+                input.ListenForLostClicks();
+            }
         }
     }
 
