@@ -13,8 +13,6 @@ internal sealed class Gestures
 {
     private readonly Queue<InputSnapshot> pending = new();
 
-    public bool Busy => pending.Count > 0;
-
     public bool TryNext(out InputSnapshot snapshot) => pending.TryDequeue(out snapshot);
 
     public void Clear() => pending.Clear();

@@ -32,7 +32,7 @@ public static class Program
         if (OutputProblem(options) is { } problem)
         {
             error.WriteLine(problem);
-            return 2;
+            return CommandLineRun.BadLine;
         }
         var starting = options.Headless ? Task.FromResult(GameStartup.CreateEngine(options)) : Task.Run(() => GameStartup.CreateEngine(options));
         var stats = new FrameStats();
@@ -53,11 +53,11 @@ public static class Program
     {
         if (options.ReportPath is { } report && OutputPaths.ProblemWritingFile(report, options.SettingsPath) is { } reportProblem)
         {
-            return $"foodchain: --report {report}: {reportProblem}";
+            return $"{GameCommandLine.Program}: --report {report}: {reportProblem}";
         }
         if (options.ScreenshotPath is { } shot && OutputPaths.ProblemWritingPicture(shot, options.SettingsPath) is { } shotProblem)
         {
-            return $"foodchain: --screenshot {shot}: {shotProblem}";
+            return $"{GameCommandLine.Program}: --screenshot {shot}: {shotProblem}";
         }
         return null;
     }

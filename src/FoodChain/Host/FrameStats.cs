@@ -13,7 +13,6 @@ public sealed class FrameStats
     public const int WarmUpFrames = 120;
     private const int DefaultCapacity = 60 * 60 * 10;
 
-    private long frameStartTicks;
     private long phaseStartTicks;
     private long engineTicks;
     private long drawTicks;
@@ -64,8 +63,8 @@ public sealed class FrameStats
     public void BeginFrame()
     {
         frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
-        frameStartTicks = phaseStartTicks = timestamp();
-        if (Frames == WarmUpFrames) steadyStartTicks = frameStartTicks;
+        phaseStartTicks = timestamp();
+        if (Frames == WarmUpFrames) steadyStartTicks = phaseStartTicks;
         engineTicks = drawTicks = 0;
         drawn = false;
     }

@@ -16,12 +16,13 @@ public static class OutputPaths
     {
         ArgumentNullException.ThrowIfNull(path);
         if (FullPath(path) is not { } full) return "not a usable path";
-        if (Directory.Exists(full)) return "a folder, not a file";
+        var kind = PathKinds.Of(full);
+        if (kind == PathKind.Folder) return "a folder, not a file";
         if (settingsPath is not null && FullPath(settingsPath) is { } settings && string.Equals(RealPath(full), RealPath(settings), FileNames))
         {
             return "the settings file; the run would write over the player's settings";
         }
-        if (PathKinds.Of(full) == PathKind.RegularFile && CannotOpenForWriting(full) is { } why) return $"cannot be written ({why})";
+        if (kind == PathKind.RegularFile && CannotOpenForWriting(full) is { } why) return $"cannot be written ({why})";
         return ProblemWritingFolder(Path.GetDirectoryName(full)!);
     }
 

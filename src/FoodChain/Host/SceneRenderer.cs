@@ -50,7 +50,7 @@ public sealed partial class SceneRenderer : IDisposable
             var backdrop = overlay > 0 && Place(spriteOrder[0], fraction, out var first) && first.Opaque && view.IsCoveredBy(first);
             if (!backdrop) Raylib.ClearBackground(background);
             DrawSprites(view, fraction, 0, overlay, backdrop);
-            DrawWorldTexts(scene, view);
+            DrawWorldTexts(scene, view, fraction);
             DrawSprites(view, fraction, overlay, spriteOrder.Count, opaqueFirst: false);
         }
         else
@@ -142,9 +142,8 @@ public sealed partial class SceneRenderer : IDisposable
         quads.Draw(atlas.Texture, source, new Rectangle(screen.X, screen.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), -angle, tint);
     }
 
-    private void DrawWorldTexts(Scene scene, in View view)
+    private void DrawWorldTexts(Scene scene, in View view, float fraction)
     {
-        var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
         var texts = scene.Texts;
         for (var i = 0; i < texts.Count; i++)
         {
