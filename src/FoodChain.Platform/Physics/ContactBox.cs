@@ -92,8 +92,6 @@ public sealed class ContactBox : Component
         }
     }
 
-    internal Body? FindBody() => Body;
-
     private protected override void OnAttached()
     {
         Id = Interlocked.Increment(ref nextId);

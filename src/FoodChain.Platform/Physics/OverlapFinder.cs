@@ -65,7 +65,7 @@ internal sealed class OverlapFinder
         ChooseGriddedLayers();
         if (griddedLayers != 0)
         {
-            var inverse = 1f / CellSize(count);
+            var inverse = currentInverse = 1f / CellSize(count);
             FillGrid(count, inverse);
             PairWithinLayers(pairs);
             PairAcrossLayers(count, inverse, pairs);
@@ -244,9 +244,7 @@ internal sealed class OverlapFinder
     {
         var extentSum = 0f;
         for (var e = 0; e < count; e++) extentSum += MathF.Max(entries[e].Bounds.Width, entries[e].Bounds.Height);
-        var cellSize = Math.Clamp(2f * extentSum / count, 0.25f, 64f);
-        currentInverse = 1f / cellSize;
-        return cellSize;
+        return Math.Clamp(2f * extentSum / count, 0.25f, 64f);
     }
 
     private int GatherEntries()

@@ -69,13 +69,6 @@ public sealed class Registry<T> : IReadOnlyList<T>, ISqueezable where T : class
 
     void ISqueezable.Squeeze() => Squeeze();
 
-    internal void Clear()
-    {
-        Array.Clear(items, 0, count);
-        count = 0;
-        departed = 0;
-    }
-
     public struct Enumerator : IEnumerator<T>
     {
         private readonly Registry<T> registry;

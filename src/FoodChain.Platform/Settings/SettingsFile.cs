@@ -44,8 +44,6 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
 
     private bool tidied;
 
-    public string Path => path;
-
     public FileContents Read()
     {
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -98,7 +96,7 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         try
         {
             target = TargetOf(path);
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using var held = SettingsFileLock.TryTake(target, lockWait);
             if (held is null)
             {

@@ -20,10 +20,12 @@ internal static class SettingsFileWriter
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Writes <paramref name="values"/> to <paramref name="targetPath"/>, the real file (links already followed).</summary>
+    /// <summary>
+    /// Writes <paramref name="values"/> to <paramref name="targetPath"/>, the real file (links already followed), in a
+    /// folder that exists: the save made it before taking the lock beside the file.
+    /// </summary>
     public static void Write(string targetPath, Dictionary<string, int> values, SettingsDisk disk)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(targetPath)!);
         string temporaryPath = $"{targetPath}.{Guid.NewGuid():N}{TemporarySuffix}";
         try
         {

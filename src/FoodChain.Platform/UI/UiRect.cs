@@ -56,17 +56,17 @@ public sealed class UiRect : Component, IContactArea
             var parentObject = Object.Parent;
             var parent = parentObject?.GetComponent<UiRect>()?.ScreenRect
                 ?? new ScreenRect(0f, 0f, Engine.ScreenWidth, Engine.ScreenHeight);
+            var scale = ScaleFactor;
             if (parentObject?.GetComponent<StackLayout>() is { } stack)
             {
-                var placed = stack.Place(this, parent, ScaleFactor);
-                return new ScreenRect(placed.X + Offset.X * ScaleFactor + PixelOffset.X, placed.Y + Offset.Y * ScaleFactor + PixelOffset.Y, placed.Width, placed.Height);
+                var placed = stack.Place(this, parent, scale);
+                return new ScreenRect(placed.X + Offset.X * scale + PixelOffset.X, placed.Y + Offset.Y * scale + PixelOffset.Y, placed.Width, placed.Height);
             }
             if (Stretch)
             {
-                var inset = Offset * ScaleFactor;
+                var inset = Offset * scale;
                 return new ScreenRect(parent.X + inset.X + PixelOffset.X, parent.Y + inset.Y + PixelOffset.Y, parent.Width - 2f * inset.X, parent.Height - 2f * inset.Y);
             }
-            var scale = ScaleFactor;
             var size = Size * scale;
             var anchorPoint = new Vector2(parent.X + parent.Width * Anchor.X, parent.Y + parent.Height * Anchor.Y) + Offset * scale + PixelOffset;
             return new ScreenRect(anchorPoint.X - size.X * Pivot.X, anchorPoint.Y - size.Y * Pivot.Y, size.X, size.Y);

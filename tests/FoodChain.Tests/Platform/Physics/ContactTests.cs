@@ -160,7 +160,7 @@ public class ContactTests
             for (var j = i + 1; j < boxes.Count; j++)
             {
                 var (a, b) = (boxes[i], boxes[j]);
-                if (a.FindBody() is null && b.FindBody() is null) continue;
+                if (a.Body is null && b.Body is null) continue;
                 if (!scene.Physics.LayersMeet(a.Layer, b.Layer)) continue;
                 if (!a.WorldBounds.Overlaps(b.WorldBounds)) continue;
                 pairs.Add(a.Id < b.Id ? (a.Object.Name, b.Object.Name) : (b.Object.Name, a.Object.Name));
