@@ -12,7 +12,7 @@ public sealed class AdButtonLook : Behaviour
 {
     private static readonly Rgba Greyed = new(0.55f, 0.55f, 0.55f, 0.75f);
 
-    public string placement = "Rewarded_Android";
+    public string placement = Placements.Rewarded;
 
     private ImageWidget? face;
     private readonly List<ImageWidget> icons = new();

@@ -16,9 +16,6 @@ public sealed class RoulettePrizeNotice : Behaviour
     public FadingNotice? notice;
     private bool said;
 
-    /// <summary>The line said for a prize form.</summary>
-    public static string LineOf(int form) => Lines[form];
-
     protected override void Update()
     {
         if (said || roulette is not { StopMusic2: true }) return;

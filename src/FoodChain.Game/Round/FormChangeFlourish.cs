@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Scenes;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
@@ -20,7 +21,7 @@ public sealed class FormChangeFlourish : Behaviour
     private const float NameShare = 0.12f, NameRiseShare = 0.1f;
 
     private static readonly Rgba NameColour = new(1f, 0.92f, 0.35f, 1f);
-    private static readonly Rgba Outline = new(0.16f, 0.12f, 0.18f, 1f);
+    private static readonly Rgba Outline = SceneChoices.FieldLetteringOutline;
     private static readonly string[] Names = BuildNames();
 
     public Player? player;
@@ -67,19 +68,19 @@ public sealed class FormChangeFlourish : Behaviour
         if (player?.forms[shownForm] is not { } shown) return;
         var t = age / Seconds;
         var at = shown.Transform.Position;
-        var width = shown.GetComponent<SpriteRenderer>()?.Size.X ?? 1f;
+        var size = shown.GetComponent<SpriteRenderer>()?.Size ?? Vector2.One;
         var half = Scene.MainCamera?.Size ?? 2.5f;
         if (ring is not null)
         {
-            var size = width * (RingFrom + (RingTo - RingFrom) * (1f - (1f - t) * (1f - t)));
+            var across = size.X * (RingFrom + (RingTo - RingFrom) * (1f - (1f - t) * (1f - t)));
             ring.Object.Transform.Position = at;
-            ring.Size = new Vector2(size, size);
+            ring.Size = new Vector2(across, across);
             ring.Tint = Rgba.White with { A = 1f - t * t };
             ring.Visible = true;
         }
         if (title is not null)
         {
-            var above = (shown.GetComponent<SpriteRenderer>()?.Size.Y ?? 1f) * 0.5f + half * (0.22f + NameRiseShare * t);
+            var above = size.Y * 0.5f + half * (0.22f + NameRiseShare * t);
             title.Object.Transform.Position = at + new Vector3(0f, above, 0f);
             title.Height = half * NameShare;
             var alpha = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;

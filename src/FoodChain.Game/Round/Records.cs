@@ -9,10 +9,7 @@ public readonly record struct RoundResult(int Form, int Eaten, float Seconds, bo
 public readonly record struct LocationRecords(int BestForm, int MostEaten, int FastestWinSeconds);
 
 /// <summary>Which of a location's records a round has just bettered.</summary>
-public readonly record struct RecordNews(bool Form, bool Eaten, bool FastestWin)
-{
-    public bool Any => Form || Eaten || FastestWin;
-}
+public readonly record struct RecordNews(bool Form, bool Eaten, bool FastestWin);
 
 /// <summary>
 /// The best results per location in the settings store: highest form, most eaten, fastest win. A round's result is

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FoodChain.Game.Creatures;
+using FoodChain.Game.Scenes;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
@@ -20,7 +21,7 @@ public sealed class RewardPopups : Behaviour
     private const float HeightShare = 0.09f, RiseShare = 0.22f, StartShare = 0.12f;
 
     private static readonly Rgba Gold = new(1f, 0.9f, 0.3f, 1f);
-    private static readonly Rgba Outline = new(0.16f, 0.12f, 0.18f, 1f);
+    private static readonly Rgba Outline = SceneChoices.FieldLetteringOutline;
     private static readonly Dictionary<int, string> Labels = BuildLabels();
 
     private readonly WorldText[] labels = new WorldText[PoolSize];

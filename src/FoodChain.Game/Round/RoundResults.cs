@@ -35,9 +35,6 @@ public sealed class RoundResults : Behaviour
     private bool loseShown;
     private bool winShown;
 
-    /// <summary>The result written at the last end of the round; default until the round has ended.</summary>
-    public RoundResult LastResult { get; private set; }
-
     protected override void Start()
     {
         unlocksBefore = Engine.Settings.GetInt(SettingsKeys.LocationLevel.Name);
@@ -74,7 +71,6 @@ public sealed class RoundResults : Behaviour
     private void End(bool won, EndSummaryView? view)
     {
         var result = new RoundResult(Player.status, Player.Counter, clock?.Seconds ?? 0f, won);
-        LastResult = result;
         var news = Records.Update(Engine.Settings, location, result);
         if (view is not null) Show(view, result, Records.Read(Engine.Settings, location), news);
     }

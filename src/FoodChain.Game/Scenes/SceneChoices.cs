@@ -60,6 +60,9 @@ public static class SceneChoices
 
     public static readonly Rgba PlayerLabelColour = new(1f, 0.85f, 0.2f, 1f);
     public static readonly Rgba CreatureLabelColour = Rgba.White;
+
+    /// <summary>The dark rim around the lettering that rises over the field: an eat's reward and a new form's name.</summary>
+    public static readonly Rgba FieldLetteringOutline = new(0.16f, 0.12f, 0.18f, 1f);
     public static readonly Rgba WorldSky = new(0.55f, 0.8f, 1f, 1f);
     public static readonly Rgba CaveDark = new(0.12f, 0.1f, 0.14f, 1f);
 }
