@@ -160,7 +160,8 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
     {
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
-            if (PathKinds.Of(CopyName(n)) == PathKind.RegularFile && SameContents(CopyName(n), target)) return CopyName(n);
+            string name = CopyName(n);
+            if (PathKinds.Of(name) == PathKind.RegularFile && SameContents(name, target)) return name;
         }
         string copy = FreeCopyName();
         disk.KeepCopy(target, copy);
@@ -177,11 +178,11 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
             string name = CopyName(n);
-            if (!File.Exists(name) && !Directory.Exists(name)) return name;
-            if (File.Exists(name) && File.GetLastWriteTimeUtc(name) < oldestTime)
-            {
-                (oldest, oldestTime) = (name, File.GetLastWriteTimeUtc(name));
-            }
+            bool isFile = File.Exists(name);
+            if (!isFile && !Directory.Exists(name)) return name;
+            if (!isFile) continue;
+            var written = File.GetLastWriteTimeUtc(name);
+            if (written < oldestTime) (oldest, oldestTime) = (name, written);
         }
         if (oldest is null) throw new IOException($"no free name for a copy of the damaged {path}");
         File.Delete(oldest);
