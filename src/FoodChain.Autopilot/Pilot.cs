@@ -7,6 +7,7 @@ using FoodChain.Game.Round;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
 
 namespace FoodChain.Autopilot;
 
@@ -47,7 +48,7 @@ public sealed class Pilot
         if (player is null)
         {
             // The main menu: swipe into the stored location.
-            if (engine.Scene.FindBehaviour<SwipeDetection>()?.GetComponent<FoodChain.Platform.UI.UiRect>() is { } swipe) BeginSwipe(swipe);
+            if (engine.Scene.FindBehaviour<SwipeDetection>()?.GetComponent<UiRect>() is { } swipe) BeginSwipe(swipe);
             engine.SetInput(Idle(engine));
             return;
         }
@@ -57,7 +58,7 @@ public sealed class Pilot
 
     private bool HandleMenus(Engine engine, Player player)
     {
-        if (Shown(player.TutorialMenu) && engine.Scene.FindBehaviour<TutorialSwipe>()?.GetComponent<FoodChain.Platform.UI.UiRect>() is { } tutorial)
+        if (Shown(player.TutorialMenu) && engine.Scene.FindBehaviour<TutorialSwipe>()?.GetComponent<UiRect>() is { } tutorial)
         {
             BeginSwipe(tutorial);
             return true;
@@ -99,14 +100,14 @@ public sealed class Pilot
         return false;
     }
 
-    private void BeginTap(FoodChain.Platform.UI.UiRect button, float seconds = ThinkPause)
+    private void BeginTap(UiRect button, float seconds = ThinkPause)
     {
         Begin();
         gestures.Tap(button);
         waitSeconds = seconds;
     }
 
-    private void BeginSwipe(FoodChain.Platform.UI.UiRect area)
+    private void BeginSwipe(UiRect area)
     {
         Begin();
         gestures.Swipe(area);
