@@ -60,16 +60,6 @@ internal sealed class RoundCrowd
         return creature;
     }
 
-    public int Count()
-    {
-        var count = 0;
-        foreach (var o in Engine.Scene.Objects)
-        {
-            if (!o.IsDestroyed && o.GetComponent<Enemy>() is not null) count++;
-        }
-        return count;
-    }
-
     private sealed class ComeBack : Behaviour
     {
         public float width;

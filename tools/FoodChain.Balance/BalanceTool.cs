@@ -36,12 +36,7 @@ public static class BalanceTool
     private static RootCommand Root(BalanceCommandLine balance) =>
         new("FoodChain's developer tool: the balance report and pictures of the art and the menus.")
         {
-            balance.Command, Round(), ContactSheet(), InterfacePreview(),
-            MenuScreenshots(),
-            Screenshots(FeedbackScreenshotsCommand.Verb,
-                "save an eat, a form change, the roulette's prize and an advertisement that is not ready from the real window (needs a display)",
-                FeedbackScreenshotsCommand.Run),
-            Icon(),
+            balance.Command, Round(), ContactSheet(), InterfacePreview(), MenuScreenshots(), FeedbackScreenshots(), Icon(),
         };
 
     /// <summary>The hidden verb each child process of a balance run plays its one round with.</summary>
@@ -78,8 +73,7 @@ public static class BalanceTool
 
     private static Command InterfacePreview()
     {
-        var folder = OptionValues.FilePath("--out", "the folder for the PNG files (made if missing)", "a folder");
-        folder.Required = true;
+        var folder = PngFolder();
         var command = new Command(InterfacePreviewCommand.Verb, "draw the round's interface and each menu at two window sizes, without a window") { folder };
         command.SetAction(parsed => InterfacePreviewCommand.Run(parsed.GetValue(folder)!));
         return command;
@@ -87,25 +81,36 @@ public static class BalanceTool
 
     private static Command MenuScreenshots()
     {
-        var command = Screenshots(MenuScreenshotsCommand.Verb,
-            "save every screen of the game at each window shape it must fit, as the real window draws it (needs a display)",
-            MenuScreenshotsCommand.Run);
-        var folder = (Option<string>)command.Options[0];
+        var folder = PngFolder();
         var only = new Option<string>(MenuScreenshotsCommand.OnlyOption) { Description = "take only the screenshot of this name", Hidden = true };
-        command.Add(only);
+        var command = new Command(MenuScreenshotsCommand.Verb,
+            "save every screen of the game at each window shape it must fit, as the real window draws it (needs a display)")
+        {
+            folder, only,
+        };
         command.SetAction(parsed => parsed.GetValue(only) is { } one
             ? MenuScreenshotsCommand.RunOne(parsed.GetValue(folder)!, one, parsed.InvocationConfiguration.Error)
             : MenuScreenshotsCommand.Run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
         return command;
     }
 
-    private static Command Screenshots(string verb, string description, Func<string, TextWriter, int> run)
+    private static Command FeedbackScreenshots()
+    {
+        var folder = PngFolder();
+        var command = new Command(FeedbackScreenshotsCommand.Verb,
+            "save an eat, a form change, the roulette's prize and an advertisement that is not ready from the real window (needs a display)")
+        {
+            folder,
+        };
+        command.SetAction(parsed => FeedbackScreenshotsCommand.Run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
+        return command;
+    }
+
+    private static Option<string?> PngFolder()
     {
         var folder = OptionValues.FilePath("--out", "the folder for the PNG files (made if missing)", "a folder");
         folder.Required = true;
-        var command = new Command(verb, description) { folder };
-        command.SetAction(parsed => run(parsed.GetValue(folder)!, parsed.InvocationConfiguration.Error));
-        return command;
+        return folder;
     }
 
     private static Command Icon()

@@ -3,6 +3,7 @@ using FoodChain.Host;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
+using FoodChain.Tests.Platform;
 using Raylib_cs;
 
 namespace FoodChain.Tests.Host;
@@ -183,15 +184,7 @@ public sealed class WindowRunTests
     }
 
     /// <summary>The main camera, 5 units up and down: 10 px a unit in a 200x100 window.</summary>
-    private static void AddCamera(Scene scene, Rgba background)
-    {
-        var camera = scene.CreateObject("camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        var view = camera.AddComponent<Camera>();
-        view.Size = 5f;
-        view.Background = background;
-    }
+    private static void AddCamera(Scene scene, Rgba background) => EngineFixture.AddCamera(scene, 5f).Background = background;
 
     private static SceneObject Sprite(Scene scene, string picture, Vector3 at, Vector2 size, Rgba? tint = null, int layer = 0)
     {

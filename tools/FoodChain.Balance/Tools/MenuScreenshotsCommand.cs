@@ -41,11 +41,12 @@ public static class MenuScreenshotsCommand
                 var start = RoundProcesses.ChildStart();
                 foreach (var argument in new[] { Verb, "--out", folder, OnlyOption, Name(width, height, scene, screen) }) start.ArgumentList.Add(argument);
                 using var child = Process.Start(start) ?? throw new InvalidOperationException("the screenshot process did not start");
+                // Both pipes are drained at once: a child that fills one while the other is read would never end.
+                var lines = child.StandardError.ReadToEndAsync();
                 child.StandardOutput.ReadToEnd();
-                var lines = child.StandardError.ReadToEnd();
                 child.WaitForExit();
                 if (child.ExitCode == 0) continue;
-                error.Write(lines);
+                error.Write(lines.Result);
                 return child.ExitCode;
             }
         }

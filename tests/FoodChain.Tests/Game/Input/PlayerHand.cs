@@ -20,6 +20,13 @@ internal static class PlayerHand
         game.Frames();
     }
 
+    /// <summary>The keys pressed for one frame, the pointer left as it was.</summary>
+    public static void Press(this GameHarness game, MenuKeys keys)
+    {
+        game.Engine.SetInput(game.Engine.RawInput with { Keys = keys });
+        game.Frames();
+    }
+
     /// <summary>Press and release on the widget's centre without moving.</summary>
     public static void Tap(this GameHarness game, SceneObject widget)
     {

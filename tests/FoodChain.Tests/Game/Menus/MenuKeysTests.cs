@@ -3,17 +3,12 @@ using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.UI;
+using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
 public class MenuKeysTests : RoundStateTest
 {
-    private static void Press(GameHarness game, MenuKeys keys)
-    {
-        game.Engine.SetInput(game.Engine.RawInput with { Keys = keys });
-        game.Frames();
-    }
-
     private static string? ChosenName(GameHarness game)
     {
         var menu = game.Scene.FindObject("SwipeArea")!.GetComponent<KeyMenu>()!;
@@ -32,17 +27,17 @@ public class MenuKeysTests : RoundStateTest
         Assert.Equal("World", ChosenName(game));
         Assert.True(Framed(game, "World"));
 
-        Press(game, MenuKeys.Right);
+        game.Press(MenuKeys.Right);
         Assert.Equal("Cave", ChosenName(game));
         Assert.True(Framed(game, "Cave") && !Framed(game, "World"));
         Assert.Equal("Win in the World to open the Cave", Hint(game));
         // A locked location is chosen, not picked: the round would still start in the World.
         Assert.Equal(1, game.Settings.GetInt(MenuButtons.PlayLevel));
 
-        Press(game, MenuKeys.Right);
+        game.Press(MenuKeys.Right);
         Assert.Equal("Win in the Cave to open the Nether", Hint(game));
-        Press(game, MenuKeys.Left);
-        Press(game, MenuKeys.Left);
+        game.Press(MenuKeys.Left);
+        game.Press(MenuKeys.Left);
         Assert.Equal(("World", string.Empty), (ChosenName(game), Hint(game)));
     }
 
@@ -52,9 +47,9 @@ public class MenuKeysTests : RoundStateTest
         var game = new GameHarness(scene: GameSetup.MenuScene, location: 1);
         game.Settings.SetInt(Player.LocationLevel, 2);
         game.Frames();
-        Press(game, MenuKeys.Right);
+        game.Press(MenuKeys.Right);
         Assert.Equal(2, game.Settings.GetInt(MenuButtons.PlayLevel));
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         Assert.Equal(GameSetup.CaveScene, game.Scene.Name);
     }
 
@@ -63,17 +58,17 @@ public class MenuKeysTests : RoundStateTest
     {
         var game = new GameHarness(scene: GameSetup.MenuScene, location: 1);
         game.Frames();
-        Press(game, MenuKeys.Up);
+        game.Press(MenuKeys.Up);
         Assert.Equal("ControlsSwitch", ChosenName(game));
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         Assert.Equal((int)ControlsChoice.FollowThePointer, game.Settings.GetInt(SettingsKeys.Controls.Name));
         Assert.Equal("FOLLOW THE POINTER", game.Scene.FindObject("ControlsSwitch")!.FindChild("Label")!.GetComponent<TextWidget>()!.Text);
         // Right passes the volume steps, which stand between the two switches.
-        Press(game, MenuKeys.Right);
+        game.Press(MenuKeys.Right);
         Assert.Equal("Down", ChosenName(game));
-        for (var i = 0; i < 3 && ChosenName(game) != "SoundSwitch"; i++) Press(game, MenuKeys.Right);
+        for (var i = 0; i < 3 && ChosenName(game) != "SoundSwitch"; i++) game.Press(MenuKeys.Right);
         Assert.Equal("SoundSwitch", ChosenName(game));
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         Assert.Equal(1, game.Settings.GetInt(SettingsKeys.Muted.Name));
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
     }
@@ -84,11 +79,11 @@ public class MenuKeysTests : RoundStateTest
         var game = new GameHarness();
         game.Frames(2);
         Assert.True(game.Player.TutorialMenu!.ActiveSelf);
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         Assert.True(game.Player.RouletteMenu!.ActiveSelf);
         game.Frames();
         // The roulette offers its close first: Enter starts the round at form 1 without an advertisement.
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         Assert.False(game.Player.RouletteMenu!.ActiveSelf);
         Assert.Equal(1, Player.status);
 
@@ -96,7 +91,7 @@ public class MenuKeysTests : RoundStateTest
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
         game.Frames();
         var round = game.Player;
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         game.Frames();
         Assert.NotSame(round, game.Player);
         Assert.Equal(GameSetup.WorldScene, game.Scene.Name);
@@ -108,12 +103,12 @@ public class MenuKeysTests : RoundStateTest
         var game = new GameHarness(lostRounds: 4);
         game.Frames(2);
         Assert.True(game.Player.RouletteMenu!.ActiveSelf);
-        Press(game, MenuKeys.Back);
+        game.Press(MenuKeys.Back);
         Assert.Equal((false, 1), (game.Player.RouletteMenu!.ActiveSelf, Player.status));
 
         Player.heart = 0;
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
-        Press(game, MenuKeys.Back);
+        game.Press(MenuKeys.Back);
         game.Frames();
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
     }

@@ -13,17 +13,11 @@ public class PauseMenuTests : RoundStateTest
 {
     private static SceneObject PauseMenu(GameHarness game) => game.Scene.FindBehaviour<ButtonManager>()!.PauseMenu!;
 
-    private static void Press(GameHarness game, MenuKeys keys)
-    {
-        game.Engine.SetInput(game.Engine.RawInput with { Keys = keys });
-        game.Frames();
-    }
-
     private static GameHarness Paused(int location = 1)
     {
         var game = new GameHarness(scene: location == 1 ? GameSetup.WorldScene : GameSetup.CaveScene, location: location);
         game.BeginAtForm1();
-        Press(game, MenuKeys.Back);
+        game.Press(MenuKeys.Back);
         Assert.True(PauseMenu(game).ActiveSelf);
         return game;
     }
@@ -36,7 +30,7 @@ public class PauseMenuTests : RoundStateTest
         game.Frames(5);
         Assert.True(PauseMenu(game).ActiveSelf);
 
-        Press(game, MenuKeys.Back);
+        game.Press(MenuKeys.Back);
         Assert.False(PauseMenu(game).ActiveSelf);
         Assert.Equal(1f, game.Engine.TimeScale);
         // A key is pressed once: the frames after it do not pause again.
@@ -49,7 +43,7 @@ public class PauseMenuTests : RoundStateTest
     {
         var tutorial = new GameHarness();
         tutorial.Frames(2);
-        Press(tutorial, MenuKeys.Back);
+        tutorial.Press(MenuKeys.Back);
         Assert.False(PauseMenu(tutorial).ActiveSelf);
         Assert.True(tutorial.Player.TutorialMenu!.ActiveSelf);
 
@@ -57,7 +51,7 @@ public class PauseMenuTests : RoundStateTest
         lost.BeginAtForm1();
         Player.heart = 0;
         lost.Frames(2);
-        Press(lost, MenuKeys.Back);
+        lost.Press(MenuKeys.Back);
         Assert.False(PauseMenu(lost).ActiveSelf);
     }
 
@@ -105,10 +99,10 @@ public class PauseMenuTests : RoundStateTest
         var game = Paused(location: 2);
         game.Frames();
         Assert.True(PauseMenu(game).Under("ResumeButtonFocus").ActiveSelf);
-        Press(game, MenuKeys.Right);
+        game.Press(MenuKeys.Right);
         Assert.True(PauseMenu(game).Under("RestartButtonFocus").ActiveSelf);
         Assert.False(PauseMenu(game).Under("ResumeButtonFocus").ActiveSelf);
-        Press(game, MenuKeys.Confirm);
+        game.Press(MenuKeys.Confirm);
         Assert.Equal(GameSetup.CaveScene, game.Scene.Name);
     }
 
