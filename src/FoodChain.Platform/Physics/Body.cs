@@ -5,68 +5,115 @@ namespace FoodChain.Platform.Physics;
 
 /// <summary>
 /// Moves its object in every physics step: by its velocity, or to a requested position in the next step. It pushes
-/// nothing; its only other effect is that the contact boxes of its object raise contact events.
+/// nothing; its only other effect is that the contact boxes of its object raise contact events. While it is on a
+/// scene its state lives in the world's body table at <see cref="Slot"/>, and this object is a view on it.
 /// </summary>
 public sealed class Body : Component
 {
-    private Vector2? requestedPosition;
+    private BodyTable? table;
+    private BodyState detached;
+    private Vector2 detachedVelocity;
 
-    public Vector2 Velocity { get; set; }
+    /// <summary>
+    /// The body's place in <see cref="PhysicsWorld.BodyPositions"/> and <see cref="PhysicsWorld.BodyVelocities"/>
+    /// while it is on a scene; -1 before it joins an object and once it is removed. A slot stays the body's for as long
+    /// as it lives, and is handed to a later body after that.
+    /// </summary>
+    public int Slot { get; private set; } = -1;
+
+    private ref BodyState State => ref table is null ? ref detached : ref table.State(Slot);
+
+    public Vector2 Velocity
+    {
+        get => table is null ? detachedVelocity : table.Velocity(Slot);
+        set
+        {
+            if (table is null) detachedVelocity = value;
+            else table.Velocity(Slot) = value;
+        }
+    }
 
     /// <summary>The world position before the latest physics step; the host draws between it and the current one.</summary>
-    public Vector3 PreviousPosition { get; internal set; }
+    public Vector3 PreviousPosition => State.Previous;
 
-    public bool HasStepped { get; internal set; }
+    public bool HasStepped => State.HasStepped;
 
     /// <summary>The world position the latest physics step left; a different position now means it was set directly.</summary>
-    public Vector3 SteppedPosition { get; private set; }
+    public Vector3 SteppedPosition => State.Stepped;
 
     /// <summary>The body travels to this world point in the next physics step.</summary>
-    public void MovePosition(Vector2 target) => requestedPosition = target;
-
-    internal void Step(float seconds)
+    public void MovePosition(Vector2 target)
     {
+        ref var state = ref State;
+        state.Requested = target;
+        state.HasRequest = true;
+    }
+
+    /// <summary>
+    /// The step of a body that does not keep its transform (one under a parent): through the transform. Its slot's
+    /// position then holds the world position the step left.
+    /// </summary>
+    internal void StepThroughTransform(float seconds)
+    {
+        ref var state = ref State;
         var transform = Transform;
-        // A body at the top of the scene (every creature) moves its own local position, with no walk up the parents.
-        var atTop = transform.Parent is null;
-        var position = atTop ? transform.LocalPosition : transform.Position;
-        PreviousPosition = position;
-        HasStepped = true;
-        Vector3 next;
-        if (requestedPosition is { } target)
+        var position = transform.Position;
+        state.Previous = position;
+        state.HasStepped = true;
+        var velocity = Velocity;
+        if (state.HasRequest)
         {
-            requestedPosition = null;
-            next = new Vector3(target.X, target.Y, position.Z);
+            state.HasRequest = false;
+            transform.Position = new Vector3(state.Requested.X, state.Requested.Y, position.Z);
+            position = transform.Position;
         }
-        else if (Velocity != Vector2.Zero)
+        else if (velocity != Vector2.Zero)
         {
-            var velocity = Velocity;
-            next = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
+            transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
+            position = transform.Position;
         }
-        else
-        {
-            SteppedPosition = position;
-            return;
-        }
-        if (atTop)
-        {
-            transform.LocalPosition = next;
-            SteppedPosition = next;
-        }
-        else
-        {
-            transform.Position = next;
-            SteppedPosition = transform.Position;
-        }
+        state.Stepped = position;
+        table!.Position(Slot) = position;
+    }
+
+    /// <summary>Takes its object's transform into the table when the object is at the top of the scene and no other body has.</summary>
+    internal void KeepTransform()
+    {
+        if (table is null || Transform.Parent is not null || Transform.IsKept) return;
+        Transform.KeepIn(table, Slot);
     }
 
     private protected override void OnAttached()
     {
-        PreviousPosition = Transform.Position;
+        table = Scene.Physics.Bodies;
+        var state = detached;
+        state.Previous = Transform.Position;
+        state.Live = ObjectActive;
+        state.OwnsTransform = false;
+        Slot = table.Add(this, detachedVelocity, state);
+        KeepTransform();
         TellBoxes(this);
     }
 
-    private protected override void OnRemoved() => TellBoxes(Object.GetComponent<Body>() is { IsRemoved: false } other && other != this ? other : null);
+    private protected override void OnRemoved()
+    {
+        var other = Object.GetComponent<Body>() is { IsRemoved: false } found && found != this ? found : null;
+        TellBoxes(other);
+        if (Transform.IsKeptIn(table!, Slot)) Transform.ReleaseKeeper();
+        detached = State;
+        detached.Live = false;
+        detached.OwnsTransform = false;
+        detachedVelocity = table!.Velocity(Slot);
+        table.Remove(Slot);
+        table = null;
+        Slot = -1;
+        other?.KeepTransform();
+    }
+
+    private protected override void OnActiveChanged(bool activeInHierarchy)
+    {
+        if (table is not null) State.Live = activeInHierarchy;
+    }
 
     private void TellBoxes(Body? body)
     {

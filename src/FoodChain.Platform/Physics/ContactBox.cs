@@ -11,40 +11,58 @@ namespace FoodChain.Platform.Physics;
 public sealed class ContactBox : Component
 {
     private static int nextId;
-    private bool enabled = true;
-    private int layer;
+    private BoxTable? table;
+    private int slot = -1;
+    private Body? body;
+    private BoxState detached = new() { Size = Vector2.One, Enabled = true, BodySlot = -1 };
+
+    // While the box is on a scene its state lives in the world's box table, where the overlap pass reads it.
+    private ref BoxState State => ref table is null ? ref detached : ref table.State(slot);
 
     /// <summary>Stable identity, given when the box joins its object; pairs and events are ordered by it.</summary>
     public int Id { get; private set; }
 
     /// <summary>Width and height in the object's local units (the object's scale applies).</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => State.Size;
+        set => State.Size = value;
+    }
 
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => State.Offset;
+        set => State.Offset = value;
+    }
 
     /// <summary>Contact layer, 0..31; which layers meet each other is the world's <see cref="PhysicsWorld.SetLayersMeet"/>.</summary>
     public int Layer
     {
-        get => layer;
+        get => State.Layer;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, PhysicsWorld.LayerCount);
-            layer = value;
+            State.Layer = value;
         }
     }
 
     /// <summary>The box is the area its object's widget gives it (where the widget is drawn, on the camera's view).</summary>
-    public bool FollowsWidget { get; set; }
+    public bool FollowsWidget
+    {
+        get => State.FollowsWidget;
+        set => State.FollowsWidget = value;
+    }
 
     public bool Enabled
     {
-        get => enabled;
+        get => State.Enabled;
         set
         {
-            if (enabled == value) return;
-            enabled = value;
-            if (!value) Generation++;
+            ref var state = ref State;
+            if (state.Enabled == value) return;
+            state.Enabled = value;
+            if (!value) state.Generation++;
         }
     }
 
@@ -52,13 +70,21 @@ public sealed class ContactBox : Component
     /// Grows each time the box is switched off: disabled, removed, or its object deactivated. Whoever switched it on
     /// again after a wait can tell from it whether someone else has switched it off since.
     /// </summary>
-    public int Generation { get; private set; }
+    public int Generation => State.Generation;
 
     /// <summary>A disabled box, a removed box or one on an inactive object takes part in nothing.</summary>
-    public bool IsLive => enabled && !IsRemoved && ObjectActive;
+    public bool IsLive => !IsRemoved && State.Live;
 
     /// <summary>The body of the box's object, if it has one; kept by the body as it comes and goes.</summary>
-    internal Body? Body { get; set; }
+    internal Body? Body
+    {
+        get => body;
+        set
+        {
+            body = value;
+            State.BodySlot = value?.Slot ?? -1;
+        }
+    }
 
     /// <summary>Where a widget-following box is; given by the widget on the same object.</summary>
     internal IContactArea? Area { get; set; }
@@ -73,9 +99,9 @@ public sealed class ContactBox : Component
         {
             if (FollowsWidget && Area is { } area) return area.WorldBounds();
             var transform = Transform;
-            var size = Size;
+            var offset = Offset;
             Vector3 centre, scale;
-            if (transform.Parent is null && Offset == Vector2.Zero)
+            if (transform.Parent is null && offset == Vector2.Zero)
             {
                 // The common box, on an object at the top of the scene (a creature): its own values, no walk up.
                 centre = transform.LocalPosition;
@@ -83,27 +109,42 @@ public sealed class ContactBox : Component
             }
             else
             {
-                centre = Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(new Vector3(Offset, 0f));
+                centre = offset == Vector2.Zero ? transform.Position : transform.TransformPoint(new Vector3(offset, 0f));
                 scale = transform.LossyScale;
             }
-            var halfX = MathF.Abs(size.X * scale.X) * 0.5f;
-            var halfY = MathF.Abs(size.Y * scale.Y) * 0.5f;
-            return new Bounds(centre.X - halfX, centre.Y - halfY, centre.X + halfX, centre.Y + halfY);
+            return Bounds.Around(centre, Size, scale);
         }
     }
 
     private protected override void OnAttached()
     {
         Id = Interlocked.Increment(ref nextId);
+        var state = detached;
+        state.Id = Id;
+        state.ObjectActive = ObjectActive;
+        state.BodySlot = -1;
+        table = Scene.Physics.Boxes;
+        slot = table.Add(this, state);
         Body = Object.GetComponent<Body>();
         Area = Object.GetComponent<IContactArea>();
     }
 
-    private protected override void OnRemoved() => Generation++;
+    private protected override void OnRemoved()
+    {
+        State.Generation++;
+        detached = State;
+        detached.ObjectActive = false;
+        detached.BodySlot = -1;
+        table!.Remove(slot);
+        table = null;
+        slot = -1;
+    }
 
     private protected override void OnActiveChanged(bool activeInHierarchy)
     {
-        if (!activeInHierarchy) Generation++;
+        ref var state = ref State;
+        state.ObjectActive = activeInHierarchy;
+        if (!activeInHierarchy) state.Generation++;
     }
 }
 
@@ -121,6 +162,15 @@ public readonly record struct Bounds(float MinX, float MinY, float MaxX, float M
 
     public bool Overlaps(in Bounds other) =>
         MinX <= other.MaxX && other.MinX <= MaxX && MinY <= other.MaxY && other.MinY <= MaxY;
+
+    /// <summary>The box of the given size and scale centred on a point.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Bounds Around(Vector3 centre, Vector2 size, Vector3 scale)
+    {
+        var halfX = MathF.Abs(size.X * scale.X) * 0.5f;
+        var halfY = MathF.Abs(size.Y * scale.Y) * 0.5f;
+        return new Bounds(centre.X - halfX, centre.Y - halfY, centre.X + halfX, centre.Y + halfY);
+    }
 
     public bool Contains(Vector2 point) => point.X >= MinX && point.X <= MaxX && point.Y >= MinY && point.Y <= MaxY;
 }

@@ -1,5 +1,5 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
-using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Platform.Physics;
 
@@ -25,7 +25,8 @@ internal sealed class OverlapFinder
     private readonly int[] layerPopulation = new int[LayerCount];
     // The entries of each layer while it holds no more than DirectSide boxes, found as they are gathered.
     private readonly int[] smallLayers = new int[LayerCount * DirectSide];
-    private Registry<ContactBox> boxes = null!;
+    private BoxTable boxes = null!;
+    private BodyTable bodies = null!;
     private Entry[] entries = new Entry[64];
     private int[] cellNext = new int[256];
     private int[] cellEntry = new int[256];
@@ -55,10 +56,11 @@ internal sealed class OverlapFinder
 
     public bool LayersMeet(int a, int b) => (meets[a] & (1u << b)) != 0;
 
-    public void Find(Registry<ContactBox> boxes, List<Contact> pairs)
+    public void Find(BoxTable boxes, BodyTable bodies, List<Contact> pairs)
     {
         pairs.Clear();
         this.boxes = boxes;
+        this.bodies = bodies;
         var count = GatherEntries();
         if (count < 2) return;
         PairDirectly(count, pairs);
@@ -111,7 +113,7 @@ internal sealed class OverlapFinder
     {
         ref var a = ref entries[first];
         ref var b = ref entries[second];
-        if ((a.HasBody || b.HasBody) && a.Bounds.Overlaps(b.Bounds)) pairs.Add(Contact.Of(boxes[a.Box], boxes[b.Box]));
+        if ((a.HasBody || b.HasBody) && a.Bounds.Overlaps(b.Bounds)) pairs.Add(Contact.Of(boxes.Owner(a.Box)!, boxes.Owner(b.Box)!));
     }
 
     // A layer goes into the grid when it meets itself, or when it is the larger side of two layers that meet; the
@@ -220,7 +222,7 @@ internal sealed class OverlapFinder
                 ref var big = ref entries[e];
                 ref var other = ref entries[o];
                 if (!LayersMeet(big.Layer, other.Layer) || IsDirect(big.Layer, other.Layer) || (!big.HasBody && !other.HasBody)) continue;
-                if (big.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(boxes[big.Box], boxes[other.Box]));
+                if (big.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(boxes.Owner(big.Box)!, boxes.Owner(other.Box)!));
             }
         }
     }
@@ -236,7 +238,7 @@ internal sealed class OverlapFinder
         var cornerX = Cell(MathF.Max(first.Bounds.MinX, second.Bounds.MinX), inverse);
         var cornerY = Cell(MathF.Max(first.Bounds.MinY, second.Bounds.MinY), inverse);
         if (((cellKey ^ Pack(0, cornerX, cornerY)) & CellBits) != 0) return;
-        pairs.Add(Contact.Of(boxes[first.Box], boxes[second.Box]));
+        pairs.Add(Contact.Of(boxes.Owner(first.Box)!, boxes.Owner(second.Box)!));
     }
 
     // The grid's cell is twice the boxes' mean extent: large enough that a box covers few cells.
@@ -247,17 +249,24 @@ internal sealed class OverlapFinder
         return Math.Clamp(2f * extentSum / count, 0.25f, 64f);
     }
 
+    // One pass down the box table. A plain box on a body that keeps its object's transform (every creature) is
+    // measured from the tables alone; any other box asks its object.
     private int GatherEntries()
     {
-        if (entries.Length < boxes.Count) entries = new Entry[Math.Max(boxes.Count, entries.Length * 2)];
+        var states = boxes.States;
+        if (entries.Length < states.Length) entries = new Entry[Math.Max(states.Length, entries.Length * 2)];
         Array.Clear(layerPopulation);
+        var positions = bodies.Positions;
+        var bodyStates = bodies.States;
         var count = 0;
-        var all = boxes.Items;
-        for (var i = 0; i < all.Length; i++)
+        for (var i = 0; i < states.Length; i++)
         {
-            var box = all[i];
-            if (!box.IsLive) continue;
-            var bounds = box.WorldBounds;
+            ref readonly var box = ref states[i];
+            if (!box.Live) continue;
+            var bodySlot = box.BodySlot;
+            var bounds = bodySlot >= 0 && !box.FollowsWidget && box.Offset == Vector2.Zero && bodyStates[bodySlot].OwnsTransform
+                ? Bounds.Around(positions[bodySlot], box.Size, bodyStates[bodySlot].Scale)
+                : boxes.Owner(i)!.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;
             var layer = box.Layer;
             var population = layerPopulation[layer]++;
@@ -265,7 +274,7 @@ internal sealed class OverlapFinder
             ref var entry = ref entries[count++];
             entry.Box = i;
             entry.Bounds = bounds;
-            entry.HasBody = box.Body is not null;
+            entry.HasBody = bodySlot >= 0;
             entry.Layer = layer;
             entry.Oversized = false;
         }
@@ -286,7 +295,7 @@ internal sealed class OverlapFinder
 
     private static long Pack(int layer, int x, int y) => ((long)layer << 58) | ((long)(x & 0x1FFFFFFF) << 29) | (uint)(y & 0x1FFFFFFF);
 
-    // The box by its place in the registry rather than by reference, so filling the entries costs no GC write barrier.
+    // The box by its slot rather than by reference, so filling the entries costs no GC write barrier.
     private struct Entry
     {
         public int Box;

@@ -27,8 +27,18 @@ public sealed class PhysicsWorld
     {
     }
 
-    internal Registry<ContactBox> Boxes { get; } = new(static b => b.IsRemoved);
-    internal Registry<Body> Bodies { get; } = new(static b => b.IsRemoved);
+    internal BoxTable Boxes { get; } = new();
+    internal BodyTable Bodies { get; } = new();
+
+    /// <summary>
+    /// Every body's world position by <see cref="Body.Slot"/>, for a pass over a crowd that should not visit each
+    /// object. A body on an object at the top of the scene keeps its transform's position here, so the entry is always
+    /// current; for one under a parent it is where the latest step left it. Free slots hold nothing meaningful.
+    /// </summary>
+    public ReadOnlySpan<Vector3> BodyPositions => Bodies.Positions;
+
+    /// <summary>Every body's velocity by <see cref="Body.Slot"/>.</summary>
+    public ReadOnlySpan<Vector2> BodyVelocities => Bodies.Velocities;
 
     /// <summary>Pairs that began to overlap in the latest step, in key order.</summary>
     internal List<Contact> BegunContacts => begunContacts;
@@ -60,13 +70,42 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: move, find the pairs, keep the begun ones for the scene.</summary>
     internal void Step()
     {
-        foreach (var body in Bodies.Items)
-        {
-            if (!body.IsRemoved && body.ObjectActive) body.Step(StepSeconds);
-        }
-        overlaps.Find(Boxes, currentPairs);
+        MoveBodies();
+        overlaps.Find(Boxes, Bodies, currentPairs);
         CollectBegun();
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
+    }
+
+    // One pass down the body table; only a body under a parent is stepped through its object.
+    private void MoveBodies()
+    {
+        var positions = Bodies.Positions;
+        var velocities = Bodies.Velocities;
+        var states = Bodies.States;
+        for (var i = 0; i < states.Length; i++)
+        {
+            ref var state = ref states[i];
+            if (!state.Live) continue;
+            if (!state.OwnsTransform)
+            {
+                Bodies.Owner(i)!.StepThroughTransform(StepSeconds);
+                continue;
+            }
+            ref var position = ref positions[i];
+            state.Previous = position;
+            state.HasStepped = true;
+            if (state.HasRequest)
+            {
+                state.HasRequest = false;
+                position = new Vector3(state.Requested.X, state.Requested.Y, position.Z);
+            }
+            else
+            {
+                var velocity = velocities[i];
+                position = new Vector3(position.X + velocity.X * StepSeconds, position.Y + velocity.Y * StepSeconds, position.Z);
+            }
+            state.Stepped = position;
+        }
     }
 
     /// <summary>
@@ -79,11 +118,11 @@ public sealed class PhysicsWorld
         direction = Vector2.Normalize(direction);
         ContactBox? best = null;
         var bestDistance = float.PositiveInfinity;
-        var boxes = Boxes;
-        for (var i = 0; i < boxes.Count; i++)
+        var states = Boxes.States;
+        for (var i = 0; i < states.Length; i++)
         {
-            var box = boxes[i];
-            if (!box.IsLive || (layerMask & (1u << box.Layer)) == 0) continue;
+            if (!states[i].Live || (layerMask & (1u << states[i].Layer)) == 0) continue;
+            var box = Boxes.Owner(i)!;
             if (!Intersect(box.WorldBounds, origin, direction, out var distance) || distance > maxDistance) continue;
             if (distance < bestDistance || (distance == bestDistance && best is not null && box.Id < best.Id))
             {

@@ -29,7 +29,7 @@ public sealed partial class Scene
         Engine = engine;
         Name = name;
         Physics = new PhysicsWorld();
-        registries.AddRange([objects, behaviours, updaters, lateUpdaters, Sprites, Texts, UiRects, AudioSources, Cameras, Physics.Boxes, Physics.Bodies]);
+        registries.AddRange([objects, behaviours, updaters, lateUpdaters, Sprites, Texts, UiRects, AudioSources, Cameras]);
     }
 
     public Engine Engine { get; }
@@ -65,8 +65,6 @@ public sealed partial class Scene
                 Enlist(Cameras, camera, joins);
                 NoteLayoutChanged();
                 break;
-            case ContactBox box: Enlist(Physics.Boxes, box, joins); break;
-            case Body body: Enlist(Physics.Bodies, body, joins); break;
             case Behaviour behaviour: EnlistBehaviour(behaviour, joins); break;
         }
     }

@@ -1,11 +1,14 @@
 using System.Numerics;
+using FoodChain.Platform.Physics;
 
 namespace FoodChain.Platform.Scenes;
 
 /// <summary>
 /// Position, rotation (Euler degrees, applied z, then x, then y) and scale of a scene object
 /// relative to its parent. A rotation of (0, 180, 0) mirrors the object and everything under
-/// it horizontally; world values compose the parents' values.
+/// it horizontally; world values compose the parents' values. The local position and scale of an object at the top of
+/// the scene with a body are kept in the physics world's body table (the transform reads and writes them there), so
+/// that a physics step moves a crowd without visiting its objects.
 /// </summary>
 public sealed class Transform
 {
@@ -14,6 +17,10 @@ public sealed class Transform
     private List<Transform>? children;
     private Vector3 localEuler;
     private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private BodyTable? keeper;
+    private int keeperSlot;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -23,8 +30,50 @@ public sealed class Transform
     public int ChildCount => children?.Count ?? 0;
     public Transform GetChild(int index) => (children ?? NoChildren)[index];
 
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => keeper is null ? localPosition : keeper.Position(keeperSlot);
+        set
+        {
+            if (keeper is null) localPosition = value;
+            else keeper.Position(keeperSlot) = value;
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => keeper is null ? localScale : keeper.State(keeperSlot).Scale;
+        set
+        {
+            if (keeper is null) localScale = value;
+            else keeper.State(keeperSlot).Scale = value;
+        }
+    }
+
+    /// <summary>A body keeps this transform's position and scale in its table.</summary>
+    internal bool IsKept => keeper is not null;
+
+    internal bool IsKeptIn(BodyTable table, int slot) => keeper == table && keeperSlot == slot;
+
+    internal void KeepIn(BodyTable table, int slot)
+    {
+        table.Position(slot) = localPosition;
+        ref var state = ref table.State(slot);
+        state.Scale = localScale;
+        state.OwnsTransform = true;
+        keeper = table;
+        keeperSlot = slot;
+    }
+
+    internal void ReleaseKeeper()
+    {
+        if (keeper is null) return;
+        localPosition = keeper.Position(keeperSlot);
+        ref var state = ref keeper.State(keeperSlot);
+        localScale = state.Scale;
+        state.OwnsTransform = false;
+        keeper = null;
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -103,6 +152,9 @@ public sealed class Transform
         Parent?.children!.Remove(this);
         Parent = parent;
         if (parent is not null) (parent.children ??= new List<Transform>()).Add(this);
+        // Only an object at the top of the scene has its position kept by its body.
+        if (parent is not null) ReleaseKeeper();
+        else Object.GetComponent<Body>()?.KeepTransform();
         Object.RefreshActiveInHierarchy();
     }
 

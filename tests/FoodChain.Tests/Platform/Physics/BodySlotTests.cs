@@ -1,0 +1,120 @@
+using System.Numerics;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Tests.Platform.Physics;
+
+public class BodySlotTests
+{
+    private const float Step = PhysicsWorld.StepSeconds;
+
+    private static (EngineFixture Fixture, SceneObject Mover) OneMover(Vector2 velocity)
+    {
+        SceneObject? mover = null;
+        var fixture = new EngineFixture((scene, _) =>
+        {
+            mover = scene.CreateObject("mover");
+            mover.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+            mover.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            mover.AddComponent<Body>().Velocity = velocity;
+        });
+        return (fixture, mover!);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void A_body_slot_reads_what_its_transform_says_both_ways()
+    {
+        var (fixture, mover) = OneMover(new Vector2(1f, -1f));
+        var body = mover.GetComponent<Body>()!;
+        var physics = fixture.Scene.Physics;
+        Assert.True(body.Slot >= 0);
+        Assert.Equal(new Vector3(1f, 2f, 3f), physics.BodyPositions[body.Slot]);
+        Assert.Equal(new Vector2(1f, -1f), physics.BodyVelocities[body.Slot]);
+
+        mover.Transform.LocalPosition = new Vector3(5f, 0f, 3f);
+        Assert.Equal(new Vector3(5f, 0f, 3f), physics.BodyPositions[body.Slot]);
+        fixture.Engine.Frame(Step);
+        AssertNear(new Vector3(5f + Step, -Step, 3f), mover.Transform.Position);
+        Assert.Equal(mover.Transform.Position, physics.BodyPositions[body.Slot]);
+        Assert.Equal(new Vector3(5f, 0f, 3f), body.PreviousPosition);
+        Assert.Equal(mover.Transform.Position, body.SteppedPosition);
+        Assert.Equal(new Vector3(2f, 2f, 1f), mover.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_body_that_goes_under_a_parent_and_back_keeps_its_values_and_moves_in_the_world()
+    {
+        var (fixture, mover) = OneMover(new Vector2(1f, 0f));
+        var parent = fixture.Scene.CreateObject("parent");
+        parent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+        var body = mover.GetComponent<Body>()!;
+
+        mover.SetParent(parent);
+        Assert.Equal(new Vector3(1f, 2f, 3f), mover.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2f, 2f, 1f), mover.Transform.LocalScale);
+        var before = mover.Transform.Position;
+        fixture.Engine.Frame(Step);
+        AssertNear(before + new Vector3(Step, 0f, 0f), mover.Transform.Position);
+        AssertNear(mover.Transform.Position, fixture.Scene.Physics.BodyPositions[body.Slot]);
+        // Moving the parent carries the child; the body does not hold it back.
+        parent.Transform.LocalPosition = new Vector3(20f, 0f, 0f);
+        AssertNear(before + new Vector3(10f + Step, 0f, 0f), mover.Transform.Position);
+
+        var local = mover.Transform.LocalPosition;
+        mover.SetParent(null);
+        Assert.Equal(local, mover.Transform.LocalPosition);
+        Assert.Equal(local, fixture.Scene.Physics.BodyPositions[body.Slot]);
+        fixture.Engine.Frame(Step);
+        AssertNear(local + new Vector3(Step, 0f, 0f), mover.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_whose_body_goes_stays_where_the_body_left_it_and_the_slot_passes_to_a_new_body(bool destroyObject)
+    {
+        var (fixture, mover) = OneMover(new Vector2(1f, 0f));
+        var body = mover.GetComponent<Body>()!;
+        var slot = body.Slot;
+        fixture.Engine.Frame(Step);
+        // A destroyed object goes at the end of its frame, so its body moves it once more.
+        if (destroyObject) fixture.Scene.Destroy(mover);
+        else mover.RemoveComponent(body);
+        fixture.Engine.Frame(Step);
+        var left = mover.Transform.Position;
+        AssertNear(new Vector3(1f + Step * (destroyObject ? 2 : 1), 2f, 3f), left);
+        Assert.Equal(new Vector2(2f, 2f), new Vector2(mover.Transform.LocalScale.X, mover.Transform.LocalScale.Y));
+        Assert.Equal(-1, body.Slot);
+        Assert.Equal(new Vector2(1f, 0f), body.Velocity);
+
+        var next = fixture.Scene.CreateObject("next");
+        next.Transform.LocalPosition = new Vector3(-4f, 0f, 0f);
+        var nextBody = next.AddComponent<Body>();
+        Assert.Equal(slot, nextBody.Slot);
+        Assert.Equal(new Vector3(-4f, 0f, 0f), fixture.Scene.Physics.BodyPositions[slot]);
+        Assert.Equal(Vector2.Zero, nextBody.Velocity);
+        fixture.Engine.Frame(Step);
+        Assert.Equal(new Vector3(-4f, 0f, 0f), next.Transform.Position);
+        Assert.Equal(left, mover.Transform.Position);
+    }
+
+    [Fact]
+    public void A_box_keeps_what_was_set_before_it_joined_and_after_it_left()
+    {
+        var fixture = new EngineFixture((_, _) => { });
+        var holder = fixture.Scene.CreateObject("holder");
+        var box = new ContactBox { Size = new Vector2(3f, 4f), Offset = new Vector2(1f, 0f), Layer = 5, Enabled = false };
+        holder.AddComponent(box);
+        Assert.Equal((new Vector2(3f, 4f), new Vector2(1f, 0f), 5, false), (box.Size, box.Offset, box.Layer, box.Enabled));
+        var generation = box.Generation;
+        box.Remove();
+        Assert.Equal((new Vector2(3f, 4f), 5), (box.Size, box.Layer));
+        Assert.True(box.Generation > generation);
+        Assert.False(box.IsLive);
+    }
+}
