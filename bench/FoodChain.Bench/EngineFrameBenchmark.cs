@@ -8,9 +8,9 @@ namespace FoodChain.Bench;
 
 /// <summary>
 /// One engine frame over a field of moving contact boxes that cross each other, as creatures do: a body each, a box
-/// each, wrapping around the field so that the crowd stays the same size. As in the round scenes, the creatures' layer
-/// does not meet itself; one player, wrapping around the same field, meets them. <see cref="FlatArrayFrameBenchmark"/>
-/// does the same work over plain arrays.
+/// each. As in the round scenes, the creatures' layer does not meet itself; one player meets them. One behaviour wraps
+/// every box (the player's too) around the field in one pass over the body positions, so that the crowd stays the same
+/// size and the player keeps meeting it. <see cref="FlatArrayFrameBenchmark"/> does the same work over plain arrays.
 /// </summary>
 [EngineJob]
 public class EngineFrameBenchmark
@@ -40,7 +40,8 @@ public class EngineFrameBenchmark
         player.Tag = "Player";
         player.AddComponent<ContactBox>().Size = new Vector2(Field.PlayerSize, Field.PlayerSize);
         player.AddComponent<Body>().Velocity = Field.PlayerVelocity;
-        player.AddComponent<WrapAround>();
+        var wrap = camera.AddComponent<WrapAround>();
+        wrap.Keep(player);
         var field = new Field(Boxes);
         for (var i = 0; i < Boxes; i++)
         {
@@ -51,7 +52,7 @@ public class EngineFrameBenchmark
             box.Size = new Vector2(field.Size[i], field.Size[i]);
             box.Layer = Field.CrowdLayer;
             creature.AddComponent<Body>().Velocity = new Vector2(field.VelocityX[i], 0f);
-            creature.AddComponent<WrapAround>();
+            wrap.Keep(creature);
         }
     }
 
@@ -60,6 +61,24 @@ public class EngineFrameBenchmark
 
     private sealed class WrapAround : Behaviour
     {
-        protected override void Update() => Transform.LocalPosition = Field.Wrap(Transform.LocalPosition);
+        private readonly List<int> slots = new();
+        private readonly List<Transform> transforms = new();
+
+        public void Keep(SceneObject target)
+        {
+            slots.Add(target.GetComponent<Body>()!.Slot);
+            transforms.Add(target.Transform);
+        }
+
+        protected override void Update()
+        {
+            var positions = Scene.Physics.BodyPositions;
+            for (var i = 0; i < slots.Count; i++)
+            {
+                var position = positions[slots[i]];
+                var wrapped = Field.Wrap(position);
+                if (wrapped != position) transforms[i].LocalPosition = wrapped;
+            }
+        }
     }
 }

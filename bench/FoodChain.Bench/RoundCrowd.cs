@@ -4,13 +4,16 @@ using FoodChain.Game.Creatures;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes;
+using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Bench;
 
 /// <summary>
 /// The "Game" scene settled at form 12, its spawners gone, with a crowd of creatures of every kind walking in from
-/// both sides. Each creature starts on its entry side and wraps back there at the far side, so the crowd keeps its size.
+/// both sides. Each creature starts on its entry side. One keeper behaviour, in one pass over the crowd's body positions
+/// before the creatures tick, takes a creature that nears its exit line back to its entry side, so the crowd keeps its
+/// size without any hook per creature that the game does not have.
 /// </summary>
 internal sealed class RoundCrowd
 {
@@ -18,6 +21,10 @@ internal sealed class RoundCrowd
     private readonly Random random = new(7);
     private readonly Vector2 bounds;
     private readonly Dictionary<(int Kind, bool FromLeft), Template> templates = new();
+
+    // Creatures start within this share of the half-width on their own side, and are taken back there; a creature's
+    // exit line lies further out.
+    private const float EntryShare = 1.5f;
 
     public RoundCrowd(int creatures)
     {
@@ -30,8 +37,10 @@ internal sealed class RoundCrowd
         bounds = ScreenBounds.Of(Engine.Scene);
         var player = Engine.Scene.FindBehaviour<Player>()!.forms[12]!;
         player.Transform.Position = Vector3.Zero;
-        PlayerHalfHeight = player.GetComponent<FoodChain.Platform.Physics.ContactBox>()!.WorldBounds.Height * 0.5f;
-        for (var i = 0; i < creatures; i++) Spawn();
+        PlayerHalfHeight = player.GetComponent<ContactBox>()!.WorldBounds.Height * 0.5f;
+        var keeper = Engine.Scene.CreateObject("crowd keeper").AddComponent<CrowdKeeper>();
+        keeper.edge = bounds.X * EntryShare;
+        for (var i = 0; i < creatures; i++) keeper.Keep(Spawn());
         for (var i = 0; i < 120; i++) Engine.Frame(1f / 60f);
     }
 
@@ -55,20 +64,38 @@ internal sealed class RoundCrowd
         var clearance = PlayerHalfHeight + SceneChoices.CreatureWidth[12];
         var band = bounds.Y - clearance;
         var y = (random.Next(2) == 0 ? 1f : -1f) * (clearance + random.NextSingle() * Math.Max(0.1f, band));
-        creature.Transform.Position = new Vector3(side * random.NextSingle() * bounds.X * 1.5f, y, 0f);
-        creature.AddComponent<ComeBack>().width = bounds.X;
+        creature.Transform.Position = new Vector3(side * random.NextSingle() * bounds.X * EntryShare, y, 0f);
         return creature;
     }
 
-    private sealed class ComeBack : Behaviour
+    /// <summary>Takes each creature of the crowd that passed its far edge back to its entry side, reading positions by slot.</summary>
+    private sealed class CrowdKeeper : Behaviour
     {
-        public float width;
+        public float edge;
+        private readonly List<int> slots = new();
+        private readonly List<Transform> transforms = new();
 
-        protected override void LateUpdate()
+        public void Keep(SceneObject creature)
         {
-            var p = Transform.Position;
-            if (p.X > width * 1.5f) Transform.Position = p with { X = -width * 1.5f };
-            else if (p.X < -width * 1.5f) Transform.Position = p with { X = width * 1.5f };
+            slots.Add(creature.GetComponent<Body>()!.Slot);
+            transforms.Add(creature.Transform);
+        }
+
+        protected override void Update()
+        {
+            var positions = Scene.Physics.BodyPositions;
+            var velocities = Scene.Physics.BodyVelocities;
+            for (var i = 0; i < slots.Count; i++)
+            {
+                var slot = slots[i];
+                var x = positions[slot].X;
+                var heading = velocities[slot].X;
+                if (heading > 0f ? x > edge : heading < 0f && x < -edge)
+                {
+                    var transform = transforms[i];
+                    transform.LocalPosition = transform.LocalPosition with { X = heading > 0f ? -edge : edge };
+                }
+            }
         }
     }
 }
