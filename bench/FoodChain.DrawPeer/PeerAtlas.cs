@@ -1,24 +1,56 @@
+using FoodChain.Game.Art;
+using FoodChain.Game.Round;
+using FoodChain.Game.Scenes;
+using FoodChain.Host;
+using FoodChain.Platform.Rendering;
 using Raylib_cs;
 
 namespace FoodChain.DrawPeer;
 
-/// <summary>One texture with a landscape for the background and a creature-like blob (opaque inside, clear around it).</summary>
-public static class PeerAtlas
+/// <summary>
+/// The peer's one texture: the game's own World backdrop and creature pictures, and the size each kind is drawn at in a
+/// round at the top form, taken from the game's tables (the kind's creature width, its picture's aspect, the top form's
+/// camera), so the peer's quads are the crowd's creatures as the game lays them on screen.
+/// </summary>
+public sealed class PeerAtlas : IDisposable
 {
-    public static readonly Rectangle Background = new(0, 0, 256, 144);
-    public static readonly Rectangle Creature = new(260, 0, 32, 32);
+    private readonly PictureAtlas atlas = new();
+    private readonly Rectangle[] creatures = new Rectangle[Forms.Count + 1];
+    private readonly (float Width, float Height)[] sizes = new (float, float)[Forms.Count + 1];
 
-    public static Texture2D Load()
+    private PeerAtlas(int screenHeight)
     {
-        var image = Raylib.GenImageColor(512, 256, Color.Blank);
-        var sky = Raylib.GenImageGradientLinear(256, 144, 0, Color.SkyBlue, Color.DarkGreen);
-        Raylib.ImageDraw(ref image, sky, new Rectangle(0, 0, 256, 144), Background, Color.White);
-        Raylib.ImageDrawCircle(ref image, 276, 16, 14, Color.DarkGray);
-        Raylib.ImageDrawCircle(ref image, 276, 16, 12, Color.Gray);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.UnloadImage(sky);
-        Raylib.UnloadImage(image);
-        return texture;
+        var made = new PictureLibrary();
+        GameArt.AddAll(made);
+        var used = new PictureLibrary();
+        used.Add(made.Get(PictureNames.WorldBackdrop));
+        for (var kind = 1; kind <= Forms.Count; kind++) used.Add(made.Get(GameArt.CreatureName(kind)));
+        atlas.Upload(PictureAtlas.Pack(used));
+        Background = atlas.Find(PictureNames.WorldBackdrop)!.Value.Source;
+        var pixelsPerUnit = screenHeight / (2f * Forms.Get(Forms.Count).CameraSize!.Value);
+        for (var kind = 1; kind <= Forms.Count; kind++)
+        {
+            var (picture, source) = atlas.Find(GameArt.CreatureName(kind))!.Value;
+            var width = SceneChoices.CreatureWidth[kind] * pixelsPerUnit;
+            creatures[kind] = source;
+            sizes[kind] = (width, width * picture.Height / picture.Width);
+        }
     }
+
+    public Texture2D Texture => atlas.Texture;
+
+    public Rectangle Background { get; }
+
+    /// <summary>Opens the atlas for a window of this height; the window must be open.</summary>
+    public static PeerAtlas Load(int screenHeight) => new(screenHeight);
+
+    /// <summary>The kind of the crowd's n-th creature: the kinds in turn, as the game's crowd makes them.</summary>
+    public static int KindOf(int n) => 1 + n % Forms.Count;
+
+    public Rectangle Creature(int kind) => creatures[kind];
+
+    /// <summary>Width and height in screen pixels of a creature of this kind at the top form.</summary>
+    public (float Width, float Height) Size(int kind) => sizes[kind];
+
+    public void Dispose() => atlas.Dispose();
 }

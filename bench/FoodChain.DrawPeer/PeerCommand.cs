@@ -4,7 +4,7 @@ namespace FoodChain.DrawPeer;
 
 /// <summary>
 /// The floor the game's window figures are measured against: raylib alone, uncapped, drawing an empty frame (clear and
-/// present) or one full-screen background and N creature-sized quads from one atlas. "ratios" runs these and the game
+/// present) or one full-screen backdrop and N of the crowd's creatures, the kinds in turn at their drawn sizes, from one atlas. "ratios" runs these and the game
 /// side by side, interleaved, and prints the game's frame as a ratio to them.
 /// </summary>
 public static class PeerCommand
@@ -13,7 +13,7 @@ public static class PeerCommand
         usage: FoodChain.DrawPeer empty|quads N [--frames N] [--size WxH] [--report PATH]
                FoodChain.DrawPeer ratios [--rounds N] [--frames N] [--game PATH-TO-FoodChain.dll]
           empty      clear and present, nothing drawn
-          quads N    one full-screen background and N creature-sized quads from one atlas
+          quads N    one full-screen backdrop and N of the crowd's creatures, the kinds in turn at their drawn sizes, from one atlas
           ratios     the peers and the game (form 12, and a crowd of 1,000) in turn, several rounds, as ratios
         run it under one display, e.g. xvfb-run -a dotnet run -c Release --project bench/FoodChain.DrawPeer -- ratios
         """;

@@ -8,9 +8,6 @@ namespace FoodChain.DrawPeer;
 /// <summary>The peer's window: no vsync, no frame cap, raylib's own batch, every frame timed as the game times its own.</summary>
 public static class PeerWindow
 {
-    /// <summary>About the drawn size of the game's creatures at form 12, averaged over the kinds.</summary>
-    public const int QuadSide = 64;
-
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public static int Run(int quads, bool drawBackground, int frames, int width, int height, string? report, TextWriter output, TextWriter error)
@@ -23,9 +20,9 @@ public static class PeerWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(width, height, "draw peer");
         Raylib.SetTargetFPS(0);
-        var atlas = PeerAtlas.Load();
+        var atlas = PeerAtlas.Load(height);
         var stats = new FrameStats();
-        var places = Places(quads, width, height);
+        var places = Places(atlas, quads, width, height);
         var background = new Rectangle(0, 0, width, height);
         for (var frame = 0; frame < frames; frame++)
         {
@@ -33,20 +30,22 @@ public static class PeerWindow
             stats.EngineDone();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
-            if (drawBackground) Raylib.DrawTexturePro(atlas, PeerAtlas.Background, background, default, 0f, Color.White);
+            if (drawBackground) Raylib.DrawTexturePro(atlas.Texture, atlas.Background, background, default, 0f, Color.White);
             var drift = frame % width;
             for (var i = 0; i < places.Length; i++)
             {
                 var at = places[i];
-                var dest = new Rectangle((at.X + drift) % (width + QuadSide) - QuadSide, at.Y, QuadSide, QuadSide);
-                Raylib.DrawTexturePro(atlas, PeerAtlas.Creature, dest, default, 0f, Color.White);
+                var kind = PeerAtlas.KindOf(i);
+                var (w, h) = atlas.Size(kind);
+                var dest = new Rectangle((at.X + drift) % (width + w) - w, at.Y, w, h);
+                Raylib.DrawTexturePro(atlas.Texture, atlas.Creature(kind), dest, default, 0f, Color.White);
             }
             stats.DrawDone();
             stats.BeginPresent();
             Raylib.EndDrawing();
             stats.EndFrame(places.Length + (drawBackground ? 1 : 0));
         }
-        Raylib.UnloadTexture(atlas);
+        atlas.Dispose();
         Raylib.CloseWindow();
 
         var figures = new PeerReport
@@ -64,11 +63,16 @@ public static class PeerWindow
         return 0;
     }
 
-    private static Vector2[] Places(int count, int width, int height)
+    /// <summary>Where each creature starts, wholly within the window's height; each drifts right and comes back in on the left.</summary>
+    private static Vector2[] Places(PeerAtlas atlas, int count, int width, int height)
     {
         var random = new Random(7);
         var places = new Vector2[count];
-        for (var i = 0; i < count; i++) places[i] = new Vector2(random.NextSingle() * (width + QuadSide), random.NextSingle() * (height - QuadSide));
+        for (var i = 0; i < count; i++)
+        {
+            var (w, h) = atlas.Size(PeerAtlas.KindOf(i));
+            places[i] = new Vector2(random.NextSingle() * (width + w), random.NextSingle() * MathF.Max(0f, height - h));
+        }
         return places;
     }
 

@@ -6,9 +6,8 @@ namespace FoodChain.Host;
 /// <summary>The atlas as a texture with point filtering, rebuilt if pictures were added to the library since.</summary>
 public sealed class PictureAtlas : IDisposable
 {
-    private readonly Dictionary<Picture, Rectangle> sources = new();
+    private readonly Dictionary<Picture, AtlasEntry> entries = new();
     private readonly Dictionary<string, Picture> byName = new(StringComparer.Ordinal);
-    private readonly HashSet<Picture> opaque = new();
     private Texture2D texture;
     private int bakedCount = -1;
 
@@ -28,14 +27,19 @@ public sealed class PictureAtlas : IDisposable
         Upload(Pack(library));
     }
 
-    public bool TryGetSource(Picture picture, out Rectangle source) => sources.TryGetValue(picture, out source);
+    public bool TryGetSource(Picture picture, out Rectangle source)
+    {
+        var found = entries.TryGetValue(picture, out var entry);
+        source = entry.Source;
+        return found;
+    }
 
-    /// <summary>Whether every pixel of the picture is fully opaque, so it may be drawn without blending.</summary>
-    public bool IsOpaque(Picture picture) => opaque.Contains(picture);
+    /// <summary>Where the picture lies, and whether every pixel of it is fully opaque (so it may be drawn without blending).</summary>
+    public bool TryGetEntry(Picture picture, out AtlasEntry entry) => entries.TryGetValue(picture, out entry);
 
     /// <summary>A picture of the atlas by name, with where it lies.</summary>
     public (Picture Picture, Rectangle Source)? Find(string name) =>
-        byName.TryGetValue(name, out var picture) ? (picture, sources[picture]) : null;
+        byName.TryGetValue(name, out var picture) ? (picture, entries[picture].Source) : null;
 
     /// <summary>
     /// Lays the library's pictures out in one picture. It needs no window, so the window host does it beside the
@@ -72,14 +76,12 @@ public sealed class PictureAtlas : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        sources.Clear();
+        entries.Clear();
         byName.Clear();
-        opaque.Clear();
         foreach (var (picture, region) in layout.Regions)
         {
-            sources[picture] = ToRectangle(region);
+            entries[picture] = new AtlasEntry(ToRectangle(region), packed.Opaque.Contains(picture));
             byName[picture.Name] = picture;
-            if (packed.Opaque.Contains(picture)) opaque.Add(picture);
         }
         White = ToRectangle(layout.White);
         Font = RegionOf(layout, PixelFontLayout.PictureName);
@@ -114,6 +116,9 @@ public sealed class PictureAtlas : IDisposable
         bakedCount = -1;
     }
 }
+
+/// <summary>Where a picture lies in the atlas, and whether all of it is opaque.</summary>
+public readonly record struct AtlasEntry(Rectangle Source, bool Opaque);
 
 /// <summary>An atlas laid out and ready to upload: the layout, which of its pictures are fully opaque, how many it holds.</summary>
 public sealed record PackedPictures(AtlasLayout Layout, IReadOnlySet<Picture> Opaque, int PictureCount);

@@ -93,21 +93,21 @@ public sealed partial class SceneRenderer : IDisposable
         placed = default;
         if (!sprite.Visible || sprite.Picture is not { } picture || sprite.IsRemoved) return false;
         var owner = sprite.Object;
-        if (!owner.ActiveInHierarchy || !atlas.TryGetSource(picture, out var source)) return false;
-        var transform = owner.Transform;
-        var scale = transform.LossyScale;
+        if (!owner.ActiveInHierarchy || !atlas.TryGetEntry(picture, out var entry)) return false;
+        var tint = ToColor(sprite.Tint);
+        if (tint.A == 0) return false;
+        var pose = WorldPose.Of(owner.Transform);
+        var scale = pose.Scale;
         var width = MathF.Abs(sprite.Size.X * scale.X);
         var height = MathF.Abs(sprite.Size.Y * scale.Y);
         if (!(width > 0f && height > 0f)) return false;
-        var tint = ToColor(sprite.Tint);
-        if (tint.A == 0) return false;
-        var centre = DrawnPosition(owner, fraction);
+        var centre = DrawnPosition(owner, pose.Position, fraction);
         if (sprite.Offset != Vector2.Zero)
         {
-            centre += Vector3.Transform(new Vector3(sprite.Offset.X * scale.X, sprite.Offset.Y * scale.Y, 0f), transform.Rotation);
+            centre += Vector3.Transform(new Vector3(sprite.Offset.X * scale.X, sprite.Offset.Y * scale.Y, 0f), pose.Rotation);
         }
-        placed = new Placement(centre, width, height, transform.ViewAngleDegrees, transform.IsMirrored, source, tint,
-            sprite.TileWidth * MathF.Abs(scale.X), tint.A == 255 && atlas.IsOpaque(picture));
+        placed = new Placement(centre, width, height, pose.ViewAngleDegrees, pose.IsMirrored, entry.Source, tint,
+            sprite.TileWidth * MathF.Abs(scale.X), tint.A == 255 && entry.Opaque);
         return true;
     }
 
@@ -149,9 +149,10 @@ public sealed partial class SceneRenderer : IDisposable
         {
             var label = texts[i];
             if (!label.Visible || label.IsRemoved || label.Text.Length == 0 || !label.Object.ActiveInHierarchy) continue;
-            var scale = label.Object.Transform.LossyScale;
+            var pose = WorldPose.Of(label.Object.Transform);
+            var scale = pose.Scale;
             var height = MathF.Abs(label.Height * scale.Y);
-            var centre = DrawnPosition(label.Object, fraction)
+            var centre = DrawnPosition(label.Object, pose.Position, fraction)
                 + new Vector3(label.Offset.X * MathF.Abs(scale.X), label.Offset.Y * MathF.Abs(scale.Y), 0f);
             var approximateWidth = height * label.Text.Length;
             if (!view.Overlaps(centre, approximateWidth, height, 0f)) continue;
@@ -259,14 +260,13 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Where an object is drawn: under a body, between that body's last two physics steps.</summary>
-    private static Vector3 DrawnPosition(SceneObject owner, float fraction)
+    /// <summary>Where an object standing at this world position is drawn: under a body, between that body's last two physics steps.</summary>
+    private static Vector3 DrawnPosition(SceneObject owner, Vector3 position, float fraction)
     {
-        var position = owner.Transform.Position;
         for (var node = owner; node is not null; node = node.Parent)
         {
             if (node.GetComponent<Body>() is not { HasStepped: true, IsRemoved: false } body) continue;
-            var current = node == owner ? position : node.Transform.Position;
+            var current = node == owner ? position : node.Parent is null ? node.Transform.LocalPosition : WorldPose.Of(node.Transform).Position;
             // A body put somewhere directly (a new form taking the old one's place) is drawn there at once.
             if (current != body.SteppedPosition) return position;
             return position + (Vector3.Lerp(body.PreviousPosition, current, fraction) - current);
@@ -291,29 +291,27 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The camera's view this frame: what is visible and how world points land on the screen (y down).</summary>
     private readonly struct View
     {
-        private readonly Camera camera;
         private readonly Vector3 centre;
         private readonly float halfWidth;
         private readonly float halfHeight;
-        private readonly int screenHeight;
+        private readonly float screenCentreX;
+        private readonly float screenCentreY;
 
         public View(Camera camera, int screenHeight)
         {
-            this.camera = camera;
             centre = camera.Transform.Position;
             halfWidth = camera.HalfWidth;
             halfHeight = camera.Size;
-            this.screenHeight = screenHeight;
             PixelsPerUnit = screenHeight / (2f * camera.Size);
+            screenCentreX = halfWidth * PixelsPerUnit;
+            screenCentreY = screenHeight * 0.5f;
         }
 
         public float PixelsPerUnit { get; }
 
-        public Vector2 ToScreen(Vector3 world)
-        {
-            var screen = camera.WorldToScreen(world);
-            return new Vector2(screen.X, screenHeight - screen.Y);
-        }
+        /// <summary>The camera's own mapping, worked out once a frame: the view's centre at the screen's, one scale on both axes.</summary>
+        public Vector2 ToScreen(Vector3 world) =>
+            new(screenCentreX + (world.X - centre.X) * PixelsPerUnit, screenCentreY - (world.Y - centre.Y) * PixelsPerUnit);
 
         /// <summary>Whether an unturned sprite covers every pixel of the view (to within a quarter of a pixel at the edges).</summary>
         public bool IsCoveredBy(in Placement placed)

@@ -1,0 +1,41 @@
+using System.Numerics;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Host;
+
+/// <summary>
+/// Where a transform stands in the world, turned and scaled, found in one walk up its parents. The transform's own
+/// world properties each walk the parents again, and a sprite needs four of them every frame; this composes the same
+/// local values in the same order (a parent's scale, then its turn, then its place), so it gives the same answer.
+/// </summary>
+public readonly record struct WorldPose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
+{
+    public static WorldPose Of(Transform transform)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var position = transform.LocalPosition;
+        var rotation = transform.LocalRotation;
+        var scale = transform.LocalScale;
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            position = parent.LocalPosition + Vector3.Transform(position * parent.LocalScale, parent.LocalRotation);
+            rotation = parent.LocalRotation * rotation;
+            scale = parent.LocalScale * scale;
+        }
+        return new WorldPose(position, transform.Parent is null ? rotation : Quaternion.Normalize(rotation), scale);
+    }
+
+    /// <summary>True when the world x axis points left: drawn mirrored.</summary>
+    public bool IsMirrored => Vector3.Transform(Vector3.UnitX, Rotation).X * Scale.X < 0f;
+
+    /// <summary>Turn about the view axis in degrees, as drawn (a mirrored object's turn as seen in the mirror).</summary>
+    public float ViewAngleDegrees
+    {
+        get
+        {
+            var x = Vector3.Transform(Vector3.UnitX, Rotation);
+            if (x.X < 0f) x = -x;
+            return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
+        }
+    }
+}
