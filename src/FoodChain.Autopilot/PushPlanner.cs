@@ -20,9 +20,17 @@ internal sealed class PushPlanner
     public const int DangerPlanFrames = 2;
 
     private readonly List<Seen> seen = new();
+    private readonly List<Seen> gathered = new();
+    private int[] ages = new int[64];
+    private int[] slots = new int[64];
     private readonly Vector2[] pushes = new Vector2[Candidates.Length];
-    private readonly Vector2[] velocities = new Vector2[Candidates.Length];
     private readonly List<Near>[] nearAt = [new(), new(), new(), new()];
+    // Where each candidate puts the player at each moment, one row of lanes a moment, and each candidate's cost.
+    private readonly float[] xs = new float[Horizon.Length * Lanes];
+    private readonly float[] ys = new float[Horizon.Length * Lanes];
+    private readonly float[] costs = new float[Lanes];
+    private readonly float[] velocityX = new float[Lanes];
+    private readonly float[] velocityY = new float[Lanes];
     private float[] dangerX = new float[64];
     private int[] dangerByX = new int[64];
     private int dangers;
@@ -75,14 +83,21 @@ internal sealed class PushPlanner
             // The pointer stays on the screen and below the interface along its top, so the push is where it lands.
             var pointer = Vector2.Clamp(me + Candidates[candidate], -bounds, new Vector2(bounds.X, bounds.Y * PointerTop));
             pushes[candidate] = pointer - me;
-            velocities[candidate] = PlanarVelocity(pushes[candidate]);
+            var velocity = PlanarVelocity(pushes[candidate]);
+            velocityX[candidate] = velocity.X;
+            velocityY[candidate] = velocity.Y;
         }
+        // The lanes past the last candidate repeat the first.
+        velocityX.AsSpan(Candidates.Length).Fill(velocityX[0]);
+        velocityY.AsSpan(Candidates.Length).Fill(velocityY[0]);
         for (var h = 0; h < Horizon.Length; h++) GatherNear(h, me, myHalf, bounds);
+        AddNearAndEdgeCosts(myHalf, bounds);
+        var end = (Horizon.Length - 1) * Lanes;
         var best = Vector2.Zero;
         var bestCost = float.PositiveInfinity;
         for (var candidate = 0; candidate < Candidates.Length; candidate++)
         {
-            var cost = Cost(me, myHalf, velocities[candidate], food, bounds);
+            var cost = costs[candidate] + FoodCost(new Vector2(xs[end + candidate], ys[end + candidate]), food);
             if (cost >= bestCost) continue;
             bestCost = cost;
             best = pushes[candidate];
@@ -95,6 +110,9 @@ internal sealed class PushPlanner
 
     private static readonly float[] Horizon = [0.08f, 0.2f, 0.35f, 0.5f];
     private static readonly Vector2[] Candidates = BuildCandidates();
+
+    /// <summary>The candidates rounded up to whole vectors.</summary>
+    private static readonly int Lanes = (Candidates.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
 
     private static Vector2[] BuildCandidates()
     {
@@ -114,38 +132,49 @@ internal sealed class PushPlanner
     /// <summary>The pointer steering's speed: the pointer lies 10 units in front of the field.</summary>
     private static Vector2 PlanarVelocity(Vector2 push) => push * (100f / MathF.Sqrt(push.LengthSquared() + 100f));
 
-    private float Cost(Vector2 me, Vector2 myHalf, Vector2 velocity, int food, Vector2 bounds)
+    /// <summary>
+    /// Each candidate's cost of coming near the dangers and the screen's edges over the plan's moments, eight or so
+    /// candidates a step: every candidate adds up its own terms in the same order, so the sums are those of adding them
+    /// one candidate at a time.
+    /// </summary>
+    private void AddNearAndEdgeCosts(Vector2 myHalf, Vector2 bounds)
     {
-        var cost = 0f;
+        Array.Clear(costs);
+        var margin = new Vector<float>(0.6f + 0.05f * bounds.Y);
+        // New creatures come in at the left and right edges: keep well clear of them.
+        var edgeX = new Vector<float>(bounds.X * 0.7f);
+        var edgeY = new Vector<float>(bounds.Y - myHalf.Y * 2f);
         for (var h = 0; h < Horizon.Length; h++)
         {
-            var t = Horizon[h];
-            // The player's centre is held on the screen, so a push past the edge goes nowhere.
-            var p = Vector2.Clamp(me + velocity * t, -bounds, bounds);
-            var margin = 0.6f + 0.05f * bounds.Y;
-            foreach (ref readonly var d in CollectionsMarshal.AsSpan(nearAt[h]))
+            var soon = new Vector<float>(0.5f + Horizon[h]);
+            var near = CollectionsMarshal.AsSpan(nearAt[h]);
+            for (var lane = 0; lane < Lanes; lane += Vector<float>.Count)
             {
-                var gap = MathF.Max(MathF.Abs(p.X - d.At.X) - d.Reach.X, MathF.Abs(p.Y - d.At.Y) - d.Reach.Y);
-                if (gap < margin) cost += (margin - gap) * (margin - gap) * 400f / (0.5f + t);
+                var x = new Vector<float>(xs, h * Lanes + lane);
+                var y = new Vector<float>(ys, h * Lanes + lane);
+                var cost = new Vector<float>(costs, lane);
+                foreach (ref readonly var d in near)
+                {
+                    var gap = Vector.Max(Vector.Abs(x - new Vector<float>(d.At.X)) - new Vector<float>(d.Reach.X),
+                        Vector.Abs(y - new Vector<float>(d.At.Y)) - new Vector<float>(d.Reach.Y));
+                    var inside = margin - gap;
+                    cost += Vector.ConditionalSelect(Vector.LessThan(gap, margin), inside * inside * 400f / soon, Vector<float>.Zero);
+                }
+                var pastX = Vector.Abs(x) - edgeX;
+                var pastY = Vector.Abs(y) - edgeY;
+                cost += Vector.ConditionalSelect(Vector.GreaterThan(pastX, Vector<float>.Zero), pastX * 30f, Vector<float>.Zero);
+                cost += Vector.ConditionalSelect(Vector.GreaterThan(pastY, Vector<float>.Zero), pastY * 20f, Vector<float>.Zero);
+                cost.CopyTo(costs, lane);
             }
-            // New creatures come in at the left and right edges: keep well clear of them.
-            var edgeX = MathF.Abs(p.X) - bounds.X * 0.7f;
-            var edgeY = MathF.Abs(p.Y) - (bounds.Y - myHalf.Y * 2f);
-            if (edgeX > 0f) cost += edgeX * 30f;
-            if (edgeY > 0f) cost += edgeY * 20f;
         }
-        var end = Vector2.Clamp(me + velocity * Horizon[^1], -bounds, bounds);
-        if (food >= 0)
-        {
-            var f = seen[food];
-            var target = f.Position + f.Velocity * Horizon[^1];
-            cost += Vector2.Distance(end, target) * 3f;
-        }
-        else
-        {
-            cost += end.Length() * 2f; // nothing to eat: wait near the middle
-        }
-        return cost;
+    }
+
+    /// <summary>How far the plan's last moment leaves the player from the chosen food, or from the middle with nothing to eat.</summary>
+    private float FoodCost(Vector2 end, int food)
+    {
+        if (food < 0) return end.Length() * 2f;
+        var f = seen[food];
+        return Vector2.Distance(end, f.Position + f.Velocity * Horizon[^1]) * 3f;
     }
 
     /// <summary>The most rewarding creature within reach for its distance, unless a dangerous one is close to it.</summary>
@@ -181,13 +210,28 @@ internal sealed class PushPlanner
     private void GatherNear(int h, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
         var t = Horizon[h];
+        // The player's centre is held on the screen, so a push past the edge goes nowhere.
+        var lowest = new Vector<float>(float.PositiveInfinity);
+        var highest = new Vector<float>(float.NegativeInfinity);
+        var lowestY = lowest;
+        var highestY = highest;
+        for (var lane = 0; lane < Lanes; lane += Vector<float>.Count)
+        {
+            var x = Vector.Min(Vector.Max(new Vector<float>(velocityX, lane) * t + new Vector<float>(me.X), new Vector<float>(-bounds.X)), new Vector<float>(bounds.X));
+            var y = Vector.Min(Vector.Max(new Vector<float>(velocityY, lane) * t + new Vector<float>(me.Y), new Vector<float>(-bounds.Y)), new Vector<float>(bounds.Y));
+            x.CopyTo(xs, h * Lanes + lane);
+            y.CopyTo(ys, h * Lanes + lane);
+            lowest = Vector.Min(lowest, x);
+            highest = Vector.Max(highest, x);
+            lowestY = Vector.Min(lowestY, y);
+            highestY = Vector.Max(highestY, y);
+        }
         var low = new Vector2(float.PositiveInfinity);
         var high = new Vector2(float.NegativeInfinity);
-        for (var candidate = 0; candidate < Candidates.Length; candidate++)
+        for (var i = 0; i < Vector<float>.Count; i++)
         {
-            var p = Vector2.Clamp(me + velocities[candidate] * t, -bounds, bounds);
-            low = Vector2.Min(low, p);
-            high = Vector2.Max(high, p);
+            low = Vector2.Min(low, new Vector2(lowest[i], lowestY[i]));
+            high = Vector2.Max(high, new Vector2(highest[i], highestY[i]));
         }
         var margin = 0.6f + 0.05f * bounds.Y + Slack;
         var near = nearAt[h];
@@ -225,30 +269,45 @@ internal sealed class PushPlanner
 
     private int FirstDangerFrom(float x)
     {
-        var at = Array.BinarySearch(dangerX, 0, dangers, x);
-        if (at < 0) return ~at;
-        while (at > 0 && dangerX[at - 1] >= x) at--;
-        return at;
+        int low = 0, high = dangers;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (dangerX[middle] < x) low = middle + 1;
+            else high = middle;
+        }
+        return low;
     }
 
     private void GatherCreatures(Scene scene, Vector2 me, Vector2 bounds)
     {
-        seen.Clear();
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        gathered.Clear();
+        for (var kind = 1; kind <= Forms.Count; kind++)
         {
-            var creature = objects[i];
-            if (creature.IsDestroyed || creature.Parent is not null || !creature.ActiveSelf) continue;
-            var kind = Forms.KindOf(creature.Tag);
-            if (kind == 0 || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
-            var p = creature.Transform.Position;
-            var position = new Vector2(p.X, p.Y);
-            if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
-            var velocity = creature.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
-            var scale = creature.Transform.LossyScale;
-            var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
-            seen.Add(new Seen(kind, position, velocity, half, kind > Player.status));
+            foreach (var creature in scene.Tagged(Forms.Get(kind).Tag))
+            {
+                if (!FieldCreatures.IsOnField(creature, kind) || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
+                var p = creature.Transform.Position;
+                var position = new Vector2(p.X, p.Y);
+                if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
+                var velocity = creature.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
+                var scale = creature.Transform.LossyScale;
+                var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
+                if (gathered.Count == ages.Length)
+                {
+                    Array.Resize(ref ages, ages.Length * 2);
+                    Array.Resize(ref slots, slots.Length * 2);
+                }
+                ages[gathered.Count] = creature.Id;
+                slots[gathered.Count] = gathered.Count;
+                gathered.Add(new Seen(kind, position, velocity, half, kind > Player.status));
+            }
         }
+        // In the order the creatures came, as a walk over the whole scene would meet them: of two equal choices the
+        // older creature wins.
+        Array.Sort(ages, slots, 0, gathered.Count);
+        seen.Clear();
+        for (var i = 0; i < gathered.Count; i++) seen.Add(gathered[slots[i]]);
     }
 
     /// <summary>A dangerous creature at one moment of the plan: where it will be, and how close its box and the player's may come.</summary>

@@ -35,6 +35,9 @@ public sealed class Registry<T> : IReadOnlyList<T>, ISqueezable where T : class
     /// </summary>
     internal ReadOnlySpan<T> Items => items.AsSpan(0, count);
 
+    /// <summary>The items that have not left: what <see cref="Count"/> will be once the registry is squeezed.</summary>
+    internal int LiveCount => count - departed;
+
     internal void Add(T item)
     {
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);

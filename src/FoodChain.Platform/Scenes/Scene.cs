@@ -46,6 +46,9 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>How many objects the scene holds, the destroyed left out, without squeezing them out of the list.</summary>
+    public int ObjectCount => objects.LiveCount;
+
     public Registry<SpriteRenderer> Sprites { get; } = new(static c => c.IsRemoved);
     public Registry<WorldText> Texts { get; } = new(static c => c.IsRemoved);
     public Registry<UiRect> UiRects { get; } = new(static c => c.IsRemoved);
@@ -141,6 +144,12 @@ public sealed partial class Scene
         }
         return null;
     }
+
+    /// <summary>
+    /// The objects that carry this tag, in creation order, for a reader that walks them at once. One destroyed or
+    /// given another tag this frame may still be listed until the frame ends, so the reader checks both.
+    /// </summary>
+    public ReadOnlySpan<SceneObject> Tagged(string tag) => byTag.TryGetValue(tag, out var tagged) ? tagged.Items : default;
 
     /// <summary>The first active behaviour of this class, in creation order.</summary>
     public T? FindBehaviour<T>() where T : class

@@ -11,7 +11,7 @@ public sealed class LoadGauge
     public void AfterFrame(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        PeakObjects = Math.Max(PeakObjects, engine.Scene.Objects.Count);
+        PeakObjects = Math.Max(PeakObjects, engine.Scene.ObjectCount);
     }
 
     /// <summary>Live creatures are counted after every this many frames: a walk over the scene every frame would cost a
@@ -22,20 +22,6 @@ public sealed class LoadGauge
     public static void SampleCreatures(FrameStats stats, Scene scene)
     {
         ArgumentNullException.ThrowIfNull(stats);
-        if (stats.Frames % CreatureSampleEvery == 1) stats.Creatures.Record(LiveCreatures(scene));
-    }
-
-    /// <summary>Creatures on the field now: active objects at the top of the scene that carry a kind's tag.</summary>
-    public static int LiveCreatures(Scene scene)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        var count = 0;
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var thing = objects[i];
-            if (thing.Parent is null && !thing.IsDestroyed && thing.ActiveSelf && Forms.KindOf(thing.Tag) != 0) count++;
-        }
-        return count;
+        if (stats.Frames % CreatureSampleEvery == 1) stats.Creatures.Record(FieldCreatures.Count(scene));
     }
 }

@@ -125,8 +125,13 @@ public class SceneObjectTests
         crowd[150].Tag = "Cat";
         fixture.Frames(1);
 
+        Assert.Equal(50, scene.ObjectCount);
         Assert.Same(crowd[151], scene.FindWithTag("Noob"));
         Assert.Same(crowd[150], scene.FindWithTag("Cat"));
+        // The tag's list may still hold the departed; what carries the tag now is there once each, oldest first.
+        var noobs = scene.Tagged("Noob").ToArray().Where(o => !o.IsDestroyed && o.Tag == "Noob");
+        Assert.Equal(crowd.Skip(151), noobs);
+        Assert.True(scene.Tagged("Golem").IsEmpty);
         Assert.Equal(50, scene.Objects.Count);
         Assert.All(scene.Objects, o => Assert.False(o.IsDestroyed));
         crowd[151].SetActive(false);
