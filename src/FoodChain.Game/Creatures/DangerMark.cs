@@ -1,16 +1,19 @@
-using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Creatures;
 
 /// <summary>
 /// Beside a creature's number: a warning mark while its kind is above the player's form, so a player can tell at a
-/// glance which touch would hurt. It changes no rule.
+/// glance which touch would hurt. It changes no rule. The crowd's pass (<see cref="CreaturePass"/>) shows and hides it
+/// when the form changes.
 /// </summary>
 public sealed class DangerMark : Behaviour
 {
     public int kind;
     public SceneObject? mark;
 
-    protected override void Update() => mark?.SetActive(Player.status > 0 && kind > Player.status);
+    /// <summary>Whether the mark belongs beside the number while the player is at this form (0 before the round).</summary>
+    internal bool ShownAt(int status) => mark is not null && status > 0 && kind > status;
+
+    internal void Show(bool shown) => mark?.SetActive(shown);
 }

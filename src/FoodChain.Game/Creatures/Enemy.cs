@@ -12,13 +12,14 @@ namespace FoodChain.Game.Creatures;
 /// A creature crossing the field: a constant speed drawn at its start, away when it passes the far exit line (tested
 /// against the bounds of the previous frame). While the player is untouchable its contact box is off. Touched by a form
 /// that may eat it, it stops, plays its eating, counts toward the ranking, loses its number label and shadow at once
-/// and is gone 0.7 s later.
+/// and is gone 0.7 s later. The exit test and the box are the crowd's pass's work (<see cref="CreaturePass"/>), which
+/// the creature joins at its start; it has no frame ticks of its own.
 /// </summary>
 public abstract class Enemy : Behaviour
 {
     public const string EatFlag = "Eat";
     public const string ShadowName = "shadow";
-    private const float ExitFactor = 1.7f;
+    internal const float ExitFactor = 1.7f;
     /// <summary>How long an eaten creature stays, stopped and fading, before it is gone.</summary>
     public const float EatenSeconds = 0.7f;
     private static readonly string[] LabelNames = BuildLabelNames();
@@ -26,12 +27,18 @@ public abstract class Enemy : Behaviour
     public Animator? animator;
     private float speed;
     private Body? rb;
-    private Vector2 screenBounds;
     private AudioSource? EatPlayer;
     private ContactBox? box;
+    private CreaturePass? pass;
 
     /// <summary>+1 for a creature entering from the left (it moves right), -1 for one entering from the right.</summary>
-    protected abstract float Direction { get; }
+    internal abstract float Direction { get; }
+
+    /// <summary>Its place in the crowd's pass while it is there.</summary>
+    internal int PassIndex { get; set; } = -1;
+
+    internal CreatureLook? Look { get; private set; }
+    internal DangerMark? Mark { get; private set; }
 
     public float Speed => speed;
 
@@ -42,19 +49,20 @@ public abstract class Enemy : Behaviour
         rb = GetComponent<Body>();
         box = GetComponent<ContactBox>();
         if (rb is not null) rb.Velocity = new Vector2(Direction * speed, 0f);
+        Look = GetComponent<CreatureLook>();
+        Mark = GetComponent<DangerMark>();
+        pass = CreaturePass.Of(Scene);
+        pass.Join(this);
     }
 
-    protected override void Update()
+    protected override void OnDestroy() => pass?.Leave(this);
+
+    /// <summary>The box follows the player's untouchability, unless the creature is being eaten (its box is gone).</summary>
+    internal void SwitchBox(bool on)
     {
-        if (animator is null || !animator.GetBool(EatFlag))
-        {
-            if (box is { IsRemoved: false }) box.Enabled = !Player.DamageLevelUp;
-        }
-        var x = Transform.Position.X;
-        if (Direction > 0f ? x > screenBounds.X * ExitFactor : x < screenBounds.X * -ExitFactor) Scene.Destroy(Object);
+        if (animator is not null && animator.GetBool(EatFlag)) return;
+        if (box is { IsRemoved: false }) box.Enabled = on;
     }
-
-    protected override void LateUpdate() => screenBounds = ScreenBounds.Of(Scene);
 
     protected override void OnContactEnter(ContactBox player)
     {
@@ -68,6 +76,7 @@ public abstract class Enemy : Behaviour
         if (rb is not null) rb.Velocity = Vector2.Zero;
         Scene.Destroy(Object, EatenSeconds);
         RemoveMarks(Object, LabelNames[kind]);
+        pass?.Eat(this);
     }
 
     private void RemoveMarks(SceneObject node, string label)
@@ -92,11 +101,11 @@ public abstract class Enemy : Behaviour
 /// <summary>A creature that entered from the left and crosses to the right.</summary>
 public sealed class EnemyLeft : Enemy
 {
-    protected override float Direction => 1f;
+    internal override float Direction => 1f;
 }
 
 /// <summary>A creature that entered from the right and crosses to the left.</summary>
 public sealed class EnemyRight : Enemy
 {
-    protected override float Direction => -1f;
+    internal override float Direction => -1f;
 }

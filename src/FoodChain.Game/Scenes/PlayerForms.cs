@@ -80,9 +80,7 @@ internal static class PlayerForms
         creature.AddComponent<DragFinderOffset>();
         creature.AddComponent<StickSteering>();
         creature.AddComponent<StayInside>();
-        var look = creature.AddComponent<CreatureLook>();
-        look.normal = picture;
-        look.bobs = false;
+        creature.AddComponent<FormLook>();
         return creature;
     }
 }

@@ -17,6 +17,17 @@ public sealed class SpriteRenderer : Component
     /// <summary>Offset of the picture's centre from the object's position, in the object's local units.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>
+    /// A bounce drawn over <see cref="Offset"/>, a look only: the picture rises by |sin(game time x
+    /// <see cref="BobRate"/> + <see cref="BobPhase"/>)| x this height, in the object's local units. 0 draws none.
+    /// </summary>
+    public float BobHeight { get; set; }
+
+    /// <summary>Radians per game second of the bounce's sine.</summary>
+    public float BobRate { get; set; }
+
+    public float BobPhase { get; set; }
+
     public Rgba Tint { get; set; } = Rgba.White;
     public int Layer { get; set; }
     public int Order { get; set; }
@@ -24,4 +35,12 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>When set, the picture repeats horizontally in tiles of this world width instead of stretching.</summary>
     public float TileWidth { get; set; }
+
+    /// <summary>Where the picture's centre is drawn at this game time: <see cref="Offset"/> and the bounce.</summary>
+    public Vector2 OffsetAt(double gameTime)
+    {
+        if (BobHeight == 0f) return Offset;
+        var rise = MathF.Abs(MathF.Sin((float)gameTime * BobRate + BobPhase)) * BobHeight;
+        return Offset with { Y = Offset.Y + rise };
+    }
 }

@@ -22,6 +22,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly SpriteDrawOrder spriteOrder = new();
     private readonly QuadBatch quads = new();
     private readonly TextPainter text;
+    private double gameTime;
 
     public SceneRenderer() => text = new TextPainter(atlas, quads);
 
@@ -37,6 +38,7 @@ public sealed partial class SceneRenderer : IDisposable
         quads.BeginFrame();
         atlas.Refresh(engine.Pictures);
         var scene = engine.Scene;
+        gameTime = engine.Clock.GameTime;
         var camera = scene.MainCamera;
         var background = camera is null ? Color.Black : ToColor(camera.Background);
         background.A = 255;
@@ -102,9 +104,10 @@ public sealed partial class SceneRenderer : IDisposable
         var height = MathF.Abs(sprite.Size.Y * scale.Y);
         if (!(width > 0f && height > 0f)) return false;
         var centre = DrawnPosition(owner, pose.Position, fraction);
-        if (sprite.Offset != Vector2.Zero)
+        var offset = sprite.OffsetAt(gameTime);
+        if (offset != Vector2.Zero)
         {
-            centre += Vector3.Transform(new Vector3(sprite.Offset.X * scale.X, sprite.Offset.Y * scale.Y, 0f), pose.Rotation);
+            centre += Vector3.Transform(new Vector3(offset.X * scale.X, offset.Y * scale.Y, 0f), pose.Rotation);
         }
         placed = new Placement(centre, width, height, pose.ViewAngleDegrees, pose.IsMirrored, entry.Source, tint,
             sprite.TileWidth * MathF.Abs(scale.X), tint.A == 255 && entry.Opaque);

@@ -1,0 +1,155 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Creatures;
+
+/// <summary>
+/// Every creature of a scene stepped in one pass a frame, in place of frame ticks on each creature. What it guarantees
+/// is what those ticks did, at the same moments: in the frame tick, each creature's box is off while the player is
+/// untouchable and on otherwise (unless it is being eaten), its danger mark shows while its kind is above the form, an
+/// eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the previous frame's late tick)
+/// is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0. The bounds are taken once
+/// a frame, in the late tick.
+/// The idea: what the pass reads every frame (where a creature is, its direction, when it joined, what it last showed)
+/// sits in one array of small structs, and a creature's own objects are touched only when something about it changes:
+/// the player's untouchability or form, its first frame, its eating, its exit. The first creature that starts makes the
+/// pass, so the pass ticks after every behaviour the scene was built with, as the creatures' own ticks did.
+/// </summary>
+public sealed class CreaturePass : Behaviour
+{
+    private static readonly ConditionalWeakTable<Scene, CreaturePass> ByScene = new();
+
+    private Walker[] walkers = new Walker[64];
+    private Enemy[] members = new Enemy[64];
+    private readonly List<CreatureLook> eaten = new();
+    private int count;
+    private int lateTicks;
+    private Vector2 screenBounds;
+    private bool boxesOff;
+    private int marksAt;
+
+    /// <summary>The creatures in the pass now.</summary>
+    public int Count => count;
+
+    /// <summary>The scene's pass, made on first use.</summary>
+    internal static CreaturePass Of(Scene scene)
+    {
+        if (ByScene.TryGetValue(scene, out var pass) && !pass.IsRemoved) return pass;
+        pass = scene.CreateObject(nameof(CreaturePass)).AddComponent<CreaturePass>();
+        ByScene.AddOrUpdate(scene, pass);
+        return pass;
+    }
+
+    internal void Join(Enemy enemy)
+    {
+        if (enemy.PassIndex >= 0) return;
+        if (count == walkers.Length)
+        {
+            Array.Resize(ref walkers, count * 2);
+            Array.Resize(ref members, count * 2);
+        }
+        walkers[count] = new Walker(enemy.Transform, enemy.Direction, lateTicks);
+        members[count] = enemy;
+        enemy.PassIndex = count++;
+    }
+
+    internal void Leave(Enemy enemy)
+    {
+        var index = enemy.PassIndex;
+        if (index < 0 || index >= count || members[index] != enemy) return;
+        enemy.PassIndex = -1;
+        var last = --count;
+        if (index != last)
+        {
+            walkers[index] = walkers[last];
+            members[index] = members[last];
+            members[index].PassIndex = index;
+        }
+        walkers[last] = default;
+        members[last] = null!;
+    }
+
+    internal void Eat(Enemy enemy)
+    {
+        var index = enemy.PassIndex;
+        if (index < 0 || members[index] != enemy || walkers[index].Eaten) return;
+        walkers[index].Eaten = true;
+        if (enemy.Look is { } look) eaten.Add(look);
+    }
+
+    protected override void Update()
+    {
+        var untouchable = Player.DamageLevelUp;
+        var status = Player.status;
+        if (untouchable != boxesOff || status != marksAt)
+        {
+            boxesOff = untouchable;
+            marksAt = status;
+            for (var i = 0; i < count; i++) Refresh(i);
+        }
+        var line = screenBounds.X * Enemy.ExitFactor;
+        for (var i = 0; i < count; i++)
+        {
+            ref var walker = ref walkers[i];
+            var fresh = walker.JoinedAt == lateTicks;
+            if (fresh) Refresh(i);
+            var exit = fresh ? 0f : line;
+            var x = walker.Transform.Position.X;
+            if (walker.Direction > 0f ? x > exit : x < -exit) Scene.Destroy(members[i].Object);
+        }
+        ShowEaten();
+    }
+
+    protected override void LateUpdate()
+    {
+        screenBounds = ScreenBounds.Of(Scene);
+        lateTicks++;
+    }
+
+    /// <summary>Brings one creature's box and mark in line with the player, touching only what differs.</summary>
+    private void Refresh(int index)
+    {
+        ref var walker = ref walkers[index];
+        if (walker.Eaten) return;
+        var enemy = members[index];
+        var fresh = walker.JoinedAt == lateTicks;
+        if (fresh || walker.BoxOn == boxesOff)
+        {
+            enemy.SwitchBox(!boxesOff);
+            walker.BoxOn = !boxesOff;
+        }
+        if (enemy.Mark is not { } mark) return;
+        var shown = mark.ShownAt(marksAt);
+        if (!fresh && shown == walker.MarkShown) return;
+        mark.Show(shown);
+        walker.MarkShown = shown;
+    }
+
+    private void ShowEaten()
+    {
+        for (var i = eaten.Count - 1; i >= 0; i--)
+        {
+            var look = eaten[i];
+            if (look.IsRemoved)
+            {
+                eaten[i] = eaten[^1];
+                eaten.RemoveAt(eaten.Count - 1);
+                continue;
+            }
+            look.ShowEaten();
+        }
+    }
+
+    /// <summary>What the pass reads of one creature every frame.</summary>
+    private struct Walker(Transform transform, float direction, int joinedAt)
+    {
+        public readonly Transform Transform = transform;
+        public readonly float Direction = direction;
+        public readonly int JoinedAt = joinedAt;
+        public bool BoxOn;
+        public bool MarkShown;
+        public bool Eaten;
+    }
+}
