@@ -13,6 +13,7 @@ public sealed class Body : Component
     private BodyTable? table;
     private BodyState detached;
     private Vector2 detachedVelocity;
+    private Vector2 detachedRequest;
 
     /// <summary>
     /// The body's place in <see cref="PhysicsWorld.BodyPositions"/> and <see cref="PhysicsWorld.BodyVelocities"/>
@@ -44,9 +45,9 @@ public sealed class Body : Component
     /// <summary>The body travels to this world point in the next physics step.</summary>
     public void MovePosition(Vector2 target)
     {
-        ref var state = ref State;
-        state.Requested = target;
-        state.HasRequest = true;
+        if (table is null) detachedRequest = target;
+        else table.Requested(Slot) = target;
+        State.HasRequest = true;
     }
 
     /// <summary>
@@ -64,7 +65,8 @@ public sealed class Body : Component
         if (state.HasRequest)
         {
             state.HasRequest = false;
-            transform.Position = new Vector3(state.Requested.X, state.Requested.Y, position.Z);
+            var target = table!.Requested(Slot);
+            transform.Position = new Vector3(target.X, target.Y, position.Z);
             position = transform.Position;
         }
         else if (velocity != Vector2.Zero)
@@ -90,7 +92,7 @@ public sealed class Body : Component
         state.Previous = Transform.Position;
         state.Live = ObjectActive;
         state.OwnsTransform = false;
-        Slot = table.Add(this, detachedVelocity, state);
+        Slot = table.Add(this, detachedVelocity, detachedRequest, state);
         KeepTransform();
         TellBoxes(this);
     }
@@ -104,6 +106,7 @@ public sealed class Body : Component
         detached.Live = false;
         detached.OwnsTransform = false;
         detachedVelocity = table!.Velocity(Slot);
+        detachedRequest = table.Requested(Slot);
         table.Remove(Slot);
         table = null;
         Slot = -1;

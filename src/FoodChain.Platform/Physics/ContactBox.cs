@@ -15,9 +15,11 @@ public sealed class ContactBox : Component
     private int slot = -1;
     private Body? body;
     private BoxState detached = new() { Size = Vector2.One, Enabled = true, BodySlot = -1 };
+    private BoxDetail detachedDetail;
 
     // While the box is on a scene its state lives in the world's box table, where the overlap pass reads it.
     private ref BoxState State => ref table is null ? ref detached : ref table.State(slot);
+    private ref BoxDetail Detail => ref table is null ? ref detachedDetail : ref table.Detail(slot);
 
     /// <summary>Stable identity, given when the box joins its object; pairs and events are ordered by it.</summary>
     public int Id { get; private set; }
@@ -31,8 +33,12 @@ public sealed class ContactBox : Component
 
     public Vector2 Offset
     {
-        get => State.Offset;
-        set => State.Offset = value;
+        get => Detail.Offset;
+        set
+        {
+            Detail.Offset = value;
+            State.HasOffset = value != Vector2.Zero;
+        }
     }
 
     /// <summary>Contact layer, 0..31; which layers meet each other is the world's <see cref="PhysicsWorld.SetLayersMeet"/>.</summary>
@@ -62,7 +68,7 @@ public sealed class ContactBox : Component
             ref var state = ref State;
             if (state.Enabled == value) return;
             state.Enabled = value;
-            if (!value) state.Generation++;
+            if (!value) Detail.Generation++;
         }
     }
 
@@ -70,7 +76,7 @@ public sealed class ContactBox : Component
     /// Grows each time the box is switched off: disabled, removed, or its object deactivated. Whoever switched it on
     /// again after a wait can tell from it whether someone else has switched it off since.
     /// </summary>
-    public int Generation => State.Generation;
+    public int Generation => Detail.Generation;
 
     /// <summary>A disabled box, a removed box or one on an inactive object takes part in nothing.</summary>
     public bool IsLive => !IsRemoved && State.Live;
@@ -120,19 +126,21 @@ public sealed class ContactBox : Component
     {
         Id = Interlocked.Increment(ref nextId);
         var state = detached;
-        state.Id = Id;
         state.ObjectActive = ObjectActive;
         state.BodySlot = -1;
+        var detail = detachedDetail;
+        detail.Id = Id;
         table = Scene.Physics.Boxes;
-        slot = table.Add(this, state);
+        slot = table.Add(this, state, detail);
         Body = Object.GetComponent<Body>();
         Area = Object.GetComponent<IContactArea>();
     }
 
     private protected override void OnRemoved()
     {
-        State.Generation++;
+        Detail.Generation++;
         detached = State;
+        detachedDetail = Detail;
         detached.ObjectActive = false;
         detached.BodySlot = -1;
         table!.Remove(slot);
@@ -142,9 +150,8 @@ public sealed class ContactBox : Component
 
     private protected override void OnActiveChanged(bool activeInHierarchy)
     {
-        ref var state = ref State;
-        state.ObjectActive = activeInHierarchy;
-        if (!activeInHierarchy) state.Generation++;
+        State.ObjectActive = activeInHierarchy;
+        if (!activeInHierarchy) Detail.Generation++;
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace FoodChain.Platform.Physics;
@@ -100,10 +99,16 @@ internal sealed class OverlapFinder
                 var (few, many) = layerPopulation[a] <= layerPopulation[b] ? (a, b) : (b, a);
                 var fewMembers = smallLayers.AsSpan(few * DirectSide, layerPopulation[few]);
                 // One pass over the crowd in the order it was gathered, each box against the few.
-                for (var e = 0; e < count; e++)
+                var all = entries.AsSpan(0, count);
+                for (var e = 0; e < all.Length; e++)
                 {
-                    if (entries[e].Layer != many) continue;
-                    for (var i = 0; i < fewMembers.Length; i++) TryPairDirect(fewMembers[i], e, pairs);
+                    ref readonly var entry = ref all[e];
+                    if (entry.Layer != many) continue;
+                    for (var i = 0; i < fewMembers.Length; i++)
+                    {
+                        ref readonly var other = ref all[fewMembers[i]];
+                        if ((entry.HasBody || other.HasBody) && entry.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(boxes.Owner(other.Box)!, boxes.Owner(entry.Box)!));
+                    }
                 }
             }
         }
@@ -258,14 +263,15 @@ internal sealed class OverlapFinder
         Array.Clear(layerPopulation);
         var positions = bodies.Positions;
         var bodyStates = bodies.States;
+        var scales = bodies.Scales;
         var count = 0;
         for (var i = 0; i < states.Length; i++)
         {
             ref readonly var box = ref states[i];
             if (!box.Live) continue;
             var bodySlot = box.BodySlot;
-            var bounds = bodySlot >= 0 && !box.FollowsWidget && box.Offset == Vector2.Zero && bodyStates[bodySlot].OwnsTransform
-                ? Bounds.Around(positions[bodySlot], box.Size, bodyStates[bodySlot].Scale)
+            var bounds = bodySlot >= 0 && !box.FollowsWidget && !box.HasOffset && bodyStates[bodySlot].OwnsTransform
+                ? Bounds.Around(positions[bodySlot], box.Size, scales[bodySlot])
                 : boxes.Owner(i)!.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;
             var layer = box.Layer;
@@ -275,7 +281,7 @@ internal sealed class OverlapFinder
             entry.Box = i;
             entry.Bounds = bounds;
             entry.HasBody = bodySlot >= 0;
-            entry.Layer = layer;
+            entry.Layer = (byte)layer;
             entry.Oversized = false;
         }
         return count;
@@ -300,8 +306,8 @@ internal sealed class OverlapFinder
     {
         public int Box;
         public Bounds Bounds;
+        public byte Layer;
         public bool HasBody;
         public bool Oversized;
-        public int Layer;
     }
 }

@@ -97,7 +97,8 @@ public sealed class PhysicsWorld
             if (state.HasRequest)
             {
                 state.HasRequest = false;
-                position = new Vector3(state.Requested.X, state.Requested.Y, position.Z);
+                var target = Bodies.Requested(i);
+                position = new Vector3(target.X, target.Y, position.Z);
             }
             else
             {

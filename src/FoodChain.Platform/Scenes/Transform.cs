@@ -42,11 +42,11 @@ public sealed class Transform
 
     public Vector3 LocalScale
     {
-        get => keeper is null ? localScale : keeper.State(keeperSlot).Scale;
+        get => keeper is null ? localScale : keeper.Scale(keeperSlot);
         set
         {
             if (keeper is null) localScale = value;
-            else keeper.State(keeperSlot).Scale = value;
+            else keeper.Scale(keeperSlot) = value;
         }
     }
 
@@ -58,9 +58,8 @@ public sealed class Transform
     internal void KeepIn(BodyTable table, int slot)
     {
         table.Position(slot) = localPosition;
-        ref var state = ref table.State(slot);
-        state.Scale = localScale;
-        state.OwnsTransform = true;
+        table.Scale(slot) = localScale;
+        table.State(slot).OwnsTransform = true;
         keeper = table;
         keeperSlot = slot;
     }
@@ -69,9 +68,8 @@ public sealed class Transform
     {
         if (keeper is null) return;
         localPosition = keeper.Position(keeperSlot);
-        ref var state = ref keeper.State(keeperSlot);
-        localScale = state.Scale;
-        state.OwnsTransform = false;
+        localScale = keeper.Scale(keeperSlot);
+        keeper.State(keeperSlot).OwnsTransform = false;
         keeper = null;
     }
 
