@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using FoodChain.Game.Round;
+using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Creatures;
@@ -12,8 +13,9 @@ namespace FoodChain.Game.Creatures;
 /// eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the previous frame's late tick)
 /// is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0. The bounds are taken once
 /// a frame, in the late tick.
-/// The idea: what the pass reads every frame (where a creature is, its direction, when it joined, what it last showed)
-/// sits in one array of small structs, and a creature's own objects are touched only when something about it changes:
+/// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, when it
+/// joined, what it last showed) sits in one array of small structs, and a creature's own objects are touched only when
+/// something about it changes:
 /// the player's untouchability or form, its first frame, its eating, its exit. The first creature that starts makes the
 /// pass, so the pass ticks after every behaviour the scene was built with, as the creatures' own ticks did.
 /// </summary>
@@ -50,7 +52,9 @@ public sealed class CreaturePass : Behaviour
             Array.Resize(ref walkers, count * 2);
             Array.Resize(ref members, count * 2);
         }
-        walkers[count] = new Walker(enemy.Transform, enemy.Direction, lateTicks);
+        // A creature at the top of the scene (as every spawned one is) is read from its body's slot, not its object.
+        var slot = enemy.Transform.Parent is null && enemy.GetComponent<Body>() is { Slot: >= 0 } body ? body.Slot : -1;
+        walkers[count] = new Walker(slot, enemy.Direction, lateTicks);
         members[count] = enemy;
         enemy.PassIndex = count++;
     }
@@ -90,13 +94,14 @@ public sealed class CreaturePass : Behaviour
             for (var i = 0; i < count; i++) Refresh(i);
         }
         var line = screenBounds.X * Enemy.ExitFactor;
+        var positions = Scene.Physics.BodyPositions;
         for (var i = 0; i < count; i++)
         {
             ref var walker = ref walkers[i];
             var fresh = walker.JoinedAt == lateTicks;
             if (fresh) Refresh(i);
             var exit = fresh ? 0f : line;
-            var x = walker.Transform.Position.X;
+            var x = walker.Slot >= 0 ? positions[walker.Slot].X : members[i].Transform.Position.X;
             if (walker.Direction > 0f ? x > exit : x < -exit) Scene.Destroy(members[i].Object);
         }
         ShowEaten();
@@ -143,9 +148,10 @@ public sealed class CreaturePass : Behaviour
     }
 
     /// <summary>What the pass reads of one creature every frame.</summary>
-    private struct Walker(Transform transform, float direction, int joinedAt)
+    private struct Walker(int slot, float direction, int joinedAt)
     {
-        public readonly Transform Transform = transform;
+        /// <summary>The creature's body slot, or -1 when its position is read through its object.</summary>
+        public readonly int Slot = slot;
         public readonly float Direction = direction;
         public readonly int JoinedAt = joinedAt;
         public bool BoxOn;
