@@ -15,9 +15,9 @@ namespace FoodChain.Game.Creatures;
 /// a frame, in the late tick.
 /// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, when it
 /// joined, what it last showed) sits in one array of small structs, and a creature's own objects are touched only when
-/// something about it changes:
-/// the player's untouchability or form, its first frame, its eating, its exit. The first creature that starts makes the
-/// pass, so the pass ticks after every behaviour the scene was built with, as the creatures' own ticks did.
+/// something about it changes: the player's untouchability or form, its first frame, its eating, its exit. The first
+/// creature that starts makes the pass, so the pass ticks after every behaviour the scene was built with, as the
+/// creatures' own ticks did.
 /// </summary>
 public sealed class CreaturePass : Behaviour
 {
