@@ -20,9 +20,6 @@ internal sealed class PushPlanner
     public const int DangerPlanFrames = 2;
 
     private readonly List<Seen> seen = new();
-    private readonly List<Seen> gathered = new();
-    private int[] ages = new int[64];
-    private int[] slots = new int[64];
     private readonly Vector2[] pushes = new Vector2[Candidates.Length];
     private readonly List<Near>[] nearAt = [new(), new(), new(), new()];
     // Where each candidate puts the player at each moment, one row of lanes a moment, and each candidate's cost.
@@ -33,6 +30,8 @@ internal sealed class PushPlanner
     private readonly float[] velocityY = new float[Lanes];
     private float[] dangerX = new float[64];
     private int[] dangerByX = new int[64];
+    private int[] dangerAge = new int[64];
+    private int[] dangerByAge = new int[64];
     private int dangers;
     private float widestDanger;
     private Vector2 heldPush;
@@ -76,7 +75,7 @@ internal sealed class PushPlanner
     private Vector2 Plan(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
         GatherCreatures(scene, me, bounds);
-        SortDangersByX();
+        SortDangers();
         var food = ChooseFood(me, myHalf);
         for (var candidate = 0; candidate < Candidates.Length; candidate++)
         {
@@ -111,6 +110,9 @@ internal sealed class PushPlanner
     private static readonly float[] Horizon = [0.08f, 0.2f, 0.35f, 0.5f];
     private static readonly Vector2[] Candidates = BuildCandidates();
 
+    /// <summary>What eating each kind is worth, by kind number.</summary>
+    private static readonly float[] Rewards = BuildRewards();
+
     /// <summary>The candidates rounded up to whole vectors.</summary>
     private static readonly int Lanes = (Candidates.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
 
@@ -127,6 +129,13 @@ internal sealed class PushPlanner
             }
         }
         return list.ToArray();
+    }
+
+    private static float[] BuildRewards()
+    {
+        var rewards = new float[Forms.Count + 1];
+        for (var kind = 1; kind <= Forms.Count; kind++) rewards[kind] = Kinds.Get(kind).Reward(1);
+        return rewards;
     }
 
     /// <summary>The pointer steering's speed: the pointer lies 10 units in front of the field.</summary>
@@ -157,8 +166,10 @@ internal sealed class PushPlanner
                 {
                     var gap = Vector.Max(Vector.Abs(x - new Vector<float>(d.At.X)) - new Vector<float>(d.Reach.X),
                         Vector.Abs(y - new Vector<float>(d.At.Y)) - new Vector<float>(d.Reach.Y));
+                    var close = Vector.LessThan(gap, margin);
+                    if (close == Vector<int>.Zero) continue;
                     var inside = margin - gap;
-                    cost += Vector.ConditionalSelect(Vector.LessThan(gap, margin), inside * inside * 400f / soon, Vector<float>.Zero);
+                    cost += Vector.ConditionalSelect(close, inside * inside * 400f / soon, Vector<float>.Zero);
                 }
                 var pastX = Vector.Abs(x) - edgeX;
                 var pastY = Vector.Abs(y) - edgeY;
@@ -182,13 +193,13 @@ internal sealed class PushPlanner
     {
         var best = -1;
         var bestWorth = 0f;
+        var reach = myHalf.X + widestDanger + FoodDangerGap + Slack;
         for (var i = 0; i < seen.Count; i++)
         {
             var c = seen[i];
             if (c.Dangerous) continue;
             var distance = Vector2.Distance(me, c.Position);
-            var worth = Kinds.Get(c.Kind).Reward(1) / (1f + distance);
-            var reach = myHalf.X + widestDanger + FoodDangerGap + Slack;
+            var worth = Rewards[c.Kind] / (1f + distance);
             for (var k = FirstDangerFrom(c.Position.X - reach); k < dangers && dangerX[k] <= c.Position.X + reach && worth > 0f; k++)
             {
                 var d = seen[dangerByX[k]];
@@ -196,7 +207,8 @@ internal sealed class PushPlanner
                     MathF.Abs(c.Position.Y - d.Position.Y) - (myHalf.Y + d.Half.Y));
                 if (gap < FoodDangerGap) worth *= 0.2f;
             }
-            if (worth <= bestWorth) continue;
+            // Of two equally worth it, the older creature.
+            if (worth <= 0f || worth < bestWorth || (worth == bestWorth && c.Id > seen[best].Id)) continue;
             bestWorth = worth;
             best = i;
         }
@@ -236,10 +248,9 @@ internal sealed class PushPlanner
         var margin = 0.6f + 0.05f * bounds.Y + Slack;
         var near = nearAt[h];
         near.Clear();
-        for (var i = 0; i < seen.Count; i++)
+        for (var k = 0; k < dangers; k++)
         {
-            var c = seen[i];
-            if (!c.Dangerous) continue;
+            var c = seen[dangerByAge[k]];
             var q = c.Position + c.Velocity * t;
             var reach = myHalf + c.Half;
             var outside = Vector2.Max(Vector2.Max(low - q, q - high), Vector2.Zero) - reach;
@@ -247,7 +258,7 @@ internal sealed class PushPlanner
         }
     }
 
-    private void SortDangersByX()
+    private void SortDangers()
     {
         dangers = 0;
         widestDanger = 0f;
@@ -259,12 +270,19 @@ internal sealed class PushPlanner
             {
                 Array.Resize(ref dangerX, dangers * 2);
                 Array.Resize(ref dangerByX, dangers * 2);
+                Array.Resize(ref dangerAge, dangers * 2);
+                Array.Resize(ref dangerByAge, dangers * 2);
             }
             dangerX[dangers] = c.Position.X;
-            dangerByX[dangers++] = i;
+            dangerByX[dangers] = i;
+            dangerAge[dangers] = c.Id;
+            dangerByAge[dangers++] = i;
             widestDanger = MathF.Max(widestDanger, c.Half.X);
         }
         Array.Sort(dangerX, dangerByX, 0, dangers);
+        // The moments weigh the dangers in the order they came, as a walk over the whole scene would meet them, so
+        // that the sums come out the same to the last bit.
+        Array.Sort(dangerAge, dangerByAge, 0, dangers);
     }
 
     private int FirstDangerFrom(float x)
@@ -281,37 +299,26 @@ internal sealed class PushPlanner
 
     private void GatherCreatures(Scene scene, Vector2 me, Vector2 bounds)
     {
-        gathered.Clear();
+        seen.Clear();
         for (var kind = 1; kind <= Forms.Count; kind++)
         {
             foreach (var creature in scene.Tagged(Forms.Get(kind).Tag))
             {
-                if (!FieldCreatures.IsOnField(creature, kind) || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
+                if (!FieldCreatures.IsOnField(creature, kind)) continue;
                 var p = creature.Transform.Position;
                 var position = new Vector2(p.X, p.Y);
-                if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
+                if (Vector2.Distance(position, me) > bounds.Y * 2.5f || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
                 var velocity = creature.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
                 var scale = creature.Transform.LossyScale;
                 var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
-                if (gathered.Count == ages.Length)
-                {
-                    Array.Resize(ref ages, ages.Length * 2);
-                    Array.Resize(ref slots, slots.Length * 2);
-                }
-                ages[gathered.Count] = creature.Id;
-                slots[gathered.Count] = gathered.Count;
-                gathered.Add(new Seen(kind, position, velocity, half, kind > Player.status));
+                seen.Add(new Seen(creature.Id, kind, position, velocity, half, kind > Player.status));
             }
         }
-        // In the order the creatures came, as a walk over the whole scene would meet them: of two equal choices the
-        // older creature wins.
-        Array.Sort(ages, slots, 0, gathered.Count);
-        seen.Clear();
-        for (var i = 0; i < gathered.Count; i++) seen.Add(gathered[slots[i]]);
     }
 
     /// <summary>A dangerous creature at one moment of the plan: where it will be, and how close its box and the player's may come.</summary>
     private readonly record struct Near(Vector2 At, Vector2 Reach);
 
-    private readonly record struct Seen(int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
+    /// <summary>A creature in range; <paramref name="Id"/> orders them by age.</summary>
+    private readonly record struct Seen(int Id, int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
 }
