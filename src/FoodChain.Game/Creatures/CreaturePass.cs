@@ -150,7 +150,10 @@ public sealed class CreaturePass : Behaviour
     /// <summary>What the pass reads of one creature every frame.</summary>
     private struct Walker(int slot, float direction, int joinedAt)
     {
-        /// <summary>The creature's body slot, or -1 when its position is read through its object.</summary>
+        /// <summary>
+        /// The creature's body slot (a creature keeps its body for as long as it lives), or -1 when its position is
+        /// read through its object.
+        /// </summary>
         public readonly int Slot = slot;
         public readonly float Direction = direction;
         public readonly int JoinedAt = joinedAt;

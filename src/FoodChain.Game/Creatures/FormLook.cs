@@ -1,3 +1,4 @@
+using System.Numerics;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -12,14 +13,15 @@ public sealed class FormLook : Behaviour
 {
     private Animator? animator;
     private SpriteRenderer? sprite;
-    private System.Numerics.Vector2 baseSize;
+    private Vector2 baseSize;
 
     protected override void Start()
     {
         animator = GetComponent<Animator>();
         sprite = GetComponent<SpriteRenderer>();
         if (sprite is not null) baseSize = sprite.Size;
-        // A form once drew a walking phase here, as every creature's look does; seeded rounds keep their numbers.
+        // As every creature's look does, a form's draws a walking phase as it starts, though a form never bobs: what a
+        // seeded round deals afterwards stays the same.
         Engine.Random.Range(0f, MathF.Tau);
     }
 
