@@ -167,8 +167,10 @@ public readonly record struct Bounds(float MinX, float MinY, float MaxX, float M
     public float Width => MaxX - MinX;
     public float Height => MaxY - MinY;
 
+    // All four sides compared without branching: a crowd tested against one box overlaps it at random, and a branch
+    // per side would be mispredicted for half of the crowd.
     public bool Overlaps(in Bounds other) =>
-        MinX <= other.MaxX && other.MinX <= MaxX && MinY <= other.MaxY && other.MinY <= MaxY;
+        (MinX <= other.MaxX) & (other.MinX <= MaxX) & (MinY <= other.MaxY) & (other.MinY <= MaxY);
 
     /// <summary>The box of the given size and scale centred on a point.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
