@@ -83,6 +83,18 @@ public sealed class Body : Component
     {
         if (table is null || Transform.Parent is not null || Transform.IsKept) return;
         Transform.KeepIn(table, Slot);
+        TellBoxesHowKept();
+    }
+
+    internal bool KeepsTransform => table is not null && State.OwnsTransform;
+
+    /// <summary>The boxes of the object read its place from the table only while this body keeps it there.</summary>
+    internal void TellBoxesHowKept()
+    {
+        foreach (var component in Object.Components)
+        {
+            if (component is ContactBox box && box.Body == this) box.Body = this;
+        }
     }
 
     private protected override void OnAttached()

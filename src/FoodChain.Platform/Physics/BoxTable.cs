@@ -53,6 +53,8 @@ internal struct BoxState
     public bool FollowsWidget;
     /// <summary>The box sits off its object's centre (<see cref="BoxDetail.Offset"/>).</summary>
     public bool HasOffset;
+    /// <summary>The object's body keeps the object's position and scale in the body table.</summary>
+    public bool BodyKeepsTransform;
 
     public readonly bool Live => Enabled && ObjectActive;
 }

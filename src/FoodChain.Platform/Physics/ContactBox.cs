@@ -88,7 +88,9 @@ public sealed class ContactBox : Component
         set
         {
             body = value;
-            State.BodySlot = value?.Slot ?? -1;
+            ref var state = ref State;
+            state.BodySlot = value?.Slot ?? -1;
+            state.BodyKeepsTransform = value is { KeepsTransform: true };
         }
     }
 

@@ -262,7 +262,6 @@ internal sealed class OverlapFinder
         if (entries.Length < states.Length) entries = new Entry[Math.Max(states.Length, entries.Length * 2)];
         Array.Clear(layerPopulation);
         var positions = bodies.Positions;
-        var bodyStates = bodies.States;
         var scales = bodies.Scales;
         var count = 0;
         for (var i = 0; i < states.Length; i++)
@@ -270,7 +269,7 @@ internal sealed class OverlapFinder
             ref readonly var box = ref states[i];
             if (!box.Live) continue;
             var bodySlot = box.BodySlot;
-            var bounds = bodySlot >= 0 && !box.FollowsWidget && !box.HasOffset && bodyStates[bodySlot].OwnsTransform
+            var bounds = box.BodyKeepsTransform && !box.FollowsWidget && !box.HasOffset
                 ? Bounds.Around(positions[bodySlot], box.Size, scales[bodySlot])
                 : boxes.Owner(i)!.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;

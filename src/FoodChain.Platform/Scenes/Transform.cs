@@ -70,7 +70,9 @@ public sealed class Transform
         localPosition = keeper.Position(keeperSlot);
         localScale = keeper.Scale(keeperSlot);
         keeper.State(keeperSlot).OwnsTransform = false;
+        var body = keeper.Owner(keeperSlot);
         keeper = null;
+        body?.TellBoxesHowKept();
     }
 
     public Vector3 LocalEulerAngles

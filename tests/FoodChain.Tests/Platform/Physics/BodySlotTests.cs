@@ -117,4 +117,36 @@ public class BodySlotTests
         Assert.True(box.Generation > generation);
         Assert.False(box.IsLive);
     }
+
+    [Fact]
+    public void A_box_on_a_body_is_met_where_its_object_is_at_the_top_under_a_parent_and_back_and_at_its_scale()
+    {
+        SceneObject? mover = null, parent = null;
+        var fixture = new EngineFixture((scene, f) =>
+        {
+            parent = scene.CreateObject("parent");
+            parent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+            parent.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            // At (11.2, 0) under the parent its box is 2 wide and reaches the wall; at its own scale it would not.
+            mover = EngineFixture.AddBox(scene, "mover", new Vector2(0.6f, 0f), withBody: true);
+            mover.AddComponent<Probe>().Fixture = f;
+            EngineFixture.AddBox(scene, "wall", new Vector2(10f, 0f), withBody: false);
+        });
+        int Contacts() => fixture.Log.Count(line => line == "mover.contact:wall");
+        fixture.Frames(1, Step);
+        Assert.Equal(0, Contacts());
+
+        mover!.SetParent(parent);
+        fixture.Frames(1, Step);
+        Assert.Equal(1, Contacts());
+
+        mover.SetParent(null);
+        fixture.Frames(1, Step);
+        mover.Transform.LocalPosition = new Vector3(8f, 0f, 0f);
+        fixture.Frames(1, Step);
+        Assert.Equal(1, Contacts());
+        mover.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+        fixture.Frames(1, Step);
+        Assert.Equal(2, Contacts());
+    }
 }
