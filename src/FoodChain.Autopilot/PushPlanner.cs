@@ -63,6 +63,8 @@ internal sealed class PushPlanner
     /// <summary>Forgets the held push, so the next choice is planned afresh (a new round, a first press).</summary>
     public void Forget() => heldFrames = 0;
 
+    private ReadOnlySpan<Seen> InRange => CollectionsMarshal.AsSpan(seen);
+
     private bool DangerInRange()
     {
         foreach (var near in nearAt)
@@ -183,32 +185,34 @@ internal sealed class PushPlanner
     /// <summary>How far the plan's last moment leaves the player from the chosen food, or from the middle with nothing to eat.</summary>
     private float FoodCost(Vector2 end, int food)
     {
+        var inRange = InRange;
         if (food < 0) return end.Length() * 2f;
-        var f = seen[food];
+        ref readonly var f = ref inRange[food];
         return Vector2.Distance(end, f.Position + f.Velocity * Horizon[^1]) * 3f;
     }
 
     /// <summary>The most rewarding creature within reach for its distance, unless a dangerous one is close to it.</summary>
     private int ChooseFood(Vector2 me, Vector2 myHalf)
     {
+        var inRange = InRange;
         var best = -1;
         var bestWorth = 0f;
         var reach = myHalf.X + widestDanger + FoodDangerGap + Slack;
-        for (var i = 0; i < seen.Count; i++)
+        for (var i = 0; i < inRange.Length; i++)
         {
-            var c = seen[i];
+            ref readonly var c = ref inRange[i];
             if (c.Dangerous) continue;
             var distance = Vector2.Distance(me, c.Position);
             var worth = Rewards[c.Kind] / (1f + distance);
             for (var k = FirstDangerFrom(c.Position.X - reach); k < dangers && dangerX[k] <= c.Position.X + reach && worth > 0f; k++)
             {
-                var d = seen[dangerByX[k]];
+                ref readonly var d = ref inRange[dangerByX[k]];
                 var gap = MathF.Max(MathF.Abs(c.Position.X - d.Position.X) - (myHalf.X + d.Half.X),
                     MathF.Abs(c.Position.Y - d.Position.Y) - (myHalf.Y + d.Half.Y));
                 if (gap < FoodDangerGap) worth *= 0.2f;
             }
             // Of two equally worth it, the older creature.
-            if (worth <= 0f || worth < bestWorth || (worth == bestWorth && c.Id > seen[best].Id)) continue;
+            if (worth <= 0f || worth < bestWorth || (worth == bestWorth && c.Id > inRange[best].Id)) continue;
             bestWorth = worth;
             best = i;
         }
@@ -221,6 +225,7 @@ internal sealed class PushPlanner
     /// </summary>
     private void GatherNear(int h, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
+        var inRange = InRange;
         var t = Horizon[h];
         // The player's centre is held on the screen, so a push past the edge goes nowhere.
         var lowest = new Vector<float>(float.PositiveInfinity);
@@ -250,7 +255,7 @@ internal sealed class PushPlanner
         near.Clear();
         for (var k = 0; k < dangers; k++)
         {
-            var c = seen[dangerByAge[k]];
+            ref readonly var c = ref inRange[dangerByAge[k]];
             var q = c.Position + c.Velocity * t;
             var reach = myHalf + c.Half;
             var outside = Vector2.Max(Vector2.Max(low - q, q - high), Vector2.Zero) - reach;
@@ -260,11 +265,12 @@ internal sealed class PushPlanner
 
     private void SortDangers()
     {
+        var inRange = InRange;
         dangers = 0;
         widestDanger = 0f;
-        for (var i = 0; i < seen.Count; i++)
+        for (var i = 0; i < inRange.Length; i++)
         {
-            var c = seen[i];
+            ref readonly var c = ref inRange[i];
             if (!c.Dangerous) continue;
             if (dangers == dangerX.Length)
             {

@@ -37,6 +37,21 @@ public class PushPlannerTests : RoundStateTest
         Assert.NotEqual(first, pushes[heldFrames - 1]);
     }
 
+    [Fact]
+    public void Of_two_foods_equally_worth_it_the_older_one_is_chased()
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        Player.status = 3;
+        // A Cat 2 away is worth 12 / 3 and a Chicken a quarter away 5 / 1.25: the same to the last bit. The Cat came first.
+        Creature(game, 3, new Vector2(-2f, 0f));
+        Creature(game, 2, new Vector2(0.25f, 0f));
+
+        var push = new PushPlanner().Choose(game.Scene, Vector2.Zero, new Vector2(0.15f, 0.15f), ScreenBounds.Of(game.Scene));
+
+        Assert.True(push.X < 0f, $"pushed {push}, away from the Cat");
+    }
+
     private static SceneObject Creature(GameHarness game, int kind, Vector2 at)
     {
         var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, kind, fromLeft: true));
