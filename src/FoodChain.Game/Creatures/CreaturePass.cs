@@ -13,11 +13,12 @@ namespace FoodChain.Game.Creatures;
 /// eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the previous frame's late tick)
 /// is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0. The bounds are taken once
 /// a frame, in the late tick.
-/// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, when it
-/// joined, what it last showed) sits in one array of small structs, and a creature's own objects are touched only when
-/// something about it changes: the player's untouchability or form, its first frame, its eating, its exit. The first
-/// creature that starts makes the pass, so the pass ticks after every behaviour the scene was built with, as the
-/// creatures' own ticks did.
+/// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, what it
+/// last showed) sits in one array of 8-byte structs, and a creature's own objects are touched only when something about
+/// it changes: the player's untouchability or form, its first frame, its eating, its exit. The array is kept in two
+/// parts, those that have seen a late tick and, after them, those that joined since; each part stays whole when a
+/// creature leaves (the hole is filled from the end of its own part). The first creature that starts makes the pass,
+/// so the pass ticks after every behaviour the scene was built with, as the creatures' own ticks did.
 /// </summary>
 public sealed class CreaturePass : Behaviour
 {
@@ -27,7 +28,7 @@ public sealed class CreaturePass : Behaviour
     private Enemy[] members = new Enemy[64];
     private readonly List<CreatureLook> eaten = new();
     private int count;
-    private int lateTicks;
+    private int settled;
     private Vector2 screenBounds;
     private bool boxesOff;
     private int marksAt;
@@ -54,7 +55,7 @@ public sealed class CreaturePass : Behaviour
         }
         // A creature at the top of the scene (as every spawned one is) is read from its body's slot, not its object.
         var slot = enemy.Transform.Parent is null && enemy.GetComponent<Body>() is { Slot: >= 0 } body ? body.Slot : -1;
-        walkers[count] = new Walker(slot, enemy.Direction, lateTicks);
+        walkers[count] = new Walker(slot, enemy.Direction > 0f ? (sbyte)1 : (sbyte)-1);
         members[count] = enemy;
         enemy.PassIndex = count++;
     }
@@ -64,15 +65,22 @@ public sealed class CreaturePass : Behaviour
         var index = enemy.PassIndex;
         if (index < 0 || index >= count || members[index] != enemy) return;
         enemy.PassIndex = -1;
-        var last = --count;
-        if (index != last)
+        if (index < settled)
         {
-            walkers[index] = walkers[last];
-            members[index] = members[last];
-            members[index].PassIndex = index;
+            Move(--settled, index);
+            index = settled;
         }
-        walkers[last] = default;
-        members[last] = null!;
+        Move(--count, index);
+        walkers[count] = default;
+        members[count] = null!;
+    }
+
+    private void Move(int from, int to)
+    {
+        if (from == to) return;
+        walkers[to] = walkers[from];
+        members[to] = members[from];
+        members[to].PassIndex = to;
     }
 
     internal void Eat(Enemy enemy)
@@ -91,35 +99,37 @@ public sealed class CreaturePass : Behaviour
         {
             boxesOff = untouchable;
             marksAt = status;
-            for (var i = 0; i < count; i++) Refresh(i);
+            for (var i = 0; i < count; i++) Refresh(i, fresh: i >= settled);
         }
-        var line = screenBounds.X * Enemy.ExitFactor;
         var positions = Scene.Physics.BodyPositions;
-        for (var i = 0; i < count; i++)
-        {
-            ref var walker = ref walkers[i];
-            var fresh = walker.JoinedAt == lateTicks;
-            if (fresh) Refresh(i);
-            var exit = fresh ? 0f : line;
-            var x = walker.Slot >= 0 ? positions[walker.Slot].X : members[i].Transform.Position.X;
-            if (walker.Direction > 0f ? x > exit : x < -exit) Scene.Destroy(members[i].Object);
-        }
+        TestExits(positions, 0, settled, screenBounds.X * Enemy.ExitFactor);
+        for (var i = settled; i < count; i++) Refresh(i, fresh: true);
+        TestExits(positions, settled, count, 0f);
         ShowEaten();
     }
 
     protected override void LateUpdate()
     {
         screenBounds = ScreenBounds.Of(Scene);
-        lateTicks++;
+        settled = count;
+    }
+
+    private void TestExits(ReadOnlySpan<Vector3> positions, int from, int to, float line)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var walker = walkers[i];
+            var x = walker.Slot >= 0 ? positions[walker.Slot].X : members[i].Transform.Position.X;
+            if (walker.Direction > 0 ? x > line : x < -line) Scene.Destroy(members[i].Object);
+        }
     }
 
     /// <summary>Brings one creature's box and mark in line with the player, touching only what differs.</summary>
-    private void Refresh(int index)
+    private void Refresh(int index, bool fresh)
     {
         ref var walker = ref walkers[index];
         if (walker.Eaten) return;
         var enemy = members[index];
-        var fresh = walker.JoinedAt == lateTicks;
         if (fresh || walker.BoxOn == boxesOff)
         {
             enemy.SwitchBox(!boxesOff);
@@ -148,15 +158,14 @@ public sealed class CreaturePass : Behaviour
     }
 
     /// <summary>What the pass reads of one creature every frame.</summary>
-    private struct Walker(int slot, float direction, int joinedAt)
+    private struct Walker(int slot, sbyte direction)
     {
         /// <summary>
         /// The creature's body slot (a creature keeps its body for as long as it lives), or -1 when its position is
         /// read through its object.
         /// </summary>
         public readonly int Slot = slot;
-        public readonly float Direction = direction;
-        public readonly int JoinedAt = joinedAt;
+        public readonly sbyte Direction = direction;
         public bool BoxOn;
         public bool MarkShown;
         public bool Eaten;
