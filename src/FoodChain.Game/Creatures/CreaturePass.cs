@@ -120,7 +120,8 @@ public sealed class CreaturePass : Behaviour
         {
             var walker = walkers[i];
             var x = walker.Slot >= 0 ? positions[walker.Slot].X : members[i].Transform.Position.X;
-            if (walker.Direction > 0 ? x > line : x < -line) Scene.Destroy(members[i].Object);
+            // A creature whose behaviour alone was taken off follows no rule any more.
+            if ((walker.Direction > 0 ? x > line : x < -line) && !members[i].IsRemoved) Scene.Destroy(members[i].Object);
         }
     }
 
@@ -128,8 +129,8 @@ public sealed class CreaturePass : Behaviour
     private void Refresh(int index, bool fresh)
     {
         ref var walker = ref walkers[index];
-        if (walker.Eaten) return;
         var enemy = members[index];
+        if (walker.Eaten || enemy.IsRemoved) return;
         if (fresh || walker.BoxOn == boxesOff)
         {
             enemy.SwitchBox(!boxesOff);
