@@ -15,10 +15,10 @@ public sealed class PictureAtlas : IDisposable
     public Rectangle White { get; private set; }
 
     /// <summary>Where the game's pixel font lies, if the library has one.</summary>
-    public Rectangle? Font { get; private set; }
+    public AtlasEntry? Font { get; private set; }
 
     /// <summary>Where the font with its outline baked in lies, if the library has it.</summary>
-    public Rectangle? OutlinedFont { get; private set; }
+    public AtlasEntry? OutlinedFont { get; private set; }
 
     public void Refresh(PictureLibrary library)
     {
@@ -34,7 +34,7 @@ public sealed class PictureAtlas : IDisposable
         return found;
     }
 
-    /// <summary>Where the picture lies, and whether every pixel of it is fully opaque (so it may be drawn without blending).</summary>
+    /// <summary>Where the picture lies, and how its pixels cover what is under them.</summary>
     public bool TryGetEntry(Picture picture, out AtlasEntry entry) => entries.TryGetValue(picture, out entry);
 
     /// <summary>A picture of the atlas by name, with where it lies.</summary>
@@ -49,12 +49,9 @@ public sealed class PictureAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(library);
         var pictures = library.All;
-        var opaque = new HashSet<Picture>();
-        foreach (var picture in pictures)
-        {
-            if (AllOpaque(picture.Rgba)) opaque.Add(picture);
-        }
-        return new PackedPictures(AtlasLayout.Pack(pictures), opaque, pictures.Count);
+        var surfaces = new Dictionary<Picture, Surface>();
+        foreach (var picture in pictures) surfaces[picture] = SurfaceOf(picture.Rgba);
+        return new PackedPictures(AtlasLayout.Pack(pictures), surfaces, pictures.Count);
     }
 
     /// <summary>Makes the texture of a packing; a library that has grown since is packed again at the next refresh.</summary>
@@ -80,31 +77,28 @@ public sealed class PictureAtlas : IDisposable
         byName.Clear();
         foreach (var (picture, region) in layout.Regions)
         {
-            entries[picture] = new AtlasEntry(ToRectangle(region), packed.Opaque.Contains(picture));
+            entries[picture] = new AtlasEntry(ToRectangle(region), packed.Surfaces.GetValueOrDefault(picture, Surface.Blended));
             byName[picture.Name] = picture;
         }
         White = ToRectangle(layout.White);
-        Font = RegionOf(layout, PixelFontLayout.PictureName);
-        OutlinedFont = RegionOf(layout, PixelFontLayout.OutlinedPictureName);
+        Font = EntryOf(PixelFontLayout.PictureName);
+        OutlinedFont = EntryOf(PixelFontLayout.OutlinedPictureName);
         bakedCount = packed.PictureCount;
     }
 
-    private static Rectangle? RegionOf(AtlasLayout layout, string name)
-    {
-        foreach (var (picture, region) in layout.Regions)
-        {
-            if (picture.Name == name) return ToRectangle(region);
-        }
-        return null;
-    }
+    private AtlasEntry? EntryOf(string name) => byName.TryGetValue(name, out var picture) ? entries[picture] : null;
 
-    private static bool AllOpaque(byte[] rgba)
+    /// <summary>Solid when every pixel is fully opaque, cut when each is either fully opaque or fully clear.</summary>
+    public static Surface SurfaceOf(ReadOnlySpan<byte> rgba)
     {
+        var surface = Surface.Solid;
         for (var i = 3; i < rgba.Length; i += 4)
         {
-            if (rgba[i] != 255) return false;
+            if (rgba[i] == 255) continue;
+            if (rgba[i] != 0) return Surface.Blended;
+            surface = Surface.Cut;
         }
-        return true;
+        return surface;
     }
 
     private static Rectangle ToRectangle(AtlasRegion region) => new(region.X, region.Y, region.Width, region.Height);
@@ -117,8 +111,8 @@ public sealed class PictureAtlas : IDisposable
     }
 }
 
-/// <summary>Where a picture lies in the atlas, and whether all of it is opaque.</summary>
-public readonly record struct AtlasEntry(Rectangle Source, bool Opaque);
+/// <summary>Where a picture lies in the atlas, and how its pixels cover what is under them.</summary>
+public readonly record struct AtlasEntry(Rectangle Source, Surface Surface);
 
-/// <summary>An atlas laid out and ready to upload: the layout, which of its pictures are fully opaque, how many it holds.</summary>
-public sealed record PackedPictures(AtlasLayout Layout, IReadOnlySet<Picture> Opaque, int PictureCount);
+/// <summary>An atlas laid out and ready to upload: the layout, how each picture covers, how many pictures it holds.</summary>
+public sealed record PackedPictures(AtlasLayout Layout, IReadOnlyDictionary<Picture, Surface> Surfaces, int PictureCount);

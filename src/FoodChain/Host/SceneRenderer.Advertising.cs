@@ -94,6 +94,7 @@ public sealed partial class SceneRenderer
         Fill(close, new Color(240, 240, 240, 255));
         DrawPictureCentred(PictureNames.Close, new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f), close.Width * 0.6f);
         if (ads.IsAskingToGiveUp) DrawGiveUpQuestion(offer, width, height, scale);
+        quads.Flush();
     }
 
     private void DrawGiveUpQuestion(RewardedOffer offer, int width, int height, float scale)
@@ -117,6 +118,7 @@ public sealed partial class SceneRenderer
         Fill(strip, BannerColour);
         DrawPictureCentred(PictureNames.AdVideo, new Vector2(strip.X + 36f * scale, strip.Y + strip.Height * 0.5f), 40f * scale);
         text.Draw("Banner advertisement", strip.X + strip.Width * 0.5f + 20f * scale, strip.Y + strip.Height * 0.5f, 16f * scale, TextAlign.Centre, Color.White);
+        quads.Flush();
     }
 
     private void DrawPictureCentred(string name, Vector2 centre, float width)

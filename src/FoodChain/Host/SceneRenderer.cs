@@ -42,24 +42,23 @@ public sealed partial class SceneRenderer : IDisposable
         var camera = scene.MainCamera;
         var background = camera is null ? Color.Black : ToColor(camera.Background);
         background.A = 255;
+        var backdrop = false;
         if (camera is not null && camera.Size > 0f && float.IsFinite(camera.Size))
         {
             var view = new View(camera, engine.ScreenHeight);
             spriteOrder.Update(scene);
             var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
-            // An opaque backdrop over the whole view is the frame's first layer: no clear under it, and no blending.
+            // An opaque backdrop over the whole view is the first quad drawn: no clear is needed under it.
             var overlay = FirstOverlaySprite();
-            var backdrop = overlay > 0 && Place(spriteOrder[0], fraction, out var first) && first.Opaque && view.IsCoveredBy(first);
-            if (!backdrop) Raylib.ClearBackground(background);
-            DrawSprites(view, fraction, 0, overlay, backdrop);
+            backdrop = overlay > 0 && Place(spriteOrder[0], fraction, out var first) && first.Surface == Surface.Solid
+                && first.Tint.A == 255 && first.TileWidth <= 0f && view.IsCoveredBy(first);
+            DrawSprites(view, fraction, 0, overlay);
             DrawWorldTexts(scene, view, fraction);
-            DrawSprites(view, fraction, overlay, spriteOrder.Count, opaqueFirst: false);
+            DrawSprites(view, fraction, overlay, spriteOrder.Count);
         }
-        else
-        {
-            Raylib.ClearBackground(background);
-        }
+        quads.FlushField(background, backdrop, (float)engine.ScreenWidth * engine.ScreenHeight);
         DrawUi(engine);
+        quads.Flush();
     }
 
     // The order is by layer, and overlay sprites are few: look for where they begin from the end.
@@ -70,22 +69,17 @@ public sealed partial class SceneRenderer : IDisposable
         return first;
     }
 
-    private void DrawSprites(in View view, float fraction, int from, int to, bool opaqueFirst)
+    private void DrawSprites(in View view, float fraction, int from, int to)
     {
         for (var i = from; i < to; i++)
         {
             if (!Place(spriteOrder[i], fraction, out var placed)) continue;
-            var opaque = opaqueFirst && i == 0;
-            if (opaque) Rlgl.DisableColorBlend();
             if (placed.TileWidth > 0f) DrawTiled(placed, view);
             else if (view.Overlaps(placed.Centre, placed.Width, placed.Height, placed.Angle))
             {
                 var source = placed.Mirrored ? placed.Source with { Width = -placed.Source.Width } : placed.Source;
-                DrawQuad(view, placed.Centre, placed.Width, placed.Height, placed.Angle, source, placed.Tint);
+                DrawQuad(view, placed.Centre, placed.Width, placed.Height, placed.Angle, source, placed.Tint, placed.Surface);
             }
-            if (!opaque) continue;
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
         }
     }
 
@@ -110,14 +104,14 @@ public sealed partial class SceneRenderer : IDisposable
             centre += Vector3.Transform(new Vector3(offset.X * scale.X, offset.Y * scale.Y, 0f), pose.Rotation);
         }
         placed = new Placement(centre, width, height, pose.ViewAngleDegrees, pose.IsMirrored, entry.Source, tint,
-            sprite.TileWidth * MathF.Abs(scale.X), tint.A == 255 && entry.Opaque);
+            sprite.TileWidth * MathF.Abs(scale.X), entry.Surface);
         return true;
     }
 
     private void DrawTiled(in Placement placed, in View view)
     {
-        var (centre, width, height, angle, mirrored, source, tint, tileWidth) =
-            (placed.Centre, placed.Width, placed.Height, placed.Angle, placed.Mirrored, placed.Source, placed.Tint, placed.TileWidth);
+        var (centre, width, height, angle, mirrored, source, tint, tileWidth, surface) =
+            (placed.Centre, placed.Width, placed.Height, placed.Angle, placed.Mirrored, placed.Source, placed.Tint, placed.TileWidth, placed.Surface);
         if (!view.Overlaps(centre, width, height, angle)) return;
         var radians = angle * (MathF.PI / 180f);
         var axis = new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0f);
@@ -133,16 +127,16 @@ public sealed partial class SceneRenderer : IDisposable
             var cut = source;
             cut.Width = source.Width * (tile / tileWidth);
             if (mirrored) cut.Width = -cut.Width;
-            DrawQuad(view, tileCentre, tile, height, angle, cut, tint);
+            DrawQuad(view, tileCentre, tile, height, angle, cut, tint, surface);
         }
     }
 
-    private void DrawQuad(in View view, Vector3 centre, float width, float height, float angle, Rectangle source, Color tint)
+    private void DrawQuad(in View view, Vector3 centre, float width, float height, float angle, Rectangle source, Color tint, Surface surface)
     {
         var screen = view.ToScreen(centre);
         var w = width * view.PixelsPerUnit;
         var h = height * view.PixelsPerUnit;
-        quads.Draw(atlas.Texture, source, new Rectangle(screen.X, screen.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), -angle, tint);
+        quads.Draw(atlas.Texture, source, new Rectangle(screen.X, screen.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), -angle, tint, surface);
     }
 
     private void DrawWorldTexts(Scene scene, in View view, float fraction)
@@ -178,6 +172,8 @@ public sealed partial class SceneRenderer : IDisposable
             var clip = ClippingAncestor(rect);
             if (clip != clipping)
             {
+                // The clip applies when the quads are drawn: what was gathered under the last one goes first.
+                quads.Flush();
                 if (clipping is not null) Raylib.EndScissorMode();
                 clipping = clip;
                 if (clip is not null)
@@ -200,7 +196,9 @@ public sealed partial class SceneRenderer : IDisposable
                     ToColor(label.Color), ToColor(label.Outline));
             }
         }
-        if (clipping is not null) Raylib.EndScissorMode();
+        if (clipping is null) return;
+        quads.Flush();
+        Raylib.EndScissorMode();
     }
 
     private static UiRect? ClippingAncestor(UiRect rect)
@@ -289,7 +287,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>A sprite as it is drawn this frame: world centre and size, turn, mirroring, atlas source and tint.</summary>
     private readonly record struct Placement(Vector3 Centre, float Width, float Height, float Angle, bool Mirrored, Rectangle Source,
-        Color Tint, float TileWidth, bool Opaque);
+        Color Tint, float TileWidth, Surface Surface);
 
     /// <summary>The camera's view this frame: what is visible and how world points land on the screen (y down).</summary>
     private readonly struct View

@@ -52,8 +52,9 @@ public sealed class TextPainter
     public static bool TintKeepsBakedOutline(Color color, Color outline) =>
         outline is { R: 0, G: 0, B: 0 } && outline.A == color.A;
 
-    private void Paint(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color, Rectangle sheet, Glyphs glyphs)
+    private void Paint(string text, float anchorX, float centreY, float lineHeight, TextAlign align, Color color, AtlasEntry font, Glyphs glyphs)
     {
+        var sheet = font.Source;
         if (string.IsNullOrEmpty(text) || !(lineHeight >= 1f) || !float.IsFinite(lineHeight) || color.A == 0) return;
         var scale = lineHeight / PixelFontLayout.CellHeight;
         var lines = 1;
@@ -79,7 +80,7 @@ public sealed class TextPainter
                 if (c == ' ') continue;
                 var source = new Rectangle(sheet.X + PixelFontLayout.CellOf(c) * cellWidth, sheet.Y, cellWidth, cellHeight);
                 var dest = new Rectangle(x + (i - start) * advance - margin, y - margin, cellWidth * scale, cellHeight * scale);
-                quads.Draw(atlas.Texture, source, dest, default, 0f, color);
+                quads.Draw(atlas.Texture, source, dest, default, 0f, color, font.Surface);
             }
             start = i + 1;
         }
