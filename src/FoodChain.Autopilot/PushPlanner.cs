@@ -313,13 +313,29 @@ internal sealed class PushPlanner
                 if (!FieldCreatures.IsOnField(creature, kind)) continue;
                 var p = creature.Transform.Position;
                 var position = new Vector2(p.X, p.Y);
-                if (Vector2.Distance(position, me) > bounds.Y * 2.5f || creature.GetComponent<ContactBox>() is not { IsRemoved: false } box) continue;
-                var velocity = creature.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
+                if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
+                var (box, body) = BoxAndBody(creature);
+                if (box is not { IsRemoved: false }) continue;
+                var velocity = body?.Velocity ?? Vector2.Zero;
                 var scale = creature.Transform.LossyScale;
                 var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
                 seen.Add(new Seen(creature.Id, kind, position, velocity, half, kind > Player.status));
             }
         }
+    }
+
+    /// <summary>The creature's first contact box and first body, in one walk over its components.</summary>
+    private static (ContactBox? Box, Body? Body) BoxAndBody(SceneObject creature)
+    {
+        ContactBox? box = null;
+        Body? body = null;
+        foreach (var component in creature.Components)
+        {
+            if (component is ContactBox isBox) box ??= isBox;
+            else if (component is Body isBody) body ??= isBody;
+            if (box is not null && body is not null) break;
+        }
+        return (box, body);
     }
 
     /// <summary>A dangerous creature at one moment of the plan: where it will be, and how close its box and the player's may come.</summary>
