@@ -41,7 +41,7 @@ public class EngineFrameBenchmark
         player.AddComponent<ContactBox>().Size = new Vector2(Field.PlayerSize, Field.PlayerSize);
         player.AddComponent<Body>().Velocity = Field.PlayerVelocity;
         var wrap = camera.AddComponent<WrapAround>();
-        wrap.Keep(player);
+        wrap.boxes.Add(player);
         var field = new Field(Boxes);
         for (var i = 0; i < Boxes; i++)
         {
@@ -52,7 +52,7 @@ public class EngineFrameBenchmark
             box.Size = new Vector2(field.Size[i], field.Size[i]);
             box.Layer = Field.CrowdLayer;
             creature.AddComponent<Body>().Velocity = new Vector2(field.VelocityX[i], 0f);
-            wrap.Keep(creature);
+            wrap.boxes.Add(creature);
         }
     }
 
@@ -61,23 +61,16 @@ public class EngineFrameBenchmark
 
     private sealed class WrapAround : Behaviour
     {
-        private readonly List<int> slots = new();
-        private readonly List<Transform> transforms = new();
-
-        public void Keep(SceneObject target)
-        {
-            slots.Add(target.GetComponent<Body>()!.Slot);
-            transforms.Add(target.Transform);
-        }
+        public readonly BodyRoll boxes = new();
 
         protected override void Update()
         {
             var positions = Scene.Physics.BodyPositions;
-            for (var i = 0; i < slots.Count; i++)
+            for (var i = 0; i < boxes.Count; i++)
             {
-                var position = positions[slots[i]];
+                var position = positions[boxes.Slot(i)];
                 var wrapped = Field.Wrap(position);
-                if (wrapped != position) transforms[i].LocalPosition = wrapped;
+                if (wrapped != position) boxes.Transform(i).LocalPosition = wrapped;
             }
         }
     }

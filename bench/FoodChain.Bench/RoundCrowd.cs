@@ -40,7 +40,7 @@ internal sealed class RoundCrowd
         PlayerHalfHeight = player.GetComponent<ContactBox>()!.WorldBounds.Height * 0.5f;
         var keeper = Engine.Scene.CreateObject("crowd keeper").AddComponent<CrowdKeeper>();
         keeper.edge = bounds.X * EntryShare;
-        for (var i = 0; i < creatures; i++) keeper.Keep(Spawn());
+        for (var i = 0; i < creatures; i++) keeper.crowd.Add(Spawn());
         for (var i = 0; i < 120; i++) Engine.Frame(1f / 60f);
     }
 
@@ -72,27 +72,20 @@ internal sealed class RoundCrowd
     private sealed class CrowdKeeper : Behaviour
     {
         public float edge;
-        private readonly List<int> slots = new();
-        private readonly List<Transform> transforms = new();
-
-        public void Keep(SceneObject creature)
-        {
-            slots.Add(creature.GetComponent<Body>()!.Slot);
-            transforms.Add(creature.Transform);
-        }
+        public readonly BodyRoll crowd = new();
 
         protected override void Update()
         {
             var positions = Scene.Physics.BodyPositions;
             var velocities = Scene.Physics.BodyVelocities;
-            for (var i = 0; i < slots.Count; i++)
+            for (var i = 0; i < crowd.Count; i++)
             {
-                var slot = slots[i];
+                var slot = crowd.Slot(i);
                 var x = positions[slot].X;
                 var heading = velocities[slot].X;
                 if (heading > 0f ? x > edge : heading < 0f && x < -edge)
                 {
-                    var transform = transforms[i];
+                    var transform = crowd.Transform(i);
                     transform.LocalPosition = transform.LocalPosition with { X = heading > 0f ? -edge : edge };
                 }
             }
