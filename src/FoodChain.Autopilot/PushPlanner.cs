@@ -34,6 +34,9 @@ internal sealed class PushPlanner
     private int[] dangerByAge = new int[64];
     private int dangers;
     private float widestDanger;
+    // The lowest and highest speed of any candidate in each axis.
+    private Vector2 slowest;
+    private Vector2 fastest;
     private Vector2 heldPush;
     private int heldFrames;
 
@@ -79,6 +82,8 @@ internal sealed class PushPlanner
         GatherCreatures(scene, me, bounds);
         SortDangers();
         var food = ChooseFood(me, myHalf);
+        slowest = new Vector2(float.PositiveInfinity);
+        fastest = new Vector2(float.NegativeInfinity);
         for (var candidate = 0; candidate < Candidates.Length; candidate++)
         {
             // The pointer stays on the screen and below the interface along its top, so the push is where it lands.
@@ -87,6 +92,8 @@ internal sealed class PushPlanner
             var velocity = PlanarVelocity(pushes[candidate]);
             velocityX[candidate] = velocity.X;
             velocityY[candidate] = velocity.Y;
+            slowest = Vector2.Min(slowest, velocity);
+            fastest = Vector2.Max(fastest, velocity);
         }
         // The lanes past the last candidate repeat the first.
         velocityX.AsSpan(Candidates.Length).Fill(velocityX[0]);
@@ -228,28 +235,17 @@ internal sealed class PushPlanner
         var inRange = InRange;
         var t = Horizon[h];
         // The player's centre is held on the screen, so a push past the edge goes nowhere.
-        var lowest = new Vector<float>(float.PositiveInfinity);
-        var highest = new Vector<float>(float.NegativeInfinity);
-        var lowestY = lowest;
-        var highestY = highest;
         for (var lane = 0; lane < Lanes; lane += Vector<float>.Count)
         {
             var x = Vector.Min(Vector.Max(new Vector<float>(velocityX, lane) * t + new Vector<float>(me.X), new Vector<float>(-bounds.X)), new Vector<float>(bounds.X));
             var y = Vector.Min(Vector.Max(new Vector<float>(velocityY, lane) * t + new Vector<float>(me.Y), new Vector<float>(-bounds.Y)), new Vector<float>(bounds.Y));
             x.CopyTo(xs, h * Lanes + lane);
             y.CopyTo(ys, h * Lanes + lane);
-            lowest = Vector.Min(lowest, x);
-            highest = Vector.Max(highest, x);
-            lowestY = Vector.Min(lowestY, y);
-            highestY = Vector.Max(highestY, y);
         }
-        var low = new Vector2(float.PositiveInfinity);
-        var high = new Vector2(float.NegativeInfinity);
-        for (var i = 0; i < Vector<float>.Count; i++)
-        {
-            low = Vector2.Min(low, new Vector2(lowest[i], lowestY[i]));
-            high = Vector2.Max(high, new Vector2(highest[i], highestY[i]));
-        }
+        // Where the player goes grows with the push's speed in each axis, so the slowest and fastest speeds reach the
+        // corners of where any candidate takes it.
+        var low = Vector2.Clamp(me + slowest * t, -bounds, bounds);
+        var high = Vector2.Clamp(me + fastest * t, -bounds, bounds);
         var margin = 0.6f + 0.05f * bounds.Y + Slack;
         var near = nearAt[h];
         near.Clear();
