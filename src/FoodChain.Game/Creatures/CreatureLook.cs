@@ -9,7 +9,7 @@ namespace FoodChain.Game.Creatures;
 /// eaten it stops bobbing, opens its mouth in a bite and fades away over the time it has left. The crowd's pass
 /// (<see cref="CreaturePass"/>) shows the eaten look each frame; a walking creature needs nothing.
 /// </summary>
-public sealed class CreatureLook : Behaviour
+public sealed class CreatureLook : PictureLook
 {
     private const float BiteSeconds = 0.25f;
     private const float BobHeight = 0.05f;
@@ -18,30 +18,23 @@ public sealed class CreatureLook : Behaviour
     public Picture? normal;
     public Picture? bite;
 
-    private Animator? animator;
-    private SpriteRenderer? sprite;
-    private Vector2 baseSize;
-
     protected override void Start()
     {
-        animator = GetComponent<Animator>();
-        sprite = GetComponent<SpriteRenderer>();
-        if (sprite is not null) baseSize = sprite.Size;
-        var phase = Engine.Random.Range(0f, MathF.Tau);
-        if (sprite is null) return;
-        sprite.BobHeight = BobHeight * baseSize.Y;
+        base.Start();
+        if (Sprite is not { } sprite) return;
+        sprite.BobHeight = BobHeight * BaseSize.Y;
         sprite.BobRate = BobRate;
-        sprite.BobPhase = phase;
+        sprite.BobPhase = Phase;
     }
 
     /// <summary>The eaten look at this moment of the creature's last 0.7 s.</summary>
     internal void ShowEaten()
     {
-        if (animator is null || sprite is null) return;
+        if (Animator is not { } animator || Sprite is not { } sprite) return;
         var eaten = (float)animator.SecondsSinceRaised(Enemy.EatFlag);
         sprite.Picture = eaten < BiteSeconds ? bite ?? normal : normal;
         var squash = eaten < BiteSeconds ? 1f + 0.25f * MathF.Sin(eaten / BiteSeconds * MathF.PI) : 1f;
-        sprite.Size = new Vector2(baseSize.X * squash, baseSize.Y / squash);
+        sprite.Size = new Vector2(BaseSize.X * squash, BaseSize.Y / squash);
         sprite.Tint = sprite.Tint with { A = Math.Clamp(1f - eaten / Enemy.EatenSeconds, 0f, 1f) };
         sprite.BobHeight = 0f;
     }
