@@ -111,17 +111,20 @@ public sealed class Transform
     }
 
     /// <summary>True when the world x axis points left: the object is drawn mirrored.</summary>
-    public bool IsMirrored => Vector3.Transform(Vector3.UnitX, Rotation).X * LossyScale.X < 0f;
+    public bool IsMirrored => Mirrors(Rotation, LossyScale);
 
     /// <summary>Rotation about the view axis in degrees, as drawn.</summary>
-    public float ViewAngleDegrees
+    public float ViewAngleDegrees => ViewAngleOf(Rotation);
+
+    /// <summary>Whether a world rotation and scale turn the x axis to point left.</summary>
+    public static bool Mirrors(Quaternion rotation, Vector3 scale) => Vector3.Transform(Vector3.UnitX, rotation).X * scale.X < 0f;
+
+    /// <summary>A world rotation's turn about the view axis in degrees, as drawn (a mirrored one's as seen in the mirror).</summary>
+    public static float ViewAngleOf(Quaternion rotation)
     {
-        get
-        {
-            var x = Vector3.Transform(Vector3.UnitX, Rotation);
-            if (x.X < 0f) x = -x;
-            return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
-        }
+        var x = Vector3.Transform(Vector3.UnitX, rotation);
+        if (x.X < 0f) x = -x;
+        return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
     }
 
     public Vector3 TransformPoint(Vector3 local)

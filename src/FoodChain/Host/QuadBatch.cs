@@ -56,19 +56,12 @@ public sealed unsafe class QuadBatch : IDisposable
         }
         """;
 
-    private const string PlainFragmentShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord) * fragColor;
-        }
-        """;
+    private const string PlainFragmentShader = "";
 
-    private const string CutFragmentShader = """
+    private const string CutFragmentShader = "if (texel.a == 0.0) discard;";
+
+    /// <summary>raylib's default fragment shader (the picture times the tint), with a step of our own after the look-up.</summary>
+    private static string FragmentShader(string step) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -77,7 +70,7 @@ public sealed unsafe class QuadBatch : IDisposable
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            if (texel.a == 0.0) discard;
+            {{step}}
             finalColor = texel * fragColor;
         }
         """;
@@ -88,6 +81,8 @@ public sealed unsafe class QuadBatch : IDisposable
     private int[] order = new int[DefaultCapacity];
     private int pending;
     private float pendingArea;
+    private int backdropQuads;
+    private Vector2 screen;
     private uint texture;
     private uint vertexArray;
     private uint vertexBuffer;
@@ -103,12 +98,18 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>The quads the buffers hold now; a frame that draws more grows them once.</summary>
     public int Capacity => surfaces.Length;
 
-    public void BeginFrame()
+    /// <summary>Starts a frame for a screen of this size.</summary>
+    public void BeginFrame(int screenWidth, int screenHeight)
     {
         Count = 0;
         pending = 0;
         pendingArea = 0f;
+        backdropQuads = 0;
+        screen = new Vector2(Math.Max(0, screenWidth), Math.Max(0, screenHeight));
     }
+
+    /// <summary>The quads gathered so far are opaque and together cover the whole screen (the backdrop): nothing under them needs clearing.</summary>
+    public void GatheredCoverTheView() => backdropQuads = pending;
 
     /// <summary>The size to grow to for this many quads: the next power of two with a quarter to spare.</summary>
     public static int CapacityFor(int quads) =>
@@ -159,9 +160,18 @@ public sealed unsafe class QuadBatch : IDisposable
         painted[at + 2] = new Vertex(bottomRight, right, bottom, tint);
         painted[at + 3] = new Vertex(topRight, right, top, tint);
         surfaces[pending] = tint.A == 255 ? surface : Surface.Blended;
-        pendingArea += dest.Width * dest.Height;
+        pendingArea += AreaOnScreen(topLeft, topRight, bottomLeft, bottomRight);
         pending++;
         Count++;
+    }
+
+    /// <summary>Pixels of the screen that the box around a quad's corners covers.</summary>
+    private float AreaOnScreen(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var low = Vector2.Clamp(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Zero, screen);
+        var high = Vector2.Clamp(Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)), Vector2.Zero, screen);
+        var size = high - low;
+        return size.X * size.Y;
     }
 
     /// <summary>Draws the quads gathered so far in order, blended, without depth: the interface, over everything.</summary>
@@ -175,29 +185,29 @@ public sealed unsafe class QuadBatch : IDisposable
     }
 
     /// <summary>
-    /// Clears the screen and draws the quads gathered so far as the field. A field whose quads add up to more than
+    /// Clears the screen and draws the quads gathered so far as the field. A field whose quads cover more than
     /// <see cref="DeepField"/> screens of pixels is drawn in layers against the depth buffer; a shallower one, where
-    /// the depth test would cost more than the hidden pixels it saves, back to front, with no clear under a first
-    /// solid quad that covers the view (the backdrop), drawn unblended.
+    /// the depth test would cost more than the hidden pixels it saves, back to front, with the backdrop (see
+    /// <see cref="GatheredCoverTheView"/>) drawn unblended and no clear under it.
     /// </summary>
-    public void FlushField(Color background, bool firstCoversView, float screenPixels)
+    public void FlushField(Color background)
     {
-        if (pending > 0 && pendingArea > DeepField * screenPixels && Ready())
+        var backdrop = backdropQuads;
+        backdropQuads = 0;
+        if (pending > 0 && pendingArea > DeepField * screen.X * screen.Y && Ready())
         {
             // The clear empties the depth buffer too.
             Raylib.ClearBackground(background);
             FlushLayered();
             return;
         }
-        var backdrop = firstCoversView && pending > 0 && surfaces[0] == Surface.Solid;
-        if (!backdrop) Raylib.ClearBackground(background);
+        if (backdrop == 0) Raylib.ClearBackground(background);
         if (pending == 0 || !Ready()) return;
         Upload(painted);
-        var first = backdrop ? 1 : 0;
         Rlgl.DisableColorBlend();
-        Submit(plain, 0, first);
+        Submit(plain, 0, backdrop);
         Rlgl.EnableColorBlend();
-        Submit(plain, first, pending - first);
+        Submit(plain, backdrop, pending - backdrop);
         pending = 0;
         pendingArea = 0f;
     }
@@ -264,8 +274,8 @@ public sealed unsafe class QuadBatch : IDisposable
     {
         if (plain.Id == 0)
         {
-            plain = Raylib.LoadShaderFromMemory(VertexShader, PlainFragmentShader);
-            cut = Raylib.LoadShaderFromMemory(VertexShader, CutFragmentShader);
+            plain = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader(PlainFragmentShader));
+            cut = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader(CutFragmentShader));
             // raylib hands back its own shader for one that does not build; that one drops no pixel, so cut quads blend.
             cuts = cut.Id != Rlgl.GetShaderIdDefault();
         }

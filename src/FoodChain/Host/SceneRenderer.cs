@@ -35,28 +35,33 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        quads.BeginFrame();
+        quads.BeginFrame(engine.ScreenWidth, engine.ScreenHeight);
         atlas.Refresh(engine.Pictures);
         var scene = engine.Scene;
         gameTime = engine.Clock.GameTime;
         var camera = scene.MainCamera;
         var background = camera is null ? Color.Black : ToColor(camera.Background);
         background.A = 255;
-        var backdrop = false;
         if (camera is not null && camera.Size > 0f && float.IsFinite(camera.Size))
         {
             var view = new View(camera, engine.ScreenHeight);
             spriteOrder.Update(scene);
             var fraction = Math.Clamp(scene.Physics.StepFraction, 0f, 1f);
-            // An opaque backdrop over the whole view is the first quad drawn: no clear is needed under it.
             var overlay = FirstOverlaySprite();
-            backdrop = overlay > 0 && Place(spriteOrder[0], fraction, out var first) && first.Surface == Surface.Solid
-                && first.Tint.A == 255 && first.TileWidth <= 0f && view.IsCoveredBy(first);
-            DrawSprites(view, fraction, 0, overlay);
+            var from = 0;
+            // An opaque backdrop over the whole view (however many tiles it takes) is drawn first: no clear is needed under it.
+            if (overlay > 0 && Place(spriteOrder[0], fraction, out var first) && first.Surface == Surface.Solid && first.Tint.A == 255
+                && view.IsCoveredBy(first))
+            {
+                DrawSprites(view, fraction, 0, 1);
+                quads.GatheredCoverTheView();
+                from = 1;
+            }
+            DrawSprites(view, fraction, from, overlay);
             DrawWorldTexts(scene, view, fraction);
             DrawSprites(view, fraction, overlay, spriteOrder.Count);
         }
-        quads.FlushField(background, backdrop, (float)engine.ScreenWidth * engine.ScreenHeight);
+        quads.FlushField(background);
         DrawUi(engine);
         quads.Flush();
     }

@@ -26,16 +26,8 @@ public readonly record struct WorldPose(Vector3 Position, Quaternion Rotation, V
     }
 
     /// <summary>True when the world x axis points left: drawn mirrored.</summary>
-    public bool IsMirrored => Vector3.Transform(Vector3.UnitX, Rotation).X * Scale.X < 0f;
+    public bool IsMirrored => Transform.Mirrors(Rotation, Scale);
 
-    /// <summary>Turn about the view axis in degrees, as drawn (a mirrored object's turn as seen in the mirror).</summary>
-    public float ViewAngleDegrees
-    {
-        get
-        {
-            var x = Vector3.Transform(Vector3.UnitX, Rotation);
-            if (x.X < 0f) x = -x;
-            return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
-        }
-    }
+    /// <summary>Turn about the view axis in degrees, as drawn.</summary>
+    public float ViewAngleDegrees => Transform.ViewAngleOf(Rotation);
 }
