@@ -4,8 +4,8 @@ namespace FoodChain.Host;
 
 /// <summary>
 /// Wall time and managed allocation of each frame, for the run report. A window frame is timed whole, from the top of
-/// the loop to the return of EndDrawing (where raylib flushes its batch, the software renderer rasterises and the
-/// buffers swap), and split into its phases: the engine (input and the game's frame), the drawing submitted, and the
+/// the loop to the return of EndDrawing (where the software renderer rasterises what was drawn and the buffers swap),
+/// and split into its phases: the engine (input and the game's frame), the drawing submitted, and the
 /// present. A headless frame is all engine. The screenshot's read-back is left out of every phase.
 /// </summary>
 public sealed class FrameStats

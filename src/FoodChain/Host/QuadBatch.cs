@@ -9,14 +9,16 @@ namespace FoodChain.Host;
 /// as raylib's own textured quad works them out, into a vertex buffer of our own, and handed over in a few draws rather
 /// than one raylib call each.
 ///
-/// A crowded field (<see cref="FlushField"/>) is drawn against the depth buffer so that a pixel covered by later quads is
-/// never shaded: a quad's depth is its place in the drawing order, later nearer. The quads that cover what is under
-/// them (cut and solid surfaces at full opacity) go first, nearest first, without blending and with their clear pixels
-/// dropped; the solid ones after the cut ones, so the backdrop fills only what nothing else covers. Then the quads that
-/// blend, in drawing order, tested against that depth but not writing it. Every pixel ends as back-to-front drawing
-/// leaves it: under the blended quads nearer than it lies the nearest covering quad, and they blend over it in their
-/// order; a blended quad under a covering one is hidden either way. The interface (<see cref="Flush"/>) is drawn in
-/// order, blended, without depth.
+/// A crowded field (<see cref="FlushField"/>, more than <see cref="DeepField"/> screens of quads) is drawn against the
+/// depth buffer so that a pixel covered by later quads is never shaded: a quad's depth is its place in the drawing
+/// order, later nearer. The quads that cover what is under them (cut and solid surfaces at full opacity) go first,
+/// nearest first, without blending and with their clear pixels dropped; the solid ones after the cut ones, so the
+/// backdrop fills only what nothing else covers. Then the quads that blend, in drawing order, tested against that depth
+/// but not writing it. Every pixel ends as back-to-front drawing leaves it: under the blended quads nearer than it lies
+/// the nearest covering quad, and they blend over it in their order; a blended quad under a covering one is hidden
+/// either way. A sparse field, where the depth test would cost more than the hidden pixels it saves, is drawn back to
+/// front like the interface (<see cref="Flush"/>): in order, blended, without depth, save an opaque backdrop, drawn
+/// first and unblended with no clear under it.
 /// </summary>
 public sealed unsafe class QuadBatch : IDisposable
 {
@@ -34,7 +36,7 @@ public sealed unsafe class QuadBatch : IDisposable
     private const uint TexCoordAttribute = 1;
     private const uint ColorAttribute = 3;
 
-    /// <summary>Screens of pixels the field's quads add up to beyond which it is drawn in layers against the depth buffer.</summary>
+    /// <summary>Screens of pixels the field's quads cover, added up, beyond which it is drawn in layers against the depth buffer.</summary>
     public const float DeepField = 3f;
 
     // raylib's screen projection keeps eye depths from -1 (far) to 0 (near); the interface sits between them.

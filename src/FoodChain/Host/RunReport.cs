@@ -39,8 +39,8 @@ public sealed class RunReport
     /// <summary>The whole frame: in the window from the top of the loop to the return of EndDrawing.</summary>
     public FrameTimes FrameMs { get; set; } = new();
 
-    /// <summary>The frame's phases: the engine (input and the game), the drawing submitted, and EndDrawing (the batch
-    /// flushed and rasterised, the buffers swapped, and under the 60 a second cap the wait for the next frame).</summary>
+    /// <summary>The frame's phases: the engine (input and the game), the drawing submitted, and EndDrawing (what was
+    /// drawn rasterised, the buffers swapped, and under the 60 a second cap the wait for the next frame).</summary>
     public FrameTimes EngineMs { get; set; } = new();
     public FrameTimes? DrawMs { get; set; }
     public FrameTimes? PresentMs { get; set; }

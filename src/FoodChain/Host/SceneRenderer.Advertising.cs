@@ -129,7 +129,7 @@ public sealed partial class SceneRenderer
         quads.Draw(atlas.Texture, source, new Rectangle(centre.X - width * 0.5f, centre.Y - height * 0.5f, width, height), default, 0f, Color.White);
     }
 
-    /// <summary>A plain rectangle from the atlas's white pixel, so it batches with the rest of the frame.</summary>
+    /// <summary>A plain rectangle from the atlas's white pixel, so it is drawn with the rest of the frame.</summary>
     private void Fill(Rectangle area, Color colour) => quads.Draw(atlas.Texture, atlas.White, area, default, 0f, colour);
 
     private static float Scale(int width, int height) => UiRect.ScaleFor(width, height);

@@ -10,9 +10,9 @@ namespace FoodChain.Host;
 /// <summary>
 /// Draws the current scene between BeginDrawing and EndDrawing: the camera's background, the sprites in drawing order
 /// (only those in view), the world labels, the overlay sprites, then the UI in its drawing order, so the interface is
-/// never covered by the field. Everything comes from one atlas texture,
-/// so raylib batches the frame. Objects that carry a body are drawn between their last two physics steps, so motion
-/// stays smooth when frames and steps do not line up.
+/// never covered by the field. Everything comes from one atlas texture, so the frame goes out in a few draws (see
+/// <see cref="QuadBatch"/>). Objects that carry a body are drawn between their last two physics steps, so motion stays
+/// smooth when frames and steps do not line up.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
 {

@@ -24,7 +24,7 @@ public static class ScreenCapture
             error.WriteLine($"foodchain: cannot save the screenshot to {path}: {e.Message}");
             return false;
         }
-        // The batch still holds the last draws until EndDrawing; flush it so the read-back sees them.
+        // raylib's batch may still hold draws until EndDrawing; flush it so the read-back sees them.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

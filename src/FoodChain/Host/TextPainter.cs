@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace FoodChain.Host;
 
 /// <summary>
-/// Draws text with the game's pixel font from the atlas, glyph by glyph, so text batches with everything else. Outlined
+/// Draws text with the game's pixel font from the atlas, glyph by glyph, so text is drawn with everything else. Outlined
 /// text in black takes its glyphs from the sheet with the outline baked in: one quad a character.
 /// </summary>
 public sealed class TextPainter
