@@ -22,7 +22,7 @@ public sealed class Body : Component
     /// </summary>
     public int Slot { get; private set; } = -1;
 
-    private ref BodyState State => ref table is null ? ref detached : ref table.State(Slot);
+    private ref BodyFlags Flags => ref table is null ? ref detached.Flags : ref table.Flags(Slot);
 
     public Vector2 Velocity
     {
@@ -35,47 +35,42 @@ public sealed class Body : Component
     }
 
     /// <summary>The world position before the latest physics step; the host draws between it and the current one.</summary>
-    public Vector3 PreviousPosition => State.Previous;
+    public Vector3 PreviousPosition => table is null ? detached.Previous : table.Previous(Slot);
 
-    public bool HasStepped => State.HasStepped;
+    public bool HasStepped => (Flags & BodyFlags.HasStepped) != 0;
 
     /// <summary>The world position the latest physics step left; a different position now means it was set directly.</summary>
-    public Vector3 SteppedPosition => State.Stepped;
+    public Vector3 SteppedPosition => table is null ? detached.Stepped : table.Stepped(Slot);
 
     /// <summary>The body travels to this world point in the next physics step.</summary>
     public void MovePosition(Vector2 target)
     {
         if (table is null) detachedRequest = target;
         else table.Requested(Slot) = target;
-        State.HasRequest = true;
+        Flags |= BodyFlags.HasRequest;
     }
 
     /// <summary>
-    /// The step of a body that does not keep its transform (one under a parent): through the transform. Its slot's
-    /// position then holds the world position the step left.
+    /// The step of a body that does not keep its transform (one under a parent): through the transform. Gives the world
+    /// position before the step and the one it left, which its slot then holds.
     /// </summary>
-    internal void StepThroughTransform(float seconds)
+    internal void StepThroughTransform(float seconds, out Vector3 before, out Vector3 after)
     {
-        ref var state = ref State;
         var transform = Transform;
-        var position = transform.Position;
-        state.Previous = position;
-        state.HasStepped = true;
+        before = transform.Position;
+        after = before;
         var velocity = Velocity;
-        if (state.HasRequest)
+        if ((Flags & BodyFlags.HasRequest) != 0)
         {
-            state.HasRequest = false;
             var target = table!.Requested(Slot);
-            transform.Position = new Vector3(target.X, target.Y, position.Z);
-            position = transform.Position;
+            transform.Position = new Vector3(target.X, target.Y, before.Z);
+            after = transform.Position;
         }
         else if (velocity != Vector2.Zero)
         {
-            transform.Position = new Vector3(position.X + velocity.X * seconds, position.Y + velocity.Y * seconds, position.Z);
-            position = transform.Position;
+            transform.Position = new Vector3(before.X + velocity.X * seconds, before.Y + velocity.Y * seconds, before.Z);
+            after = transform.Position;
         }
-        state.Stepped = position;
-        table!.Position(Slot) = position;
     }
 
     /// <summary>Takes its object's transform into the table when the object is at the top of the scene and no other body has.</summary>
@@ -86,7 +81,7 @@ public sealed class Body : Component
         TellBoxesHowKept();
     }
 
-    internal bool KeepsTransform => table is not null && State.OwnsTransform;
+    internal bool KeepsTransform => table is not null && (Flags & BodyFlags.OwnsTransform) != 0;
 
     /// <summary>The boxes of the object read its place from the table only while this body keeps it there.</summary>
     internal void TellBoxesHowKept()
@@ -102,8 +97,7 @@ public sealed class Body : Component
         table = Scene.Physics.Bodies;
         var state = detached;
         state.Previous = Transform.Position;
-        state.Live = ObjectActive;
-        state.OwnsTransform = false;
+        state.Flags = ObjectActive ? state.Flags | BodyFlags.Live : state.Flags & ~BodyFlags.Live;
         Slot = table.Add(this, detachedVelocity, detachedRequest, state);
         KeepTransform();
         TellBoxes(this);
@@ -114,10 +108,9 @@ public sealed class Body : Component
         var other = Object.GetComponent<Body>() is { IsRemoved: false } found && found != this ? found : null;
         TellBoxes(other);
         if (Transform.IsKeptIn(table!, Slot)) Transform.ReleaseKeeper();
-        detached = State;
-        detached.Live = false;
-        detached.OwnsTransform = false;
-        detachedVelocity = table!.Velocity(Slot);
+        detached = table!.Snapshot(Slot);
+        detached.Flags &= ~(BodyFlags.Live | BodyFlags.OwnsTransform | BodyFlags.SteppedHeld);
+        detachedVelocity = table.Velocity(Slot);
         detachedRequest = table.Requested(Slot);
         table.Remove(Slot);
         table = null;
@@ -127,7 +120,9 @@ public sealed class Body : Component
 
     private protected override void OnActiveChanged(bool activeInHierarchy)
     {
-        if (table is not null) State.Live = activeInHierarchy;
+        if (table is null) return;
+        ref var flags = ref table.Flags(Slot);
+        flags = activeInHierarchy ? flags | BodyFlags.Live : flags & ~BodyFlags.Live;
     }
 
     private void TellBoxes(Body? body)

@@ -70,43 +70,10 @@ public sealed class PhysicsWorld
     /// <summary>One fixed step: move, find the pairs, keep the begun ones for the scene.</summary>
     internal void Step()
     {
-        MoveBodies();
+        Bodies.Step(StepSeconds);
         overlaps.Find(Boxes, Bodies, currentPairs);
         CollectBegun();
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
-    }
-
-    // One pass down the body table; only a body under a parent is stepped through its object.
-    private void MoveBodies()
-    {
-        var positions = Bodies.Positions;
-        var velocities = Bodies.Velocities;
-        var states = Bodies.States;
-        for (var i = 0; i < states.Length; i++)
-        {
-            ref var state = ref states[i];
-            if (!state.Live) continue;
-            if (!state.OwnsTransform)
-            {
-                Bodies.Owner(i)!.StepThroughTransform(StepSeconds);
-                continue;
-            }
-            ref var position = ref positions[i];
-            state.Previous = position;
-            state.HasStepped = true;
-            if (state.HasRequest)
-            {
-                state.HasRequest = false;
-                var target = Bodies.Requested(i);
-                position = new Vector3(target.X, target.Y, position.Z);
-            }
-            else
-            {
-                var velocity = velocities[i];
-                position = new Vector3(position.X + velocity.X * StepSeconds, position.Y + velocity.Y * StepSeconds, position.Z);
-            }
-            state.Stepped = position;
-        }
     }
 
     /// <summary>

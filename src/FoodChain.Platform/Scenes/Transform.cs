@@ -36,7 +36,7 @@ public sealed class Transform
         set
         {
             if (keeper is null) localPosition = value;
-            else keeper.Position(keeperSlot) = value;
+            else keeper.SetPosition(keeperSlot, value);
         }
     }
 
@@ -57,9 +57,9 @@ public sealed class Transform
 
     internal void KeepIn(BodyTable table, int slot)
     {
-        table.Position(slot) = localPosition;
+        table.SetPosition(slot, localPosition);
         table.Scale(slot) = localScale;
-        table.State(slot).OwnsTransform = true;
+        table.Flags(slot) |= BodyFlags.OwnsTransform;
         keeper = table;
         keeperSlot = slot;
     }
@@ -69,7 +69,7 @@ public sealed class Transform
         if (keeper is null) return;
         localPosition = keeper.Position(keeperSlot);
         localScale = keeper.Scale(keeperSlot);
-        keeper.State(keeperSlot).OwnsTransform = false;
+        keeper.Flags(keeperSlot) &= ~BodyFlags.OwnsTransform;
         var body = keeper.Owner(keeperSlot);
         keeper = null;
         body?.TellBoxesHowKept();
