@@ -41,22 +41,73 @@ internal sealed class BoxTable
     }
 }
 
-/// <summary>A contact box as the overlap pass sees it.</summary>
+/// <summary>A contact box as the overlap pass sees it, in 16 bytes: its size, its body's slot, its layer and its flags.</summary>
 internal struct BoxState
 {
     public System.Numerics.Vector2 Size;
-    public int Layer;
     /// <summary>The slot of the object's body in the body table, or -1.</summary>
     public int BodySlot;
-    public bool Enabled;
-    public bool ObjectActive;
-    public bool FollowsWidget;
-    /// <summary>The box sits off its object's centre (<see cref="BoxDetail.Offset"/>).</summary>
-    public bool HasOffset;
-    /// <summary>The object's body keeps the object's position and scale in the body table.</summary>
-    public bool BodyKeepsTransform;
+    private byte layer;
+    private BoxFlags flags;
 
-    public readonly bool Live => Enabled && ObjectActive;
+    public int Layer
+    {
+        readonly get => layer;
+        set => layer = (byte)value;
+    }
+
+    public bool Enabled
+    {
+        readonly get => Has(BoxFlags.Enabled);
+        set => Set(BoxFlags.Enabled, value);
+    }
+
+    public bool ObjectActive
+    {
+        readonly get => Has(BoxFlags.ObjectActive);
+        set => Set(BoxFlags.ObjectActive, value);
+    }
+
+    public bool FollowsWidget
+    {
+        readonly get => Has(BoxFlags.FollowsWidget);
+        set => Set(BoxFlags.FollowsWidget, value);
+    }
+
+    /// <summary>The box sits off its object's centre (<see cref="BoxDetail.Offset"/>).</summary>
+    public bool HasOffset
+    {
+        readonly get => Has(BoxFlags.HasOffset);
+        set => Set(BoxFlags.HasOffset, value);
+    }
+
+    /// <summary>The object's body keeps the object's position and scale in the body table.</summary>
+    public bool BodyKeepsTransform
+    {
+        readonly get => Has(BoxFlags.BodyKeepsTransform);
+        set => Set(BoxFlags.BodyKeepsTransform, value);
+    }
+
+    public readonly bool Live => (flags & (BoxFlags.Enabled | BoxFlags.ObjectActive)) == (BoxFlags.Enabled | BoxFlags.ObjectActive);
+
+    /// <summary>A box centred on an object whose body keeps its transform: measured from the body table alone.</summary>
+    public readonly bool IsPlainOnKeptBody =>
+        (flags & (BoxFlags.BodyKeepsTransform | BoxFlags.FollowsWidget | BoxFlags.HasOffset)) == BoxFlags.BodyKeepsTransform;
+
+    private readonly bool Has(BoxFlags flag) => (flags & flag) != 0;
+
+    private void Set(BoxFlags flag, bool value) => flags = value ? flags | flag : flags & ~flag;
+}
+
+[Flags]
+internal enum BoxFlags : byte
+{
+    None = 0,
+    Enabled = 1,
+    ObjectActive = 2,
+    FollowsWidget = 4,
+    HasOffset = 8,
+    BodyKeepsTransform = 16,
 }
 
 /// <summary>What the overlap pass reads of a box only when it is not plain or when it meets another.</summary>

@@ -269,7 +269,7 @@ internal sealed class OverlapFinder
             ref readonly var box = ref states[i];
             if (!box.Live) continue;
             var bodySlot = box.BodySlot;
-            var bounds = box.BodyKeepsTransform && !box.FollowsWidget && !box.HasOffset
+            var bounds = box.IsPlainOnKeptBody
                 ? Bounds.Around(positions[bodySlot], box.Size, scales[bodySlot])
                 : boxes.Owner(i)!.WorldBounds;
             if (!float.IsFinite(bounds.MinX) || !float.IsFinite(bounds.MaxX) || !float.IsFinite(bounds.MinY) || !float.IsFinite(bounds.MaxY)) continue;
