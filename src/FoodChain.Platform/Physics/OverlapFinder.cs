@@ -16,6 +16,9 @@ internal sealed class OverlapFinder
     private const int LayerCount = PhysicsWorld.LayerCount;
     private const int MaxCellsPerBox = 256;
 
+    /// <summary>Box slots an entry can hold.</summary>
+    private const int MaxBoxes = 1 << 24;
+
     /// <summary>A side with at most this many boxes is paired directly rather than through the grid.</summary>
     private const int DirectSide = 8;
 
@@ -259,6 +262,7 @@ internal sealed class OverlapFinder
     private int GatherEntries()
     {
         var states = boxes.States;
+        if (states.Length > MaxBoxes) throw new InvalidOperationException($"More than {MaxBoxes} contact boxes on one scene.");
         if (entries.Length < states.Length) entries = new Entry[Math.Max(states.Length, entries.Length * 2)];
         Array.Clear(layerPopulation);
         var positions = bodies.Positions;
@@ -277,11 +281,7 @@ internal sealed class OverlapFinder
             var population = layerPopulation[layer]++;
             if (population < DirectSide) smallLayers[layer * DirectSide + population] = count;
             ref var entry = ref entries[count++];
-            entry.Box = i;
-            entry.Bounds = bounds;
-            entry.HasBody = bodySlot >= 0;
-            entry.Layer = (byte)layer;
-            entry.Oversized = false;
+            entry = new Entry(i, bounds, layer, bodySlot >= 0);
         }
         return count;
     }
@@ -300,13 +300,21 @@ internal sealed class OverlapFinder
 
     private static long Pack(int layer, int x, int y) => ((long)layer << 58) | ((long)(x & 0x1FFFFFFF) << 29) | (uint)(y & 0x1FFFFFFF);
 
-    // The box by its slot rather than by reference, so filling the entries costs no GC write barrier.
-    private struct Entry
+    // The box by its slot rather than by reference, so filling the entries costs no GC write barrier. The slot, the
+    // layer and the two flags share one word, so an entry is 20 bytes: slot << 7 | layer << 2 | has body << 1 | oversized.
+    private struct Entry(int box, Bounds bounds, int layer, bool hasBody)
     {
-        public int Box;
-        public Bounds Bounds;
-        public byte Layer;
-        public bool HasBody;
-        public bool Oversized;
+        public readonly Bounds Bounds = bounds;
+        private int packed = (box << 7) | (layer << 2) | (hasBody ? 2 : 0);
+
+        public readonly int Box => packed >>> 7;
+        public readonly int Layer => (packed >> 2) & (LayerCount - 1);
+        public readonly bool HasBody => (packed & 2) != 0;
+
+        public bool Oversized
+        {
+            readonly get => (packed & 1) != 0;
+            set => packed = value ? packed | 1 : packed & ~1;
+        }
     }
 }
