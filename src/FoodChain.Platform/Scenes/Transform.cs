@@ -117,10 +117,10 @@ public sealed class Transform
     public float ViewAngleDegrees => ViewAngleOf(Rotation);
 
     /// <summary>Whether a world rotation and scale turn the x axis to point left.</summary>
-    public static bool Mirrors(Quaternion rotation, Vector3 scale) => Vector3.Transform(Vector3.UnitX, rotation).X * scale.X < 0f;
+    internal static bool Mirrors(Quaternion rotation, Vector3 scale) => Vector3.Transform(Vector3.UnitX, rotation).X * scale.X < 0f;
 
     /// <summary>A world rotation's turn about the view axis in degrees, as drawn (a mirrored one's as seen in the mirror).</summary>
-    public static float ViewAngleOf(Quaternion rotation)
+    internal static float ViewAngleOf(Quaternion rotation)
     {
         var x = Vector3.Transform(Vector3.UnitX, rotation);
         if (x.X < 0f) x = -x;

@@ -272,7 +272,7 @@ public sealed partial class SceneRenderer : IDisposable
         for (var node = owner; node is not null; node = node.Parent)
         {
             if (node.GetComponent<Body>() is not { HasStepped: true, IsRemoved: false } body) continue;
-            var current = node == owner ? position : node.Parent is null ? node.Transform.LocalPosition : WorldPose.Of(node.Transform).Position;
+            var current = node == owner ? position : node.Transform.Position;
             // A body put somewhere directly (a new form taking the old one's place) is drawn there at once.
             if (current != body.SteppedPosition) return position;
             return position + (Vector3.Lerp(body.PreviousPosition, current, fraction) - current);

@@ -1,12 +1,12 @@
 using System.Numerics;
-using FoodChain.Platform.Scenes;
 
-namespace FoodChain.Host;
+namespace FoodChain.Platform.Scenes;
 
 /// <summary>
 /// Where a transform stands in the world, turned and scaled, found in one walk up its parents. The transform's own
-/// world properties each walk the parents again, and a sprite needs four of them every frame; this composes the same
-/// local values in the same order (a parent's scale, then its turn, then its place), so it gives the same answer.
+/// world properties each walk the parents again, and the renderer needs four of them for every sprite every frame; this
+/// composes the same local values in the same order (a parent's scale, then its turn, then its place), so it gives the
+/// same answer.
 /// </summary>
 public readonly record struct WorldPose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
 {

@@ -1,9 +1,8 @@
 using System.Numerics;
-using FoodChain.Host;
 using FoodChain.Platform.Scenes;
 using FoodChain.Tests.Platform;
 
-namespace FoodChain.Tests.Host;
+namespace FoodChain.Tests.Platform.Scenes;
 
 public sealed class WorldPoseTests
 {
