@@ -25,7 +25,10 @@ public class ChurnBenchmark
     }
 
     [Benchmark]
-    public void CloneAndDestroy()
+    public void CloneAndDestroy() => Churn(crowd, clones);
+
+    /// <summary>One creature cloned and started, the oldest of the crowd destroyed and committed.</summary>
+    internal static void Churn(RoundCrowd crowd, Queue<SceneObject> clones)
     {
         var scene = crowd.Engine.Scene;
         clones.Enqueue(crowd.Spawn());

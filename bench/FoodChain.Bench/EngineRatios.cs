@@ -18,6 +18,7 @@ internal static class EngineRatios
             PerItem(reports, nameof(RoundFrameBenchmark), 100_000), PerItem(reports, nameof(RoundFrameBenchmark), 300));
         PrintRatio(output, "clone + destroy, 30,000 alive vs 300", 1.5,
             Mean(reports, nameof(ChurnBenchmark), 30_000), Mean(reports, nameof(ChurnBenchmark), 300));
+        PrintChurnFloor(output, reports);
         PrintRatio(output, "engine frame vs flat arrays, 10,000 boxes", 5.0,
             Mean(reports, nameof(EngineFrameBenchmark), 10_000), Mean(reports, nameof(FlatArrayFrameBenchmark), 10_000));
         foreach (var report in reports)
@@ -36,9 +37,26 @@ internal static class EngineRatios
         output.WriteLine($"  {what}: {ratio:0.00} x (target <= {bound:0.0} x) {(ratio <= bound ? "met" : "NOT MET")}");
     }
 
+    /// <summary>
+    /// The best ratio a clone of this size can reach: the engine's clone and destroy at 300 alive plus what the runtime
+    /// alone charges a plain clone of the same bytes for the step from 300 to 30,000 alive.
+    /// </summary>
+    private static void PrintChurnFloor(TextWriter output, List<BenchmarkReport> reports)
+    {
+        if (Find(reports, nameof(ChurnPeerBenchmark), 300) is not { } peerReport
+            || Mean(reports, nameof(ChurnPeerBenchmark), 30_000) is not { } peerCrowd
+            || Mean(reports, nameof(ChurnPeerBenchmark), 300) is not { } peerFew
+            || Mean(reports, nameof(ChurnBenchmark), 300) is not { } few || few <= 0) return;
+        var bytes = peerReport.GcStats.GetBytesAllocatedPerOperation(peerReport.BenchmarkCase);
+        output.WriteLine($"    plain clones of {bytes?.ToString() ?? "?"} B, 30,000 alive vs 300: {peerCrowd / peerFew:0.00} x; " +
+            $"the floor for the engine's clone at that size: {(few + peerCrowd - peerFew) / few:0.00} x");
+    }
+
     private static double? PerItem(List<BenchmarkReport> reports, string type, int size) => Mean(reports, type, size) / size;
 
-    private static double? Mean(List<BenchmarkReport> reports, string type, int size)
+    private static double? Mean(List<BenchmarkReport> reports, string type, int size) => Find(reports, type, size)?.ResultStatistics?.Mean;
+
+    private static BenchmarkReport? Find(List<BenchmarkReport> reports, string type, int size)
     {
         foreach (var report in reports)
         {
@@ -46,7 +64,7 @@ internal static class EngineRatios
             if (benchmark.Descriptor.Type.Name != type || report.ResultStatistics is null) continue;
             foreach (var parameter in benchmark.Parameters.Items)
             {
-                if (parameter.Value is int value && value == size) return report.ResultStatistics.Mean;
+                if (parameter.Value is int value && value == size) return report;
             }
         }
         return null;
