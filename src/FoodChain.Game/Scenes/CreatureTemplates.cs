@@ -20,6 +20,9 @@ internal static class CreatureTemplates
 {
     private static readonly Vector3 FacingLeft = new(0f, 180f, 0f);
 
+    // A creature's label names its kind; each clone shares its kind's string.
+    private static readonly string[] KindLabels = Enumerable.Range(0, Forms.All.Count + 1).Select(kind => kind.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     public static Template Creature(GameContent content, int kind, bool fromLeft) =>
         new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, content, kind, fromLeft));
 
@@ -50,7 +53,7 @@ internal static class CreatureTemplates
         voice.Clip = content.Clip(SoundNames.Eat(kind));
         voice.Volume = SceneChoices.EatVolume;
 
-        var label = scene.CreateObject(kind.ToString(CultureInfo.InvariantCulture), creature);
+        var label = scene.CreateObject(KindLabels[kind], creature);
         var labelHeight = SceneChoices.LabelHeight(width);
         SceneKit.AddLabel(label, label.Name, labelHeight, height * 0.5f + labelHeight, SceneChoices.CreatureLabelColour);
         var mark = scene.CreateObject("danger", label);

@@ -6,7 +6,7 @@ namespace FoodChain.Platform.Scenes;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<Component> components = new();
+    private InlineList<Component> components;
     private string tag = "Untagged";
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
@@ -23,7 +23,7 @@ public sealed class SceneObject
     public string Name { get; set; }
     public int Id { get; }
     public Transform Transform { get; }
-    public ComponentList Components => new(components);
+    public ReadOnlyItems<Component> Components => components.View;
     public bool IsDestroyed { get; private set; }
 
     internal void MarkDestroyed()
@@ -31,7 +31,7 @@ public sealed class SceneObject
         IsDestroyed = true;
         activeInHierarchy = false;
         Scene.NoteLayoutChanged();
-        foreach (var component in components) component.SetObjectActive(false);
+        foreach (var component in components.View) component.SetObjectActive(false);
     }
 
     /// <summary>The tag that searches and contact rules compare exactly.</summary>
@@ -67,7 +67,7 @@ public sealed class SceneObject
         if (now == activeInHierarchy) return false;
         activeInHierarchy = now;
         Scene.NoteLayoutChanged();
-        foreach (var component in components) component.SetObjectActive(now);
+        foreach (var component in components.View) component.SetObjectActive(now);
         var transform = Transform;
         for (var i = 0; i < transform.ChildCount; i++) transform.GetChild(i).Object.RefreshActiveInHierarchy();
         return true;
@@ -97,7 +97,7 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var component in components)
+        foreach (var component in components.View)
         {
             if (component is T match) return match;
         }
@@ -113,7 +113,7 @@ public sealed class SceneObject
 
     private static void Collect<T>(SceneObject node, List<T> results, bool includeInactive) where T : class
     {
-        foreach (var component in node.components)
+        foreach (var component in node.components.View)
         {
             if (component is T match) results.Add(match);
         }
@@ -131,23 +131,9 @@ public sealed class SceneObject
 
     internal void RemoveComponentsForDestruction()
     {
-        foreach (var component in components) component.MarkRemoved();
+        foreach (var component in components.View) component.MarkRemoved();
         components.Clear();
     }
 
     public override string ToString() => $"{Name} ({Tag})";
-}
-
-/// <summary>The components of an object, read-only; walking it allocates nothing.</summary>
-public readonly struct ComponentList(List<Component> components) : IReadOnlyList<Component>
-{
-    public int Count => components.Count;
-
-    public Component this[int index] => components[index];
-
-    public List<Component>.Enumerator GetEnumerator() => components.GetEnumerator();
-
-    IEnumerator<Component> IEnumerable<Component>.GetEnumerator() => components.GetEnumerator();
-
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => components.GetEnumerator();
 }

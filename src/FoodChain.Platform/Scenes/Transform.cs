@@ -12,9 +12,7 @@ namespace FoodChain.Platform.Scenes;
 /// </summary>
 public sealed class Transform
 {
-    // Most objects never have children, so the list comes with the first one.
-    private static readonly List<Transform> NoChildren = new();
-    private List<Transform>? children;
+    private InlineList<Transform> children;
     private Vector3 localEuler;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localPosition;
@@ -26,9 +24,9 @@ public sealed class Transform
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children ?? NoChildren;
-    public int ChildCount => children?.Count ?? 0;
-    public Transform GetChild(int index) => (children ?? NoChildren)[index];
+    public ReadOnlyItems<Transform> Children => children.View;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
 
     public Vector3 LocalPosition
     {
@@ -152,9 +150,9 @@ public sealed class Transform
         {
             if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
         }
-        Parent?.children!.Remove(this);
+        Parent?.children.Remove(this);
         Parent = parent;
-        if (parent is not null) (parent.children ??= new List<Transform>()).Add(this);
+        parent?.children.Add(this);
         // Only an object at the top of the scene has its position kept by its body.
         if (parent is not null) ReleaseKeeper();
         else Object.GetComponent<Body>()?.KeepTransform();
@@ -164,8 +162,7 @@ public sealed class Transform
     /// <summary>The first direct child with this exact name, or null.</summary>
     public Transform? Find(string name)
     {
-        if (children is null) return null;
-        foreach (var child in children)
+        foreach (var child in children.View)
         {
             if (child.Object.Name == name) return child;
         }
@@ -174,7 +171,7 @@ public sealed class Transform
 
     internal void DetachAll()
     {
-        Parent?.children!.Remove(this);
+        Parent?.children.Remove(this);
         Parent = null;
     }
 

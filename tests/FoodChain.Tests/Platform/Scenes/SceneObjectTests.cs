@@ -168,4 +168,30 @@ public class SceneObjectTests
         fixture.Frames(1, 0.02f);
         Assert.Equal(["mover.contact:wall", "mover.update", "mover.late"], fixture.Log);
     }
+
+    [Fact]
+    public void Children_and_components_keep_their_order_through_removals_and_a_walk_sees_them_as_they_stood()
+    {
+        var fixture = new EngineFixture((_, _) => { });
+        var scene = fixture.Scene;
+        var parent = scene.CreateObject("parent");
+        var other = scene.CreateObject("other");
+        var children = new[] { "a", "b", "c", "d", "e" }.Select(name => scene.CreateObject(name, parent)).ToArray();
+        children[1].SetParent(other);
+        children[4].SetParent(null);
+        scene.CreateObject("f", parent);
+        Assert.Equal(["a", "c", "d", "f"], parent.Transform.Children.Select(child => child.Object.Name));
+        Assert.Same(children[3].Transform, parent.Transform.Find("d"));
+        Assert.Null(parent.Transform.Find("b"));
+        Assert.Same(other.Transform, children[1].Transform.Parent);
+
+        var probes = Enumerable.Range(0, 5).Select(_ => parent.AddComponent<Probe>()).ToArray();
+        var before = parent.Components;
+        parent.RemoveComponent(probes[2]);
+        parent.AddComponent<Probe>();
+        Assert.Equal(5, before.Count);
+        Assert.Same(probes[2], before[2]);
+        Assert.Equal([probes[0], probes[1], probes[3], probes[4]], parent.Components.Take(4));
+        Assert.Equal(5, parent.Components.Count);
+    }
 }
