@@ -21,7 +21,7 @@ internal static class CreatureTemplates
     private static readonly Vector3 FacingLeft = new(0f, 180f, 0f);
 
     // A creature's label names its kind; each clone shares its kind's string.
-    private static readonly string[] KindLabels = Enumerable.Range(0, Forms.All.Count + 1).Select(kind => kind.ToString(CultureInfo.InvariantCulture)).ToArray();
+    private static readonly string[] KindLabels = Enumerable.Range(0, Forms.Count + 1).Select(kind => kind.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public static Template Creature(GameContent content, int kind, bool fromLeft) =>
         new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, content, kind, fromLeft));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace FoodChain.Platform.Physics;
@@ -95,7 +96,7 @@ internal sealed class OverlapFinder
                     var members = smallLayers.AsSpan(a * DirectSide, layerPopulation[a]);
                     for (var i = 0; i < members.Length; i++)
                     {
-                        for (var j = i + 1; j < members.Length; j++) TryPairDirect(members[i], members[j], pairs);
+                        for (var j = i + 1; j < members.Length; j++) TryPairDirect(entries[members[i]], entries[members[j]], pairs);
                     }
                     continue;
                 }
@@ -107,20 +108,15 @@ internal sealed class OverlapFinder
                 {
                     ref readonly var entry = ref all[e];
                     if (entry.Layer != many) continue;
-                    for (var i = 0; i < fewMembers.Length; i++)
-                    {
-                        ref readonly var other = ref all[fewMembers[i]];
-                        if ((entry.HasBody || other.HasBody) && entry.Bounds.Overlaps(other.Bounds)) pairs.Add(Contact.Of(boxes.Owner(other.Box)!, boxes.Owner(entry.Box)!));
-                    }
+                    for (var i = 0; i < fewMembers.Length; i++) TryPairDirect(all[fewMembers[i]], entry, pairs);
                 }
             }
         }
     }
 
-    private void TryPairDirect(int first, int second, List<Contact> pairs)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void TryPairDirect(in Entry a, in Entry b, List<Contact> pairs)
     {
-        ref var a = ref entries[first];
-        ref var b = ref entries[second];
         if ((a.HasBody || b.HasBody) && a.Bounds.Overlaps(b.Bounds)) pairs.Add(Contact.Of(boxes.Owner(a.Box)!, boxes.Owner(b.Box)!));
     }
 

@@ -160,7 +160,7 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
     {
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
-            string name = CopyName(n);
+            var name = CopyName(n);
             if (PathKinds.Of(name) == PathKind.RegularFile && SameContents(name, target)) return name;
         }
         string copy = FreeCopyName();
@@ -177,8 +177,8 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         var oldestTime = DateTime.MaxValue;
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
-            string name = CopyName(n);
-            bool isFile = File.Exists(name);
+            var name = CopyName(n);
+            var isFile = File.Exists(name);
             if (!isFile && !Directory.Exists(name)) return name;
             if (!isFile) continue;
             var written = File.GetLastWriteTimeUtc(name);

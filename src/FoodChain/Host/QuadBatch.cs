@@ -97,9 +97,6 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>Quads drawn since the frame began.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The quads the buffers hold now; a frame that draws more grows them once.</summary>
-    public int Capacity => surfaces.Length;
-
     /// <summary>Starts a frame for a screen of this size.</summary>
     public void BeginFrame(int screenWidth, int screenHeight)
     {
@@ -182,8 +179,7 @@ public sealed unsafe class QuadBatch : IDisposable
         if (pending == 0 || !Ready()) return;
         Upload(painted);
         Submit(plain, 0, pending);
-        pending = 0;
-        pendingArea = 0f;
+        ClearGathered();
     }
 
     /// <summary>
@@ -210,8 +206,7 @@ public sealed unsafe class QuadBatch : IDisposable
         Submit(plain, 0, backdrop);
         Rlgl.EnableColorBlend();
         Submit(plain, backdrop, pending - backdrop);
-        pending = 0;
-        pendingArea = 0f;
+        ClearGathered();
     }
 
     private void FlushLayered()
@@ -241,6 +236,11 @@ public sealed unsafe class QuadBatch : IDisposable
         Submit(plain, solidEnd, pending - solidEnd);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        ClearGathered();
+    }
+
+    private void ClearGathered()
+    {
         pending = 0;
         pendingArea = 0f;
     }
