@@ -127,12 +127,12 @@ public sealed class Pilot
     private InputSnapshot Steer(Engine engine, Player player)
     {
         var camera = engine.Scene.MainCamera;
-        var form = Player.status is >= 1 and <= Forms.Count ? player.forms[Player.status] : null;
+        var form = player.round.status is >= 1 and <= Forms.Count ? player.forms[player.round.status] : null;
         if (camera is null || form is null) return Idle(engine);
         var here = form.Transform.Position;
         var me = new Vector2(here.X, here.Y);
         var myHalf = (form.GetComponent<ContactBox>()?.Size ?? Vector2.One) * 0.5f;
-        var target = planner.Choose(engine.Scene, me, myHalf, ScreenBounds.Of(engine.Scene));
+        var target = planner.Choose(engine.Scene, player.round.status, me, myHalf, ScreenBounds.Of(engine.Scene));
         // A short pointer lead keeps the push gentle; the creature slows as it nears the pointer.
         var pointer = camera.WorldToScreen(new Vector3(me + target, 0f));
         pointer = Vector2.Clamp(pointer, new Vector2(2f, 2f), new Vector2(engine.ScreenWidth - 2f, engine.ScreenHeight * (0.5f + 0.5f * PushPlanner.PointerTop)));

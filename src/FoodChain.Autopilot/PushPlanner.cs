@@ -51,14 +51,14 @@ internal sealed class PushPlanner
     /// frames, as a player's hand holds still; with a danger in range it is planned every other frame, a thirtieth of
     /// a second, well inside a player's reaction time.
     /// </summary>
-    public Vector2 Choose(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    public Vector2 Choose(Scene scene, int form, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
         if (heldFrames > 0)
         {
             heldFrames--;
             return heldPush;
         }
-        heldPush = Plan(scene, me, myHalf, bounds);
+        heldPush = Plan(scene, form, me, myHalf, bounds);
         heldFrames = (DangerInRange() ? DangerPlanFrames : CalmPlanFrames) - 1;
         return heldPush;
     }
@@ -77,9 +77,9 @@ internal sealed class PushPlanner
         return false;
     }
 
-    private Vector2 Plan(Scene scene, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    private Vector2 Plan(Scene scene, int form, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
-        GatherCreatures(scene, me, bounds);
+        GatherCreatures(scene, form, me, bounds);
         SortDangers();
         var food = ChooseFood(me, myHalf);
         slowest = new Vector2(float.PositiveInfinity);
@@ -299,7 +299,7 @@ internal sealed class PushPlanner
         return low;
     }
 
-    private void GatherCreatures(Scene scene, Vector2 me, Vector2 bounds)
+    private void GatherCreatures(Scene scene, int form, Vector2 me, Vector2 bounds)
     {
         seen.Clear();
         for (var kind = 1; kind <= Forms.Count; kind++)
@@ -315,7 +315,7 @@ internal sealed class PushPlanner
                 var velocity = body?.Velocity ?? Vector2.Zero;
                 var scale = creature.Transform.LossyScale;
                 var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
-                seen.Add(new Seen(creature.Id, kind, position, velocity, half, kind > Player.status));
+                seen.Add(new Seen(creature.Id, kind, position, velocity, half, kind > form));
             }
         }
     }

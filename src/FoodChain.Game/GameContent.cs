@@ -1,4 +1,5 @@
 using FoodChain.Game.Art;
+using FoodChain.Game.Round;
 using FoodChain.Game.Sound;
 using FoodChain.Platform.Audio;
 using FoodChain.Platform.Rendering;
@@ -34,6 +35,8 @@ public sealed class GameContent
     {
         Engine = engine;
         Options = options;
+        Session = new GameSession(engine);
+        engine.Services.AddService(typeof(GameSession), Session);
         foreach (var picture in MadePictures.Value.All)
         {
             if (engine.Pictures.Find(picture.Name) is null) engine.Pictures.Add(picture);
@@ -46,6 +49,9 @@ public sealed class GameContent
 
     public Engine Engine { get; }
     public GameOptions Options { get; }
+
+    /// <summary>What this engine keeps from round to round.</summary>
+    public GameSession Session { get; }
     public PictureLibrary Pictures => Engine.Pictures;
 
     public Picture Picture(string name) => Engine.Pictures.Get(name);

@@ -7,6 +7,9 @@ namespace FoodChain.Game.Ads;
 /// <summary>The placements of a round: the interstitials of the ladder, and the rewarded advertisement that revives.</summary>
 public sealed class AdsManager : AdsPlacements
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public SceneObject? LoseMenu;
 
     protected override string NotReadyLine => "Advertisement not ready!";
@@ -16,9 +19,6 @@ public sealed class AdsManager : AdsPlacements
     {
         if (placementId != _rewardedVideo || result != ShowResult.Finished) return;
         LoseMenu?.SetActive(false);
-        Player.Lose = false;
-        Player.LoseStop = false;
-        Player.heart = 3;
-        Engine.TimeScale = 1f;
+        round.Revive();
     }
 }

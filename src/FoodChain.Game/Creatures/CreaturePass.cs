@@ -24,6 +24,8 @@ public sealed class CreaturePass : Behaviour
 {
     private static readonly ConditionalWeakTable<Scene, CreaturePass> ByScene = new();
 
+    private RoundState round = null!;
+
     private Walker[] walkers = new Walker[64];
     private Enemy[] members = new Enemy[64];
     private readonly List<CreatureLook> eaten = new();
@@ -37,10 +39,11 @@ public sealed class CreaturePass : Behaviour
     public int Count => count;
 
     /// <summary>The scene's pass, made on first use.</summary>
-    internal static CreaturePass Of(Scene scene)
+    internal static CreaturePass Of(Scene scene, RoundState round)
     {
         if (ByScene.TryGetValue(scene, out var pass) && !pass.IsRemoved) return pass;
         pass = scene.CreateObject(nameof(CreaturePass)).AddComponent<CreaturePass>();
+        pass.round = round;
         ByScene.AddOrUpdate(scene, pass);
         return pass;
     }
@@ -93,8 +96,8 @@ public sealed class CreaturePass : Behaviour
 
     protected override void Update()
     {
-        var untouchable = Player.DamageLevelUp;
-        var status = Player.status;
+        var untouchable = round.DamageLevelUp;
+        var status = round.status;
         if (untouchable != boxesOff || status != marksAt)
         {
             boxesOff = untouchable;

@@ -17,6 +17,9 @@ namespace FoodChain.Game.Creatures;
 /// </summary>
 public abstract class Enemy : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public const string EatFlag = "Eat";
     public const string ShadowName = "shadow";
     internal const float ExitFactor = 1.7f;
@@ -51,7 +54,7 @@ public abstract class Enemy : Behaviour
         if (rb is not null) rb.Velocity = new Vector2(Direction * speed, 0f);
         Look = GetComponent<CreatureLook>();
         Mark = GetComponent<DangerMark>();
-        pass = CreaturePass.Of(Scene);
+        pass = CreaturePass.Of(Scene, round);
         pass.Join(this);
     }
 
@@ -68,10 +71,10 @@ public abstract class Enemy : Behaviour
     {
         if (player.Object.Tag != Forms.PlayerTag) return;
         var kind = Forms.KindOf(Object.Tag);
-        if (kind == 0 || Player.status < kind) return;
+        if (kind == 0 || round.status < kind) return;
         GetComponent<ContactBox>()?.Remove();
         EatPlayer?.PlayOneShot(EatPlayer.Clip, 1f);
-        Player.Counter += 1;
+        round.CountEaten();
         animator?.SetBool(EatFlag, true);
         if (rb is not null) rb.Velocity = Vector2.Zero;
         Scene.Destroy(Object, EatenSeconds);

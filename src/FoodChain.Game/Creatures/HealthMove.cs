@@ -10,6 +10,9 @@ namespace FoodChain.Game.Creatures;
 /// <summary>A heal pickup: it drifts slowly left and gives a heart back, up to three, when the player touches it.</summary>
 public sealed class HealthMove : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     private const float ExitFactor = -1.3f;
     private readonly float speed = 0.2f;
     private Body? rb;
@@ -32,7 +35,7 @@ public sealed class HealthMove : Behaviour
     {
         if (player.Object.Tag != Forms.PlayerTag) return;
         Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Heal);
-        if (Player.heart <= 2) Player.heart += 1;
+        round.Heal();
         Scene.Destroy(Object);
     }
 }

@@ -15,8 +15,8 @@ namespace FoodChain.Game.Creatures;
 /// </summary>
 public sealed class PlayerController : Behaviour
 {
-    /// <summary>A damage has happened since the last round tick.</summary>
-    public static bool isDamage;
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
 
     private static readonly Rgba Faded = new(1f, 1f, 1f, 0.2f);
     private const int Blinks = 4;
@@ -28,26 +28,24 @@ public sealed class PlayerController : Behaviour
         var tag = enemy.Object.Tag;
         var kind = Forms.KindOf(tag);
         if (kind == 0) return;
-        if (Player.status >= kind)
+        if (round.status >= kind)
         {
             var reward = Kinds.Get(kind).Reward(location);
-            ExpScript.exp += reward;
-            ExpBar.current += reward;
+            round.Eat(reward);
             Scene.FindBehaviour<RewardPopups>()?.Show(reward, enemy.Object.Transform.Position);
             return;
         }
         if (kind == 1) return; // a noob never hurts
         Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Damage);
         StartSequence(HurtColor());
-        isDamage = true;
-        Player.heart -= 1;
+        round.Hurt();
     }
 
     public void HurtPlayer() => StartSequence(HurtColor());
 
     public IEnumerator<Wait> HurtColor()
     {
-        Player.DamageLevelUp = true;
+        round.SetUntouchable(true);
         var box = GetComponent<ContactBox>();
         if (box is not null) box.Enabled = false;
         var picture = GetComponent<SpriteRenderer>();
@@ -60,6 +58,6 @@ public sealed class PlayerController : Behaviour
         }
         yield return Wait.ForSeconds(0.1f);
         if (box is not null) box.Enabled = true;
-        Player.DamageLevelUp = false;
+        round.SetUntouchable(false);
     }
 }

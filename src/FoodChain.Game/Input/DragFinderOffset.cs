@@ -13,6 +13,9 @@ namespace FoodChain.Game.Input;
 /// </summary>
 public sealed class DragFinderOffset : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public float deltaX;
     public float deltaY;
 
@@ -34,7 +37,7 @@ public sealed class DragFinderOffset : Behaviour
         var phase = input.FirstTouchPhase;
         for (var k = 2; k <= Forms.Count; k++)
         {
-            if (Player.status != k || stop[k]) continue;
+            if (round.status != k || stop[k]) continue;
             phase = TouchPhase.Began;
             stop[k] = true;
         }
@@ -46,7 +49,7 @@ public sealed class DragFinderOffset : Behaviour
                 deltaY = world.Y - own.Y;
                 break;
             case TouchPhase.Moved:
-                Player.DetectionSwipe = true;
+                round.DetectionSwipe = true;
                 rb?.MovePosition(new Vector2(world.X - deltaX, world.Y - deltaY));
                 break;
             case TouchPhase.Ended:

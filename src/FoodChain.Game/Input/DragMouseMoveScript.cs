@@ -13,6 +13,9 @@ namespace FoodChain.Game.Input;
 /// </summary>
 public sealed class DragMouseMoveScript : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public Vector3 mousePosition;
     public Vector2 direction;
     public float moveSpeed = 100f;
@@ -33,7 +36,7 @@ public sealed class DragMouseMoveScript : Behaviour
             return;
         }
         // Followed without a press, the pointer counts as the player's first movement once it moves.
-        if (input.MouseHeld || followedFrom is { } from && from != input.MousePosition) Player.DetectionSwipe = true;
+        if (input.MouseHeld || followedFrom is { } from && from != input.MousePosition) round.DetectionSwipe = true;
         followedFrom = follow ? input.MousePosition : null;
         var camera = Scene.MainCamera;
         if (camera is null) return;

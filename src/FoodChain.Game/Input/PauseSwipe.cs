@@ -1,3 +1,4 @@
+using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
@@ -6,12 +7,15 @@ namespace FoodChain.Game.Input;
 /// <summary>The pause menu: a swipe on it closes it and lets the game run again.</summary>
 public sealed class PauseSwipe : Behaviour, IDragReceiver
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public SceneObject? PauseMenu;
 
     public void OnBeginDrag()
     {
         PauseMenu?.SetActive(false);
-        Engine.TimeScale = 1f;
+        round.Resume();
     }
 
     public void OnDrag() { }

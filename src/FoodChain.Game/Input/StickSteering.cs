@@ -14,6 +14,9 @@ namespace FoodChain.Game.Input;
 /// </summary>
 public sealed class StickSteering : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     /// <summary>How far ahead of the creature the keys put their pointer, as a share of the screen's height.</summary>
     public const float ReachShareOfHeight = 0.1f;
 
@@ -35,7 +38,7 @@ public sealed class StickSteering : Behaviour
         var camera = Scene.MainCamera;
         if (camera is null || rb is null) return;
         pushing = true;
-        Player.DetectionSwipe = true;
+        round.DetectionSwipe = true;
         var reach = camera.Size * 2f * ReachShareOfHeight;
         var from = Transform.Position;
         var pointer = new Vector3(from.X + stick.X * reach, from.Y + stick.Y * reach, camera.Transform.Position.Z);

@@ -1,4 +1,5 @@
 using FoodChain.Game.Ads;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Menus;
@@ -6,6 +7,9 @@ namespace FoodChain.Game.Menus;
 /// <summary>The buttons of a round's menus: which scene each loads and which menu it swaps for which.</summary>
 public sealed class ButtonManager : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public SceneObject? LoseMenu;
     public SceneObject? WinMenu;
     public SceneObject? RankingMenu;
@@ -16,11 +20,10 @@ public sealed class ButtonManager : Behaviour
     /// <summary>The round's placements, whose rewarded advertisement the revive offer shows.</summary>
     public AdsManager? ads;
 
-    /// <summary>Back to the main menu, with game time running there.</summary>
+    /// <summary>Back to the main menu.</summary>
     public void Menu()
     {
         Engine.LoadScene(GameSetup.MenuScene);
-        Engine.TimeScale = 1f;
     }
 
     public void Retry() => Engine.LoadScene(GameSetup.WorldScene);
@@ -64,6 +67,6 @@ public sealed class ButtonManager : Behaviour
     public void Pause()
     {
         PauseMenu?.SetActive(true);
-        Engine.TimeScale = 0f;
+        round.Pause();
     }
 }

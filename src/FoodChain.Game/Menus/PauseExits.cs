@@ -11,12 +11,15 @@ namespace FoodChain.Game.Menus;
 /// </summary>
 public sealed class PauseExits : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public ButtonWidget? restart;
     public ButtonWidget? menu;
 
     protected override void Update()
     {
-        var open = !Player.Lose;
+        var open = !round.Lose;
         if (restart is not null) restart.Interactable = open;
         if (menu is not null) menu.Interactable = open;
     }

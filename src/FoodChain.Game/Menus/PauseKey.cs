@@ -12,11 +12,12 @@ public static class PauseKey
     public static bool Press(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        // A lost round is over even before its lose menu shows: its loss must be counted, so it cannot be left paused.
-        if (engine.TimeScale == 0f || Player.status == 0 || Player.Lose) return false;
         var buttons = engine.Scene.FindBehaviour<ButtonManager>();
         var player = engine.Scene.FindBehaviour<Player>();
         if (buttons is null || player is not { IsStarted: true }) return false;
+        var round = player.round;
+        // A lost round is over even before its lose menu shows: its loss must be counted, so it cannot be left paused.
+        if (round.Phase != RoundPhase.Playing || round.status == 0 || round.Lose) return false;
         if (IsShown(buttons.LoseMenu) || IsShown(buttons.WinMenu) || IsShown(buttons.RankingMenu) || IsShown(buttons.PauseMenu)
             || IsShown(player.TutorialMenu) || IsShown(player.RouletteMenu))
         {

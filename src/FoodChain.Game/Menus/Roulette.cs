@@ -16,6 +16,9 @@ namespace FoodChain.Game.Menus;
 /// </summary>
 public sealed class Roulette : Behaviour, IAdsListener
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public const int Icons = 60;
     private const string NotReadyLine = "Advertisement not ready!";
     private const float Deceleration = 0.178f;
@@ -55,7 +58,7 @@ public sealed class Roulette : Behaviour, IAdsListener
 
     protected override void Update()
     {
-        Engine.TimeScale = 0f;
+        round.Wait();
         if (!RouletteOpen) return;
         if (!StopMusic)
         {
@@ -115,22 +118,21 @@ public sealed class Roulette : Behaviour, IAdsListener
     public void WaitingDrop()
     {
         RouletteMenu?.SetActive(false);
-        Engine.TimeScale = 1f;
+        round.Play();
     }
 
     public void CloseRoulette()
     {
         if (SpinSpeed == 0f)
         {
-            Engine.TimeScale = 1f;
+            round.Play();
             RouletteMenu?.SetActive(false);
             return;
         }
         if (RouletteOpen) return;
-        Engine.TimeScale = 1f;
+        round.Play();
         RouletteMenu?.SetActive(false);
-        Player.status = 1;
-        ExpScript.exp = 0;
+        round.BeginAt(1, 0);
     }
 
     private static (string Tag, int Experience, int Form)[] PrizesFromForms()
@@ -150,15 +152,13 @@ public sealed class Roulette : Behaviour, IAdsListener
         foreach (var (prizeTag, experience, form) in Prizes)
         {
             if (tag != prizeTag) continue;
-            ExpScript.exp = experience;
-            Player.status = form;
+            round.BeginAt(form, experience);
             return;
         }
         // The strip always passes an icon under the line; should it ever not, the round still begins, at form 1.
-        if (Player.status == 0 && ExpScript.exp < 0)
+        if (round.status == 0 && round.exp < 0)
         {
-            ExpScript.exp = 0;
-            Player.status = 1;
+            round.BeginAt(1, 0);
         }
     }
 

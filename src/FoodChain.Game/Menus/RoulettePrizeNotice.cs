@@ -9,6 +9,9 @@ namespace FoodChain.Game.Menus;
 /// </summary>
 public sealed class RoulettePrizeNotice : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public const float Seconds = 2.5f;
     private static readonly string[] Lines = BuildLines();
 
@@ -20,7 +23,7 @@ public sealed class RoulettePrizeNotice : Behaviour
     {
         if (said || roulette is not { StopMusic2: true }) return;
         said = true;
-        var form = Player.status;
+        var form = round.status;
         if (form is >= 1 and <= Forms.Count) notice?.Show(Lines[form], Seconds);
     }
 

@@ -9,8 +9,11 @@ namespace FoodChain.Game.Ranking;
 /// <summary>Shows the player's rank as a percentage of the location's players.</summary>
 public sealed class RankTextScript : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     /// <summary>The share of the location's players this round's player is ahead of, 0 to 100.</summary>
-    public static float ranked;
+    public float ranked;
 
     private TextWidget? rankText;
     private bool written;
@@ -27,7 +30,7 @@ public sealed class RankTextScript : Behaviour
         if (RankScale.TryGetTopCount(Engine.Settings.GetInt(MenuButtons.PlayLevel), out var topCount))
         {
             // Eating more than the top count would read as a negative share.
-            ranked = Math.Max(0f, (float)(topCount - Player.Counter) * 100f / topCount);
+            ranked = Math.Max(0f, (float)(topCount - round.Counter) * 100f / topCount);
         }
         if (rankText is null) return;
         var value = ranked;

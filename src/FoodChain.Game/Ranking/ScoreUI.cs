@@ -15,6 +15,9 @@ namespace FoodChain.Game.Ranking;
 /// </summary>
 public sealed class ScoreUI : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public const string PlayerName = "YOU";
     public const string HighlightPicture = PictureNames.PlayerRowPanel;
 
@@ -40,7 +43,7 @@ public sealed class ScoreUI : Behaviour
         if (scoreManager is null || ranking is null) return;
         if (RankScale.TryGetTopCount(Engine.Settings.GetInt(MenuButtons.PlayLevel), out var topCount))
         {
-            AddRows(scoreManager, NameTable.Entries, topCount, Player.Counter);
+            AddRows(scoreManager, NameTable.Entries, topCount, round.Counter);
         }
         var rows = scoreManager.GetHighScores().ToArray();
         foreach (var row in rows)

@@ -6,11 +6,8 @@ namespace FoodChain.Game.Round;
 /// <summary>Fills the experience bar with the progress through the current form.</summary>
 public sealed class ExpBar : Behaviour
 {
-    /// <summary>Experience gained since the last ladder step.</summary>
-    public static int current;
-
-    /// <summary>Width of the current form's experience range; kept from the previous round until the first ladder step.</summary>
-    public static int maximum;
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
 
     /// <summary>The bar's filling picture; its fill amount is the share of the current form already gained.</summary>
     public ImageWidget? mask;
@@ -21,6 +18,6 @@ public sealed class ExpBar : Behaviour
     {
         if (mask is null) return;
         // Until the first ladder step after the game starts there is no range yet: the bar shows empty.
-        mask.FillAmount = maximum > 0 ? Math.Clamp((float)current / (float)maximum, 0f, 1f) : 0f;
+        mask.FillAmount = round.maximum > 0 ? Math.Clamp((float)round.current / (float)round.maximum, 0f, 1f) : 0f;
     }
 }

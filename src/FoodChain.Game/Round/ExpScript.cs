@@ -7,8 +7,8 @@ namespace FoodChain.Game.Round;
 /// <summary>Writes the round's total experience as a number.</summary>
 public sealed class ExpScript : Behaviour
 {
-    /// <summary>Total experience of the round; -1 while the round waits for its roulette.</summary>
-    public static int exp;
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
 
     private TextWidget? expText;
     private bool written;
@@ -19,7 +19,7 @@ public sealed class ExpScript : Behaviour
     protected override void Update()
     {
         if (expText is null) return;
-        var value = exp;
+        var value = round.exp;
         // While the round waits for its roulette the number (-1) means nothing to a player, so it is not drawn.
         expText.Enabled = value >= 0;
         // The number changes far less often than frames pass, so a new string is made only when it does.

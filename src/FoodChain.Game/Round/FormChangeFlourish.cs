@@ -12,6 +12,9 @@ namespace FoodChain.Game.Round;
 /// </summary>
 public sealed class FormChangeFlourish : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public const float Seconds = 0.6f;
 
     /// <summary>The ring grows from this share of the form's width to the second, fading as it goes.</summary>
@@ -39,7 +42,7 @@ public sealed class FormChangeFlourish : Behaviour
 
     protected override void Update()
     {
-        var form = Player.status;
+        var form = round.status;
         if (form != seenForm)
         {
             // A change from a form in play: a round's first form (after the roulette or at once) is not one.

@@ -12,8 +12,7 @@ public sealed partial class Player
         yield return Wait.ForSeconds(0.2f);
         StopSequence(co);
         LoseMenu?.SetActive(true);
-        Engine.TimeScale = 0f;
-        PlayerController.isDamage = false;
+        round.ShowLoss();
         Engine.Settings.Increment(SwipeOn);
     }
 
@@ -28,8 +27,7 @@ public sealed partial class Player
         Engine.Settings.SetInt(LocationLevel, unlock);
         StopSequence(co);
         WinMenu?.SetActive(true);
-        Engine.TimeScale = 0f;
-        DamageLevelUp = true;
+        round.Win();
         for (var n = 1; n <= Forms.Count; n++)
         {
             if (forms[n]?.GetComponent<ContactBox>() is { } box) box.Enabled = false;

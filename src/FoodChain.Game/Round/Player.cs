@@ -12,8 +12,7 @@ using FoodChain.Platform.UI;
 namespace FoodChain.Game.Round;
 
 /// <summary>
-/// Runs a round. Its static fields are the round state that the round's behaviours share: they live once per process,
-/// keep their values across scene switches and get fresh values from the round reset at the start of every round.
+/// Runs a round. Its start hook performs the round reset on the round state that the scene's behaviours share.
 /// The round tick turns experience into forms along the ladder, flashes the damage overlay, shows the hearts, detects
 /// losing and winning, shows the current form and widens the camera. Other behaviours never call it; they change the
 /// round state and the round tick reacts.
@@ -26,23 +25,8 @@ public sealed partial class Player : Behaviour
     /// <summary>Settings key of the number of rounds lost so far.</summary>
     public static readonly string SwipeOn = SettingsKeys.SwipeOn.Name;
 
-    /// <summary>Current form, 1..12; 0 while the round waits for its roulette.</summary>
-    public static int status;
-
-    /// <summary>Hearts left; 3 at most.</summary>
-    public static int heart;
-
-    public static bool Lose;
-    public static bool LoseStop = false;
-
-    /// <summary>While true, creatures switch their own contact boxes off and cannot be touched.</summary>
-    public static bool DamageLevelUp = false;
-
-    /// <summary>Creatures eaten in this round.</summary>
-    public static int Counter = 0;
-
-    /// <summary>The player has steered at least once since the game started.</summary>
-    public static bool DetectionSwipe = false;
+    /// <summary>The round this scene plays, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
 
     /// <summary>The twelve form objects, indexed by form number (noob1 at 1 ... golem12 at 12).</summary>
     public readonly SceneObject?[] forms = new SceneObject?[Forms.Count + 1];
@@ -95,7 +79,7 @@ public sealed partial class Player : Behaviour
             if (forms[n]?.GetComponent<ContactBox>() is { } box) box.Enabled = true;
         }
         Cam = Scene.MainCamera;
-        RoundReset.Apply(Engine);
+        round.Reset();
     }
 
     /// <summary>The round tick.</summary>
@@ -107,7 +91,7 @@ public sealed partial class Player : Behaviour
             StartSequence(SwipeMove());
             StopSwipe = true;
         }
-        if (DetectionSwipe) SwipeMenu?.SetActive(false);
+        if (round.DetectionSwipe) SwipeMenu?.SetActive(false);
         if (settings.GetInt(SwipeOn) > 3)
         {
             SwipeMenu?.SetActive(false);
@@ -117,8 +101,9 @@ public sealed partial class Player : Behaviour
         ClimbLadder();
 
         // A fresh shake is only ever started in the frame it was made in, so it is made only when a damage needs it.
-        co = PlayerController.isDamage && cameraShake is not null ? cameraShake.Shake(ShakeSeconds, ShakeMagnitude) : null;
-        if (PlayerController.isDamage)
+        var damaged = round.TakeDamage();
+        co = damaged && cameraShake is not null ? cameraShake.Shake(ShakeSeconds, ShakeMagnitude) : null;
+        if (damaged)
         {
             if (DamageEffect is not null) DamageEffect.Color = DamageColor;
             if (co is not null) StartSequence(co);
@@ -127,17 +112,16 @@ public sealed partial class Player : Behaviour
         {
             DamageEffect.Color = DamageEffect.Color.Lerp(Rgba.Clear, MathF.Min(Engine.DeltaTime * DamageFadeRate, 1f));
         }
-        PlayerController.isDamage = false;
 
         ShowHearts();
 
-        if (Lose && !LoseStop)
+        if (round.Lose && !round.LoseStop)
         {
             StartSequence(IfLose());
-            LoseStop = true;
+            round.BeginLoss();
         }
 
-        if (ExpScript.exp > Forms.TopExperience)
+        if (round.exp > Forms.TopExperience)
         {
             if (settings.GetInt(MenuButtons.PlayLevel) == 1 && !WinStop)
             {
@@ -166,18 +150,16 @@ public sealed partial class Player : Behaviour
         for (var n = 1; n <= Forms.Count; n++)
         {
             var form = Forms.Get(n);
-            if (!form.Holds(ExpScript.exp) || Expstop[n]) continue;
+            if (!form.Holds(round.exp) || Expstop[n]) continue;
             if (form.InterstitialFirst) adsPlay?.PlayAd();
-            status = n;
-            ExpBar.current = 0;
-            ExpBar.maximum = form.BarMaximum;
+            round.ReachForm(n, form.BarMaximum);
             Expstop[n] = true;
         }
     }
 
     private void ShowHearts()
     {
-        switch (heart)
+        switch (round.heart)
         {
             case 3:
                 heart1?.SetActive(true);
@@ -198,14 +180,14 @@ public sealed partial class Player : Behaviour
                 heart1?.SetActive(false);
                 heart2?.SetActive(false);
                 heart3?.SetActive(false);
-                Lose = true;
+                round.RunOutOfHearts();
                 break;
         }
     }
 
     private void SwitchForm()
     {
-        var n = status;
+        var n = round.status;
         if (n is < 1 or > Forms.Count) return;
         if (n > 1) SavePosition(n);
         for (var other = 1; other <= Forms.Count; other++)

@@ -8,10 +8,13 @@ namespace FoodChain.Game.Round;
 /// </summary>
 public sealed class RoundClock : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public float Seconds { get; private set; }
 
     protected override void Update()
     {
-        if (Player.status >= 1) Seconds += Engine.DeltaTime;
+        if (round.status >= 1) Seconds += Engine.DeltaTime;
     }
 }

@@ -13,6 +13,9 @@ namespace FoodChain.Game.Round;
 /// </summary>
 public sealed class RoundResults : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public const string NewBest = "NEW BEST!";
     public const string CaveUnlocked = "Cave unlocked!";
     public const string LocationComing = "A new location is coming soon!";
@@ -70,7 +73,7 @@ public sealed class RoundResults : Behaviour
 
     private void End(bool won, EndSummaryView? view)
     {
-        var result = new RoundResult(Player.status, Player.Counter, clock?.Seconds ?? 0f, won);
+        var result = new RoundResult(round.status, round.Counter, clock?.Seconds ?? 0f, won);
         var news = Records.Update(Engine.Settings, location, result);
         if (view is not null) Show(view, result, Records.Read(Engine.Settings, location), news);
     }

@@ -8,6 +8,9 @@ namespace FoodChain.Game.Round;
 /// </summary>
 public sealed class StartFormShortcut : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     public int form = 1;
     public Player? player;
 
@@ -17,8 +20,7 @@ public sealed class StartFormShortcut : Behaviour
         player.TutorialMenu?.SetActive(false);
         player.RouletteMenu?.SetActive(false);
         var start = Forms.Get(Math.Clamp(form, 1, Forms.Count));
-        ExpScript.exp = start.LowestExperience;
-        Player.status = start.Number;
-        Engine.TimeScale = 1f;
+        round.BeginAt(start.Number, start.LowestExperience);
+        round.Play();
     }
 }

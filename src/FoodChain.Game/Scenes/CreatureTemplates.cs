@@ -23,14 +23,14 @@ internal static class CreatureTemplates
     // A creature's label names its kind; each clone shares its kind's string.
     private static readonly string[] KindLabels = Enumerable.Range(0, Forms.Count + 1).Select(kind => kind.ToString(CultureInfo.InvariantCulture)).ToArray();
 
-    public static Template Creature(GameContent content, int kind, bool fromLeft) =>
-        new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, content, kind, fromLeft));
+    public static Template Creature(GameContent content, RoundState round, int kind, bool fromLeft) =>
+        new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, content, round, kind, fromLeft));
 
-    public static Template Heal(GameContent content, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, form));
+    public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form));
 
     public static Template Cloud(GameContent content) => new("cloud", scene => BuildCloud(scene, content));
 
-    private static SceneObject BuildCreature(Scene scene, GameContent content, int kind, bool fromLeft)
+    private static SceneObject BuildCreature(Scene scene, GameContent content, RoundState round, int kind, bool fromLeft)
     {
         var width = SceneChoices.CreatureWidth[kind];
         var creature = scene.CreateObject(Forms.Get(kind).Tag);
@@ -61,6 +61,7 @@ internal static class CreatureTemplates
             new Vector2(labelHeight * (label.Name.Length * 0.4f + 0.75f), height * 0.5f + labelHeight);
 
         var mover = fromLeft ? (Enemy)creature.AddComponent<EnemyLeft>() : creature.AddComponent<EnemyRight>();
+        mover.round = round;
         mover.animator = animator;
         var look = creature.AddComponent<CreatureLook>();
         look.normal = picture;
@@ -71,7 +72,7 @@ internal static class CreatureTemplates
         return creature;
     }
 
-    private static SceneObject BuildHeal(Scene scene, GameContent content, int form)
+    private static SceneObject BuildHeal(Scene scene, GameContent content, RoundState round, int form)
     {
         var heal = scene.CreateObject($"Heal{form}");
         heal.Tag = "Heal";
@@ -80,7 +81,7 @@ internal static class CreatureTemplates
         box.Size = sprite.Size;
         box.Layer = SceneChoices.PickupContactLayer;
         heal.AddComponent<Body>();
-        heal.AddComponent<HealthMove>();
+        heal.AddComponent<HealthMove>().round = round;
         return heal;
     }
 

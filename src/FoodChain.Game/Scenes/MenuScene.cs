@@ -25,6 +25,7 @@ internal static class MenuScene
 
     public static void Build(Scene scene, GameContent content)
     {
+        content.Session.EnterMenu();
         SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, SceneChoices.WorldSky);
         SceneKit.AddBackdrop(scene, content, PictureNames.WorldBackdrop);
         SceneKit.AddAudioManager(scene, content, (SoundNames.MenuMusic, 0.5f, true));

@@ -13,12 +13,12 @@ namespace FoodChain.Game.Scenes;
 internal static class PlayerForms
 {
     /// <summary>Builds the form objects in form order; only form 1's object starts shown.</summary>
-    public static SceneObject[] Build(Scene scene, GameContent content, Vector3 start)
+    public static SceneObject[] Build(Scene scene, GameContent content, RoundState round, Vector3 start)
     {
         var forms = new SceneObject[Forms.Count + 1];
         foreach (var form in Forms.All)
         {
-            var created = BuildForm(scene, content, form, start);
+            var created = BuildForm(scene, content, round, form, start);
             created.SetActive(form.Number == 1);
             forms[form.Number] = created;
         }
@@ -48,7 +48,7 @@ internal static class PlayerForms
         pointing.halfHeight = arrowHeight * 0.5f;
     }
 
-    private static SceneObject BuildForm(Scene scene, GameContent content, Form form, Vector3 start)
+    private static SceneObject BuildForm(Scene scene, GameContent content, RoundState round, Form form, Vector3 start)
     {
         var width = SceneChoices.CreatureWidth[form.Number];
         var creature = scene.CreateObject(form.FormObject);
@@ -75,10 +75,10 @@ internal static class PlayerForms
             labelHeight, labelY, SceneChoices.PlayerLabelColour);
         AddMarks(scene, content, creature, form, picture, sprite.Size, labelY + labelHeight * 0.5f);
 
-        creature.AddComponent<PlayerController>();
-        creature.AddComponent<DragMouseMoveScript>();
-        creature.AddComponent<DragFinderOffset>();
-        creature.AddComponent<StickSteering>();
+        creature.AddComponent<PlayerController>().round = round;
+        creature.AddComponent<DragMouseMoveScript>().round = round;
+        creature.AddComponent<DragFinderOffset>().round = round;
+        creature.AddComponent<StickSteering>().round = round;
         creature.AddComponent<StayInside>();
         creature.AddComponent<FormLook>();
         return creature;

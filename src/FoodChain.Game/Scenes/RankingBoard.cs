@@ -2,6 +2,7 @@ using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ranking;
 using FoodChain.Game.Scenes.Interface;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -28,7 +29,7 @@ public static class RankingBoard
     private const int RowCount = 5;
     private const float TextInset = 20f, SideTextWidth = 160f, NameWidth = 220f, CaptionTop = 92f, PercentageTop = 118f;
 
-    public static void Build(Scene scene, GameContent content, SceneObject board, SceneObject rankingMenu)
+    public static void Build(Scene scene, GameContent content, RoundState round, SceneObject board, SceneObject rankingMenu)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -50,6 +51,7 @@ public static class RankingBoard
 
         var scoreManager = board.AddComponent<ScoreManager>();
         var scoreUi = board.AddComponent<ScoreUI>();
+        scoreUi.round = round;
         scoreUi.scoreManager = scoreManager;
         scoreUi.ranking = new Template("RankingRow", target => BuildRow(target, content));
 
@@ -57,7 +59,7 @@ public static class RankingBoard
         var percentage = Box(scene, "RankText", panel, Top, new Vector2(0f, -PercentageTop),
             new Vector2(InterfaceStyle.TextWidth("100.00%", InterfaceStyle.LineSize), InterfaceStyle.LineSize));
         AddText(percentage, string.Empty, InterfaceStyle.LineSize, InterfaceStyle.Ink);
-        percentage.AddComponent<RankTextScript>();
+        percentage.AddComponent<RankTextScript>().round = round;
     }
 
     private static SceneObject BuildRow(Scene scene, GameContent content)

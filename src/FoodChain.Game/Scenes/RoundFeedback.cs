@@ -15,11 +15,13 @@ namespace FoodChain.Game.Scenes;
 /// </summary>
 internal static class RoundFeedback
 {
-    public static void Build(Scene scene, GameContent content, int location, Player player, AdsManager ads, RoundScreens ui)
+    public static void Build(Scene scene, GameContent content, RoundState round, Player player, AdsManager ads, RoundScreens ui)
     {
         var clock = scene.CreateObject("RoundClock").AddComponent<RoundClock>();
+        clock.round = round;
         var results = scene.CreateObject("RoundResults").AddComponent<RoundResults>();
-        results.location = location;
+        results.round = round;
+        results.location = round.Location;
         results.clock = clock;
         results.LoseMenu = ui.Lose.Menu;
         results.WinMenu = ui.Win.Menu;
@@ -33,6 +35,7 @@ internal static class RoundFeedback
 
         var flourish = scene.CreateObject("FormChangeFlourish").AddComponent<FormChangeFlourish>();
         flourish.player = player;
+        flourish.round = round;
         var ring = scene.CreateObject("FormChangeRing", flourish.Object);
         flourish.ring = SceneKit.AddPicture(ring, content.Picture(PictureNames.BurstRing), 1f, SceneChoices.LabelMarkLayer);
         flourish.title = SceneKit.AddLabel(scene.CreateObject("FormChangeName", flourish.Object), string.Empty, 0.3f, 0f, Rgba.White);
@@ -41,6 +44,7 @@ internal static class RoundFeedback
         var prizeNotice = Notices.Build(scene, content, "PrizeNotice", 150f, InterfaceStyle.NoticeSize);
         var prize = prizeNotice.Object.AddComponent<RoulettePrizeNotice>();
         prize.roulette = roulette;
+        prize.round = round;
         prize.notice = prizeNotice;
 
         var notReady = Notices.Build(scene, content, "AdNotReadyNotice", -300f, InterfaceStyle.LineSize);

@@ -2,6 +2,7 @@ using FoodChain.Game.Ads;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Scenes.Interface;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
@@ -14,24 +15,26 @@ namespace FoodChain.Game.Scenes;
 /// </summary>
 public static class RoundInterface
 {
-    public static RoundScreens Build(Scene scene, GameContent content, int location, ButtonManager buttons, AdsManager ads)
+    public static RoundScreens Build(Scene scene, GameContent content, RoundState round, ButtonManager buttons, AdsManager ads)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(buttons);
         ArgumentNullException.ThrowIfNull(ads);
+        ArgumentNullException.ThrowIfNull(round);
+        var location = round.Location;
         buttons.ads = ads;
-        var hud = RoundHud.Build(scene, content, buttons);
+        var hud = RoundHud.Build(scene, content, round, buttons);
         var dragHint = SwipeMenus.BuildDragHint(scene, content, location);
         var damage = InterfaceKit.FullScreen(scene, "DamageEffect", null, InterfaceStyle.DamageLayer);
         var damageEffect = InterfaceKit.AddImage(damage, content.Picture(PictureNames.White), Rgba.Clear);
 
         var lose = EndMenus.BuildLose(scene, content, buttons, ads, location);
         var win = EndMenus.BuildWin(scene, content, buttons, location);
-        var ranking = EndMenus.BuildRanking(scene, content, buttons, location);
-        var pause = SwipeMenus.BuildPause(scene, content, buttons, location);
-        var roulette = RouletteMenuLayout.Build(scene, content);
-        var tutorial = SwipeMenus.BuildTutorial(scene, content, roulette.Menu);
+        var ranking = EndMenus.BuildRanking(scene, content, round, buttons, location);
+        var pause = SwipeMenus.BuildPause(scene, content, round, buttons, location);
+        var roulette = RouletteMenuLayout.Build(scene, content, round);
+        var tutorial = SwipeMenus.BuildTutorial(scene, content, round, roulette.Menu);
 
         var keyboard = scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>();
         keyboard.menus = [lose.Keys, win.Keys, ranking.Keys, pause.Swipe.Keys, roulette.Keys, tutorial.Keys];

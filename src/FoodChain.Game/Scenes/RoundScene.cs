@@ -18,6 +18,7 @@ internal static class RoundScene
     public static void Build(Scene scene, GameContent content, int location)
     {
         var world = location == 1;
+        var round = content.Session.BeginRound(location);
         var camera = SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, world ? SceneChoices.WorldSky : SceneChoices.CaveDark);
         var shake = camera.Object.AddComponent<CameraShake>();
         SceneKit.AddBackdrop(scene, content, world ? PictureNames.WorldBackdrop : PictureNames.CaveBackdrop);
@@ -29,14 +30,17 @@ internal static class RoundScene
             (SoundNames.Roulette, 0.7f, true),
             (SoundNames.RouletteBlink, 0.8f, false));
         SceneKit.ConfigureContactLayers(scene);
-        var forms = PlayerForms.Build(scene, content, SceneChoices.PlayerStart);
+        var forms = PlayerForms.Build(scene, content, round, SceneChoices.PlayerStart);
         var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
+        ads.round = round;
         var buttons = scene.CreateObject("ButtonManager").AddComponent<ButtonManager>();
-        var ui = RoundInterface.Build(scene, content, location, buttons, ads);
+        buttons.round = round;
+        var ui = RoundInterface.Build(scene, content, round, buttons, ads);
 
-        AddSpawners(scene, content, world);
+        AddSpawners(scene, content, round, world);
 
         var player = scene.CreateObject("Player").AddComponent<Player>();
+        player.round = round;
         Array.Copy(forms, player.forms, forms.Length);
         player.heart1 = ui.Hud.Hearts[1];
         player.heart2 = ui.Hud.Hearts[2];
@@ -51,32 +55,36 @@ internal static class RoundScene
         player.cameraShake = shake;
         player.adsPlay = ads;
 
-        RoundFeedback.Build(scene, content, location, player, ads, ui);
+        RoundFeedback.Build(scene, content, round, player, ads, ui);
 
         if (content.Options.StartForm is { } startForm)
         {
             var shortcut = scene.CreateObject("StartForm").AddComponent<StartFormShortcut>();
             shortcut.form = startForm;
             shortcut.player = player;
+            shortcut.round = round;
         }
         if (content.Options.Crowd > 0)
         {
             var crowd = scene.CreateObject("Crowd").AddComponent<Creatures.Spawning.Crowd>();
             crowd.size = content.Options.Crowd;
             crowd.content = content;
+            crowd.round = round;
         }
     }
 
-    private static void AddSpawners(Scene scene, GameContent content, bool world)
+    private static void AddSpawners(Scene scene, GameContent content, RoundState round, bool world)
     {
         var holder = scene.CreateObject(world ? "SpawnEnemy" : "SpawnEnemy2");
         CreatureSpawner spawner = world ? holder.AddComponent<SpawnEnemy>() : holder.AddComponent<SpawnEnemy2>();
+        spawner.round = round;
         var heals = scene.CreateObject("SpawnHeal").AddComponent<SpawnHeal>();
+        heals.round = round;
         for (var kind = 1; kind <= Forms.Count; kind++)
         {
-            spawner.Right[kind] = CreatureTemplates.Creature(content, kind, fromLeft: false);
-            spawner.Left[kind] = CreatureTemplates.Creature(content, kind, fromLeft: true);
-            heals.Heal[kind] = CreatureTemplates.Heal(content, kind);
+            spawner.Right[kind] = CreatureTemplates.Creature(content, round, kind, fromLeft: false);
+            spawner.Left[kind] = CreatureTemplates.Creature(content, round, kind, fromLeft: true);
+            heals.Heal[kind] = CreatureTemplates.Heal(content, round, kind);
         }
     }
 }

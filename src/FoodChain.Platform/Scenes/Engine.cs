@@ -39,6 +39,9 @@ public sealed class Engine
     public AudioMixer Audio { get; } = new();
     public PictureLibrary Pictures { get; } = new();
     public PointerRouter Ui { get; }
+
+    /// <summary>What the game installed in this engine, for those outside the scenes (the host, the tools) to find.</summary>
+    public System.ComponentModel.Design.ServiceContainer Services { get; } = new();
     public Scene Scene { get; private set; }
 
     public float TimeScale

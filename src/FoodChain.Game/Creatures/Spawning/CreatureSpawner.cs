@@ -12,6 +12,9 @@ namespace FoodChain.Game.Creatures;
 /// </summary>
 public abstract class CreatureSpawner : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     /// <summary>The left side of every kind starts checking this long after the right side.</summary>
     public const float LeftDelaySeconds = 0.4f;
 
@@ -51,7 +54,7 @@ public abstract class CreatureSpawner : Behaviour
             var range = Location.RespawnTime(kind);
             respawnTime[kind] = random.Range(range.Min, range.Max);
         }
-        var current = Player.status;
+        var current = round.status;
         for (var form = 1; form <= Forms.Count; form++)
         {
             randFunc[form] = form == current ? random.Range(0f, SpawnBands.DrawRange(form)) : -1f;

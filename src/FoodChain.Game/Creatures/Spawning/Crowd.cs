@@ -18,6 +18,7 @@ public sealed class Crowd : Behaviour
 
     public int size;
     internal GameContent? content;
+    internal RoundState round = null!;
     private SceneObject[] members = [];
     private Body?[] bodies = [];
     private Vector2[] shares = [];
@@ -33,7 +34,7 @@ public sealed class Crowd : Behaviour
         for (var i = 0; i < size; i++)
         {
             var fromLeft = random.Next(2) == 0;
-            var creature = Scene.Instantiate(CreatureTemplates.Creature(content, 1 + i % Forms.Count, fromLeft));
+            var creature = Scene.Instantiate(CreatureTemplates.Creature(content, round, 1 + i % Forms.Count, fromLeft));
             creature.GetComponent<ContactBox>()?.Remove();
             // On the half it comes from: a creature yet to see the screen's edge must not stand past its exit.
             shares[i] = new Vector2(random.NextSingle() * (fromLeft ? -1f : 1f), random.NextSingle() * 1.8f - 0.9f);

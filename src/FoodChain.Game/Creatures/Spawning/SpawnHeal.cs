@@ -11,6 +11,9 @@ namespace FoodChain.Game.Creatures;
 /// </summary>
 public sealed class SpawnHeal : Behaviour
 {
+    /// <summary>The round this behaviour takes part in, handed over by the scene's builder.</summary>
+    public RoundState round = null!;
+
     private const float DrawRange = 100f;
     private const float SpawnAbove = 99f;
     private const float EntryOffset = 1f;
@@ -32,7 +35,7 @@ public sealed class SpawnHeal : Behaviour
 
     protected override void Update()
     {
-        var current = Player.status;
+        var current = round.status;
         for (var form = 1; form <= Forms.Count; form++)
         {
             randFunc[form] = form == current ? Engine.Random.Range(0f, DrawRange) : -1f;

@@ -75,7 +75,7 @@ internal static class EndMenus
         return new WinScreen(menu, row, summary, unlock, Keys(menu, buttons, [row.Ranking, row.Retry, row.Menu], first: 0));
     }
 
-    public static RankingScreen BuildRanking(Scene scene, GameContent content, ButtonManager buttons, int location)
+    public static RankingScreen BuildRanking(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
     {
         var (menu, panel) = Menu(scene, content, "RankingMenu", new Vector2(640f, 600f));
         Title(scene, panel, "RANKING", top: 24f);
@@ -87,7 +87,7 @@ internal static class EndMenus
         // Hidden before the board's behaviours join it, so they wake when the ranking is first shown.
         menu.SetActive(false);
         buttons.RankingMenu = menu;
-        RankingBoard.Build(scene, content, board, menu);
+        RankingBoard.Build(scene, content, round, board, menu);
         return new RankingScreen(menu, board, retry, toMenu, Keys(menu, buttons, [retry, toMenu], first: 0));
     }
 

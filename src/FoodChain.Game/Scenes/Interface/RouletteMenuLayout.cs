@@ -1,6 +1,7 @@
 using System.Numerics;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 using static FoodChain.Game.Scenes.Interface.InterfaceKit;
@@ -19,7 +20,7 @@ internal static class RouletteMenuLayout
     public static readonly Vector2 StripSize = new(900f, 140f);
     private static readonly Vector2 StripCentre = new(0f, 16f);
 
-    public static RouletteScreen Build(Scene scene, GameContent content)
+    public static RouletteScreen Build(Scene scene, GameContent content, RoundState round)
     {
         var (menu, panel) = Menu(scene, content, "RouletteMenu", new Vector2(940f, 480f));
         Text(scene, "Title", panel, "LUCKY SPIN", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -40f));
@@ -34,6 +35,7 @@ internal static class RouletteMenuLayout
         // Hidden before the roulette joins it: the roulette wakes and registers for advertisements when first shown.
         menu.SetActive(false);
         var roulette = RouletteStrip.Build(scene, content, menu, strip);
+        roulette.round = round;
         watch.OnPress = roulette.PlayRewardedAd;
         close.OnPress = roulette.CloseRoulette;
         var keys = menu.AddComponent<KeyMenu>();

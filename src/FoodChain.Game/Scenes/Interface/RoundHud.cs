@@ -30,13 +30,13 @@ internal static class RoundHud
     private static readonly Vector2 EatenSize = new(200f, 36f);
     private const string EatenLabel = "EATEN";
 
-    public static HudParts Build(Scene scene, GameContent content, ButtonManager buttons)
+    public static HudParts Build(Scene scene, GameContent content, RoundState round, ButtonManager buttons)
     {
         var hud = FullScreen(scene, "HUD", null, InterfaceStyle.HudLayer);
         var hearts = BuildHearts(scene, content, hud);
-        BuildEaten(scene, content, hud);
-        BuildBar(scene, content, hud);
-        BuildRoad(scene, content, hud);
+        BuildEaten(scene, content, round, hud);
+        BuildBar(scene, content, round, hud);
+        BuildRoad(scene, content, round, hud);
         var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), PauseSize);
         pause.OnPress = buttons.Pause;
         return new HudParts(hearts, pause);
@@ -68,22 +68,24 @@ internal static class RoundHud
         return hearts;
     }
 
-    private static void BuildBar(Scene scene, GameContent content, SceneObject hud)
+    private static void BuildBar(Scene scene, GameContent content, RoundState round, SceneObject hud)
     {
         var bar = Box(scene, "ExpBar", hud, Top, new Vector2(0f, -InterfaceStyle.EdgeMargin), BarSize);
         AddImage(bar, content.Picture(PictureNames.BarBack), Rgba.White);
         var mask = FullScreen(scene, "mask", bar);
-        bar.AddComponent<ExpBar>().mask = AddImage(mask, content.Picture(PictureNames.BarFill), Rgba.White);
+        var expBar = bar.AddComponent<ExpBar>();
+        expBar.round = round;
+        expBar.mask = AddImage(mask, content.Picture(PictureNames.BarFill), Rgba.White);
 
         // The number sits on a dark plate of its own, so it reads on the dark empty bar and on the light fill alike.
         Plain(scene, content, "ExpPlate", bar, Centre, Vector2.Zero, NumberPlateSize, InterfaceStyle.NumberPlate);
         var shift = InterfaceStyle.NumberSize / PixelFont.CellHeight;
-        AddNumber(scene, "ExpTextShadow", bar, new Vector2(shift, -shift), InterfaceStyle.NumberShadow);
-        AddNumber(scene, "ExpText", bar, Vector2.Zero, InterfaceStyle.Light);
+        AddNumber(scene, round, "ExpTextShadow", bar, new Vector2(shift, -shift), InterfaceStyle.NumberShadow);
+        AddNumber(scene, round, "ExpText", bar, Vector2.Zero, InterfaceStyle.Light);
     }
 
     /// <summary>The creatures eaten this round, on a plate under the hearts.</summary>
-    private static void BuildEaten(Scene scene, GameContent content, SceneObject hud)
+    private static void BuildEaten(Scene scene, GameContent content, RoundState round, SceneObject hud)
     {
         var plate = Plain(scene, content, "Eaten", hud, TopLeft,
             new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin - HeartSize.Y - 8f), EatenSize, InterfaceStyle.HintPlate);
@@ -94,21 +96,22 @@ internal static class RoundHud
         var number = Box(scene, "EatenCount", plate, Left, new Vector2(numberLeft, 0f),
             new Vector2(EatenSize.X - numberLeft - inset, InterfaceStyle.NumberSize));
         AddText(number, "0", InterfaceStyle.NumberSize, InterfaceStyle.CurrentFormGlow, TextAlign.Left);
-        number.AddComponent<EatenCount>();
+        number.AddComponent<EatenCount>().round = round;
     }
 
-    private static void AddNumber(Scene scene, string name, SceneObject bar, Vector2 offset, Rgba colour)
+    private static void AddNumber(Scene scene, RoundState round, string name, SceneObject bar, Vector2 offset, Rgba colour)
     {
         var number = Box(scene, name, bar, Centre, offset, new Vector2(BarSize.X, InterfaceStyle.NumberSize));
         AddText(number, string.Empty, InterfaceStyle.NumberSize, colour);
-        number.AddComponent<ExpScript>();
+        number.AddComponent<ExpScript>().round = round;
     }
 
-    private static void BuildRoad(Scene scene, GameContent content, SceneObject hud)
+    private static void BuildRoad(Scene scene, GameContent content, RoundState round, SceneObject hud)
     {
         var road = Box(scene, "ExpCharacterRoad", hud, Top,
             new Vector2(0f, -InterfaceStyle.EdgeMargin - BarSize.Y - BarToRoad), new Vector2(RoadSlot * Forms.Count, GlowSize));
         var marks = road.AddComponent<ExpCharacterRoad>();
+        marks.round = round;
         for (var n = 1; n <= Forms.Count; n++)
         {
             var slot = Box(scene, $"Road{n}", road, Left, new Vector2(RoadSlot * (n - 1), 0f), new Vector2(RoadSlot, GlowSize));

@@ -2,6 +2,7 @@ using System.Numerics;
 using FoodChain.Game.Art;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -37,7 +38,7 @@ internal static class SwipeMenus
     /// The pause: resume, restart the location, back to the main menu, the steering and sound switches; a swipe
     /// anywhere else resumes, as do Esc and the gamepad's B.
     /// </summary>
-    public static PauseScreen BuildPause(Scene scene, GameContent content, ButtonManager buttons, int location)
+    public static PauseScreen BuildPause(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
     {
         var (menu, panel) = Menu(scene, content, "PauseMenu", PausePanel);
         Text(scene, "Title", panel, "PAUSED", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -32f));
@@ -54,6 +55,7 @@ internal static class SwipeMenus
         menu.SetActive(false);
 
         var swipe = area.AddComponent<PauseSwipe>();
+        swipe.round = round;
         swipe.PauseMenu = menu;
         var soundSwitch = sound.Object.AddComponent<Menus.SoundSwitch>();
         soundSwitch.soundOn = soundOn;
@@ -64,6 +66,7 @@ internal static class SwipeMenus
         sound.OnPress = soundSwitch.Toggle;
         buttons.PauseMenu = menu;
         var exits = menu.AddComponent<PauseExits>();
+        exits.round = round;
         exits.restart = restart;
         exits.menu = toMenu;
 
@@ -76,7 +79,7 @@ internal static class SwipeMenus
     }
 
     /// <summary>The tutorial, whose swipe opens the roulette's menu.</summary>
-    public static SwipeScreen BuildTutorial(Scene scene, GameContent content, SceneObject rouletteMenu)
+    public static SwipeScreen BuildTutorial(Scene scene, GameContent content, RoundState round, SceneObject rouletteMenu)
     {
         var menu = Backdrop(scene, content, "TutorialMenu", InterfaceStyle.TutorialDim);
         Text(scene, "Title", menu, "Swipe to start", InterfaceStyle.TitleSize, InterfaceStyle.Light, Centre, new Vector2(0f, 160f));
@@ -86,6 +89,7 @@ internal static class SwipeMenus
         var area = SwipeArea(scene, "TutorialSwipeArea", menu);
         menu.SetActive(false);
         var swipe = area.AddComponent<TutorialSwipe>();
+        swipe.round = round;
         swipe.TutorialMenu = menu;
         swipe.RouletteMenu = rouletteMenu;
         var keys = menu.AddComponent<KeyMenu>();

@@ -1,0 +1,52 @@
+using FoodChain.Platform.Scenes;
+
+namespace FoodChain.Game.Round;
+
+/// <summary>
+/// What one engine keeps from round to round: the few values of the round state that a round reset leaves alone, the
+/// round in play and the log of every round's events. One session per engine, so two engines share nothing.
+/// </summary>
+public sealed class GameSession
+{
+    private readonly Engine engine;
+
+    public GameSession(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        this.engine = engine;
+    }
+
+    /// <summary>Width of the current form's experience range; kept from the previous round until the first ladder step.</summary>
+    public int maximum { get; internal set; }
+
+    /// <summary>The player has steered at least once since the game started.</summary>
+    public bool DetectionSwipe { get; internal set; }
+
+    /// <summary>A damage has happened since the last round tick; a damage in a round's last frame reaches the next one.</summary>
+    public bool isDamage { get; internal set; }
+
+    /// <summary>The round in play, or the last one played once its scene is gone; null before the first.</summary>
+    public RoundState? Round { get; private set; }
+
+    public RoundLog Log { get; } = new();
+
+    /// <summary>The session the game installed in the engine.</summary>
+    public static GameSession Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.Services.GetService(typeof(GameSession)) as GameSession
+            ?? throw new InvalidOperationException("The game is not installed in this engine.");
+    }
+
+    /// <summary>A round scene's builder makes its round here.</summary>
+    public RoundState BeginRound(int location)
+    {
+        var round = new RoundState(engine, this, location);
+        Round = round;
+        Log.Follow(round);
+        return round;
+    }
+
+    /// <summary>The menu's builder: outside a round, game time always runs.</summary>
+    public void EnterMenu() => engine.TimeScale = 1f;
+}
