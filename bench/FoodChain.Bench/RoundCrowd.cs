@@ -56,7 +56,7 @@ internal sealed class RoundCrowd
         // As the spawners do, each template is made once and cloned many times.
         if (!templates.TryGetValue((kind, fromLeft), out var template))
         {
-            template = CreatureTemplates.Creature(content, kind, fromLeft);
+            template = CreatureTemplates.Creature(content, content.Session.Round!, kind, fromLeft);
             templates.Add((kind, fromLeft), template);
         }
         var creature = Engine.Scene.Instantiate(template);

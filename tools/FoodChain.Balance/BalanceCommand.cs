@@ -33,15 +33,15 @@ public static class BalanceCommand
 
     private static RoundRecord[] PlayAll(BalanceOptions options, TextWriter error)
     {
-        var jobs = new List<RoundProcesses.RoundJob>();
+        var jobs = new List<ParallelRounds.RoundJob>();
         foreach (var location in options.Locations)
         {
-            for (var i = 0; i < options.Rounds; i++) jobs.Add(new RoundProcesses.RoundJob(location, options.SeedBase + i));
+            for (var i = 0; i < options.Rounds; i++) jobs.Add(new ParallelRounds.RoundJob(location, options.SeedBase + i));
         }
         var progress = new ProgressBar(error, jobs.Count);
         try
         {
-            return RoundProcesses.PlayAsync(jobs, options.MaxSeconds, options.Jobs, progress).GetAwaiter().GetResult();
+            return ParallelRounds.Play(jobs, options.MaxSeconds, options.Jobs, progress);
         }
         finally
         {

@@ -4,7 +4,7 @@ using FoodChain.Platform.Diagnostics;
 namespace FoodChain.Balance;
 
 /// <summary>
-/// The hidden verb <c>balance-round</c>: one round in a process of its own, since the round state lives once per process.
+/// The hidden verb <c>balance-round</c>: one round, its record written to a file.
 /// <c>--location L --seed S --max-seconds X --out FILE</c>; the round record goes to FILE as JSON.
 /// </summary>
 public static class RoundCommand

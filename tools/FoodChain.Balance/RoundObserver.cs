@@ -4,22 +4,14 @@ using FoodChain.Platform.Scenes;
 namespace FoodChain.Balance;
 
 /// <summary>
-/// Watches one round after every frame through the round state: the form reached, each heart that goes, each creature
-/// eaten, and whether the round is won, lost or out of time. Hearts and meals of a frame count for the form the round
-/// stood at when the frame began, so the meal that lifts a form is the old form's.
+/// Ends one balance round after the frame in which it was won, lost or ran out of game time, and tells it as a record
+/// from the session's round log: the forms reached, and the hearts lost and creatures eaten at each form.
 /// </summary>
 public sealed class RoundObserver
 {
     private readonly double maxSeconds;
-    private readonly double?[] secondsToForm = new double?[Forms.Count];
-    private readonly int[] heartsLost = new int[Forms.Count];
-    private readonly int[] eaten = new int[Forms.Count];
-    private Player? player;
-    private double start;
+    private RoundStory? story;
     private double seconds;
-    private int lastForm;
-    private int lastHeart;
-    private int lastCounter;
 
     public RoundObserver(double maxSeconds)
     {
@@ -33,26 +25,11 @@ public sealed class RoundObserver
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (End is not null) return;
-        if (player is null)
-        {
-            // Until the round's own start has run, the round state still holds whatever came before it.
-            if (engine.Scene.FindBehaviour<Player>() is not { IsStarted: true } started) return;
-            player = started;
-            start = engine.Clock.GameTime;
-            lastForm = Player.status;
-            lastHeart = Player.heart;
-            lastCounter = Player.Counter;
-        }
-        seconds = engine.Clock.GameTime - start;
-        var at = Math.Clamp(lastForm, 1, Forms.Count) - 1;
-        if (Player.heart < lastHeart) heartsLost[at] += lastHeart - Player.heart;
-        if (Player.Counter > lastCounter) eaten[at] += Player.Counter - lastCounter;
-        for (var form = 1; form <= Math.Min(Player.status, Forms.Count); form++) secondsToForm[form - 1] ??= seconds;
-        lastForm = Player.status;
-        lastHeart = Player.heart;
-        lastCounter = Player.Counter;
-        if (player.WinStop) End = RoundEnd.Won;
-        else if (Player.LoseStop) End = RoundEnd.Lost;
+        story ??= GameSession.Of(engine).Log.Latest;
+        if (story is not { Began: true }) return;
+        seconds = engine.Clock.GameTime - story.BeganAt;
+        if (story.Won) End = RoundEnd.Won;
+        else if (story.Lost) End = RoundEnd.Lost;
         else if (seconds >= maxSeconds) End = RoundEnd.TimeUp;
     }
 
@@ -65,9 +42,16 @@ public sealed class RoundObserver
         Seed = seed,
         End = End ?? RoundEnd.TimeUp,
         GameSeconds = Math.Round(seconds, 2),
-        FinalForm = lastForm,
-        SecondsToForm = Array.ConvertAll(secondsToForm, static s => s is { } t ? Math.Round(t, 2) : (double?)null),
-        HeartsLostAtForm = (int[])heartsLost.Clone(),
-        EatenAtForm = (int[])eaten.Clone(),
+        FinalForm = story?.Form ?? 0,
+        SecondsToForm = story is null ? new double?[Forms.Count] : ToArray(story.SecondsToForm, static s => s is { } t ? Math.Round(t, 2) : (double?)null),
+        HeartsLostAtForm = story is null ? new int[Forms.Count] : ToArray(story.HeartsLostAtForm, static n => n),
+        EatenAtForm = story is null ? new int[Forms.Count] : ToArray(story.EatenAtForm, static n => n),
     };
+
+    private static TOut[] ToArray<TIn, TOut>(IReadOnlyList<TIn> values, Func<TIn, TOut> convert)
+    {
+        var result = new TOut[values.Count];
+        for (var i = 0; i < result.Length; i++) result[i] = convert(values[i]);
+        return result;
+    }
 }

@@ -62,7 +62,7 @@ public static class FeedbackScreenshotsCommand
                 return 12;
             case "form-change":
                 Run(engine, 60);
-                ExpScript.exp = Forms.Get(6).LowestExperience;
+                RoundOf(engine).exp = Forms.Get(6).LowestExperience;
                 return 16;
             case "roulette-result":
                 engine.Scene.FindBehaviour<Roulette>()!.OnAdsFinished("Rewarded_Android", ShowResult.Finished);
@@ -77,23 +77,23 @@ public static class FeedbackScreenshotsCommand
                 return 40;
             case "ad-rewarded" or "ad-give-up":
                 PlayUntouched(engine, 60);
-                Player.heart = 0;
+                RoundOf(engine).heart = 0;
                 Run(engine, 30);
                 engine.Ads.Show(Placements.Rewarded);
                 if (moment == "ad-give-up") ((SimulatedAdsClient)engine.Ads).RequestClose();
                 return 40;
             case "win":
                 PlayUntouched(engine, 60 * 95);
-                Player.Counter = 71;
-                ExpScript.exp = Forms.Get(Forms.Count).LowestExperience;
+                RoundOf(engine).Counter = 71;
+                RoundOf(engine).exp = Forms.Get(Forms.Count).LowestExperience;
                 Run(engine, 1);
-                ExpScript.exp = Forms.TopExperience + 1;
+                RoundOf(engine).exp = Forms.TopExperience + 1;
                 return 10;
             default:
                 PlayUntouched(engine, 60 * 40);
-                Player.Counter = 23;
+                RoundOf(engine).Counter = 23;
                 if (moment == "lose-again") engine.Scene.FindBehaviour<ButtonManager>()!.WatchAD();
-                Player.heart = 0;
+                RoundOf(engine).heart = 0;
                 return 40;
         }
     }
@@ -103,10 +103,10 @@ public static class FeedbackScreenshotsCommand
     {
         for (var i = 0; i < frames; i++)
         {
-            Player.DamageLevelUp = true;
+            RoundOf(engine).DamageLevelUp = true;
             engine.Frame(Frame);
         }
-        Player.DamageLevelUp = false;
+        RoundOf(engine).DamageLevelUp = false;
     }
 
     private static void Run(Engine engine, int frames)
@@ -119,8 +119,10 @@ public static class FeedbackScreenshotsCommand
         var player = engine.Scene.FindBehaviour<Player>()!;
         var creature = engine.Scene.CreateObject($"shot {tag}");
         creature.Tag = tag;
-        creature.Transform.Position = player.forms[Player.status]!.Transform.Position + new Vector3(0.3f, 0f, 0f);
+        creature.Transform.Position = player.forms[RoundOf(engine).status]!.Transform.Position + new Vector3(0.3f, 0f, 0f);
         creature.AddComponent<ContactBox>().Size = new Vector2(0.5f, 0.5f);
         creature.AddComponent<Body>();
     }
+
+    private static RoundState RoundOf(Engine engine) => GameSession.Of(engine).Round!;
 }

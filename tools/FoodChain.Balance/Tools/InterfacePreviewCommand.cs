@@ -22,10 +22,10 @@ public static class InterfacePreviewCommand
         foreach (var location in new[] { 1, 2 })
         {
             var (engine, parts) = BuildInterface(location);
-            Player.status = 5;
-            ExpScript.exp = 371;
-            ExpBar.current = 107;
-            ExpBar.maximum = 540;
+            RoundOf(engine).status = 5;
+            RoundOf(engine).exp = 371;
+            RoundOf(engine).current = 107;
+            RoundOf(engine).maximum = 540;
             parts.Hud.Hearts[3].SetActive(false);
             engine.Frame(1f / 60f);
             engine.Frame(1f / 60f);
@@ -62,10 +62,13 @@ public static class InterfacePreviewCommand
             camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>().Size = 5f;
             GameArt.AddAll(scene.Engine.Pictures);
-            parts = RoundInterface.Build(scene, new GameContent(scene.Engine, new GameOptions()), location,
+            var content = new GameContent(scene.Engine, new GameOptions());
+            parts = RoundInterface.Build(scene, content, content.Session.BeginRound(location),
                 scene.CreateObject("ButtonManager").AddComponent<ButtonManager>(), scene.CreateObject("AdsManager").AddComponent<AdsManager>());
         });
         engine.LoadSceneNow("Interface");
         return (engine, parts!);
     }
+
+    private static RoundState RoundOf(Engine engine) => GameSession.Of(engine).Round!;
 }

@@ -38,7 +38,7 @@ public static class MenuScreenshotsCommand
         {
             foreach (var (scene, screen) in Shots)
             {
-                var start = RoundProcesses.ChildStart();
+                var start = ToolProcess.Start();
                 foreach (var argument in new[] { Verb, "--out", folder, OnlyOption, Name(width, height, scene, screen) }) start.ArgumentList.Add(argument);
                 using var child = Process.Start(start) ?? throw new InvalidOperationException("the screenshot process did not start");
                 // Both pipes are drained at once: a child that fills one while the other is read would never end.
@@ -86,7 +86,7 @@ public static class MenuScreenshotsCommand
         var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
         engine.Settings.SetInt(Player.SwipeOn, screen == "roulette" ? 4 : 0);
         engine.Frame(1f / 60f);
-        Player.Counter = 100;
+        GameSession.Of(engine).Round?.Counter = 100;
         if (scene != "Menu")
         {
             var buttons = engine.Scene.FindBehaviour<ButtonManager>()!;
@@ -113,4 +113,5 @@ public static class MenuScreenshotsCommand
         var shot = Path.Combine(folder, Name(width, height, scene, screen) + ".png");
         return new WindowHost().Run(engine, options with { ScreenshotPath = shot }, new FrameStats(), error);
     }
+
 }
