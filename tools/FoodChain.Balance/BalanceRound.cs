@@ -1,5 +1,6 @@
 using FoodChain.Autopilot;
 using FoodChain.Game;
+using FoodChain.Game.Round;
 using FoodChain.Host;
 using FoodChain.Platform.Settings;
 
@@ -14,7 +15,10 @@ public static class BalanceRound
     // The tutorial and the roulette hold game time still for a moment; this many frames more than the cap is plenty.
     private const int SpareFrames = 5 * 60 * 60;
 
-    public static RoundRecord Play(int location, int seed, double maxSeconds)
+    public static RoundRecord Play(int location, int seed, double maxSeconds) => PlayRound(location, seed, maxSeconds).Record;
+
+    /// <summary>The record and the round it was told from.</summary>
+    public static (RoundRecord Record, RoundState Round) PlayRound(int location, int seed, double maxSeconds)
     {
         var options = new HostOptions
         {
@@ -38,6 +42,6 @@ public static class BalanceRound
             audio.Mirror(engine);
         }
         observer.StopHere();
-        return observer.ToRecord(location, seed);
+        return (observer.ToRecord(location, seed), GameSession.Of(engine).Round!);
     }
 }

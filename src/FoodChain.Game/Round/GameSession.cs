@@ -31,11 +31,14 @@ public sealed class GameSession
     public RoundLog Log { get; } = new();
 
     /// <summary>The session the game installed in the engine.</summary>
-    public static GameSession Of(Engine engine)
+    public static GameSession Of(Engine engine) =>
+        Find(engine) ?? throw new InvalidOperationException("The game is not installed in this engine.");
+
+    /// <summary>The session the game installed in the engine, or null in an engine without the game.</summary>
+    public static GameSession? Find(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        return engine.Services.GetService(typeof(GameSession)) as GameSession
-            ?? throw new InvalidOperationException("The game is not installed in this engine.");
+        return engine.Services.GetService(typeof(GameSession)) as GameSession;
     }
 
     /// <summary>A round scene's builder makes its round here.</summary>

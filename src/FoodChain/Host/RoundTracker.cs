@@ -32,7 +32,7 @@ public sealed class RoundTracker
     public void AfterFrame(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var session = GameSession.Of(engine);
+        if (GameSession.Find(engine) is not { } session) return;
         log = session.Log;
         LastRound = session.Round;
         var player = engine.Scene.FindBehaviour<Player>();

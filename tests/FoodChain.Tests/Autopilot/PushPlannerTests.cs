@@ -8,7 +8,7 @@ using FoodChain.Tests.Game;
 
 namespace FoodChain.Tests.Autopilot;
 
-public class PushPlannerTests : RoundStateTest
+public class PushPlannerTests
 {
     [Theory]
     // Nothing dangerous on the field: the push is held longest, and the food jumping away is seen late.
@@ -26,12 +26,12 @@ public class PushPlannerTests : RoundStateTest
         var bounds = ScreenBounds.Of(game.Scene);
         var myHalf = new Vector2(0.15f, 0.15f);
 
-        var first = planner.Choose(game.Scene, me, myHalf, bounds);
+        var first = planner.Choose(game.Scene, game.Round.status, me, myHalf, bounds);
         // Something jumps: a held plan does not see it, a fresh one turns round.
         if (neighbourJumps) neighbour.Transform.Position = new Vector3(0f, 1f, 0f);
         else food.Transform.Position = new Vector3(-1.5f, 1.5f, 0f);
         var pushes = new List<Vector2>();
-        for (var i = 0; i < PushPlanner.CalmPlanFrames; i++) pushes.Add(planner.Choose(game.Scene, me, myHalf, bounds));
+        for (var i = 0; i < PushPlanner.CalmPlanFrames; i++) pushes.Add(planner.Choose(game.Scene, game.Round.status, me, myHalf, bounds));
 
         Assert.All(pushes.Take(heldFrames - 1), push => Assert.Equal(first, push));
         Assert.NotEqual(first, pushes[heldFrames - 1]);
@@ -42,19 +42,19 @@ public class PushPlannerTests : RoundStateTest
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        Player.status = 3;
+        game.Round.status = 3;
         // A Cat 2 away is worth 12 / 3 and a Chicken a quarter away 5 / 1.25: the same to the last bit. The Cat came first.
         Creature(game, 3, new Vector2(-2f, 0f));
         Creature(game, 2, new Vector2(0.25f, 0f));
 
-        var push = new PushPlanner().Choose(game.Scene, Vector2.Zero, new Vector2(0.15f, 0.15f), ScreenBounds.Of(game.Scene));
+        var push = new PushPlanner().Choose(game.Scene, game.Round.status, Vector2.Zero, new Vector2(0.15f, 0.15f), ScreenBounds.Of(game.Scene));
 
         Assert.True(push.X < 0f, $"pushed {push}, away from the Cat");
     }
 
     private static SceneObject Creature(GameHarness game, int kind, Vector2 at)
     {
-        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, kind, fromLeft: true));
+        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, kind, fromLeft: true));
         creature.Transform.Position = new Vector3(at, 0f);
         return creature;
     }

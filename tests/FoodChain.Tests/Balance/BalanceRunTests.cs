@@ -43,21 +43,21 @@ public sealed class BalanceRunTests
     [InlineData(2, 3, 90)]
     public void TheObserverAddsUpToTheRoundState(int location, int seed, double maxSeconds)
     {
-        var record = BalanceRound.Play(location, seed, maxSeconds);
+        var (record, round) = BalanceRound.PlayRound(location, seed, maxSeconds);
 
         Assert.Equal(location, record.Location);
         Assert.Equal(record.End == RoundEnd.TimeUp, record.GameSeconds >= maxSeconds);
-        Assert.Equal(record.End == RoundEnd.Lost, Player.heart < 1);
+        Assert.Equal(record.End == RoundEnd.Lost, round.heart < 1);
         // Every meal and every heart of the round is counted at some form, and forms are reached in order.
-        Assert.Equal(Player.Counter, record.EatenAtForm.Sum());
-        Assert.Equal(Player.status, record.FinalForm);
+        Assert.Equal(round.Counter, record.EatenAtForm.Sum());
+        Assert.Equal(round.status, record.FinalForm);
         var reached = record.SecondsToForm.TakeWhile(s => s is not null).Select(s => s!.Value).ToArray();
         Assert.Equal(record.FinalForm, reached.Length);
         Assert.True(record.SecondsToForm.Skip(reached.Length).All(s => s is null));
         Assert.Equal(reached.Order(), reached);
         Assert.InRange(reached[^1], 0, record.GameSeconds);
-        var healsTaken = record.HeartsLostAtForm.Sum() - (3 - Player.heart);
-        Assert.True(healsTaken >= 0, $"{record.HeartsLostAtForm.Sum()} hearts counted, {3 - Player.heart} missing");
+        var healsTaken = record.HeartsLostAtForm.Sum() - (3 - round.heart);
+        Assert.True(healsTaken >= 0, $"{record.HeartsLostAtForm.Sum()} hearts counted, {3 - round.heart} missing");
         Assert.All(record.EatenAtForm.Skip(record.FinalForm), n => Assert.Equal(0, n));
     }
 }

@@ -37,6 +37,9 @@ internal sealed class GameHarness
     public Scene Scene => Engine.Scene;
     public Player Player => Scene.FindBehaviour<Player>() ?? throw new InvalidOperationException("No player in this scene.");
 
+    /// <summary>The round of the scene in play, or the last one.</summary>
+    public RoundState Round => Content.Session.Round ?? throw new InvalidOperationException("No round has been played.");
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++) Engine.Frame(Sixtieth);
@@ -59,14 +62,13 @@ internal sealed class GameHarness
         Frames();
         Player.TutorialMenu?.SetActive(false);
         Player.RouletteMenu?.SetActive(false);
-        ExpScript.exp = 0;
-        Player.status = 1;
-        Engine.TimeScale = 1f;
+        Round.BeginAt(1, 0);
+        Round.Play();
         Frames();
     }
 
     /// <summary>The form object shown now; in the waiting state, form 1's, where the scene placed it.</summary>
-    public SceneObject CurrentForm => Player.forms[Math.Max(1, Player.status)] ?? throw new InvalidOperationException("No form.");
+    public SceneObject CurrentForm => Player.forms[Math.Max(1, Round.status)] ?? throw new InvalidOperationException("No form.");
 
     /// <summary>A creature of the tag touches the current form in the next physics step.</summary>
     public SceneObject Touch(string tag)

@@ -14,7 +14,6 @@ public sealed class AutoplayRunTests
     [InlineData("Menu", 1)]
     public void The_autopilot_gets_through_the_tutorial_and_the_roulette_and_eats(string scene, int location)
     {
-        FoodChain.Game.Round.RoundReset.ToProcessStart();
         using var folder = new TempFolder();
         var report = folder.File("report.json");
         var settings = folder.File("settings.json");

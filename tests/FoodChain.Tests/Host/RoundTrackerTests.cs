@@ -6,7 +6,7 @@ using FoodChain.Tests.Game;
 namespace FoodChain.Tests.Host;
 
 /// <summary>The report's evidence that the player played: the pauses, and the distance the creature went.</summary>
-public sealed class RoundTrackerTests : RoundStateTest
+public sealed class RoundTrackerTests
 {
     [Fact]
     public void Pauses_are_counted_once_each_and_the_travel_is_the_distance_steered()

@@ -25,7 +25,6 @@ public sealed class SeededRunTests
     public void TwoMinutesOfAutoplayEndAsTheyAlwaysHave(string scene, int seed, int form, int exp, int eaten, int hearts,
         int losses, double travel)
     {
-        FoodChain.Game.Round.RoundReset.ToProcessStart();
         using var folder = new TempFolder();
         var report = folder.File("report.json");
 

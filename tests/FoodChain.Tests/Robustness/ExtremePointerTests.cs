@@ -6,7 +6,7 @@ using FoodChain.Tests.Game;
 
 namespace FoodChain.Tests.Robustness;
 
-public sealed class ExtremePointerTests : RoundStateTest
+public sealed class ExtremePointerTests
 {
     [Theory]
     [InlineData(SteeringMode.Pointer, float.MaxValue, float.MaxValue)]
@@ -31,6 +31,6 @@ public sealed class ExtremePointerTests : RoundStateTest
 
         var position = game.CurrentForm.Transform.Position;
         Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y), $"The creature is at {position}.");
-        Assert.Equal(1, Player.status);
+        Assert.Equal(1, game.Round.status);
     }
 }

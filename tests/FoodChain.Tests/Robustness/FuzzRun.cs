@@ -38,7 +38,6 @@ internal sealed class FuzzRun
 
     public FuzzRun(FuzzSetup setup)
     {
-        RoundReset.ToProcessStart();
         settings = SettingsStore.InMemory();
         settings.SetInt(MenuButtons.PlayLevel, setup.PlayLevel);
         settings.SetInt(Player.LocationLevel, setup.LocationLevel);
@@ -158,7 +157,6 @@ internal sealed class FuzzRun
 
     private void Check()
     {
-        if (Player.heart > 3) Fail($"{Player.heart} hearts");
         if (engine.TimeScale is not (0f or 1f)) Fail($"time scale {engine.TimeScale}");
 
         var player = engine.Scene.FindBehaviour<Player>();
@@ -180,17 +178,18 @@ internal sealed class FuzzRun
             if (lossesStored != loseSequences) Fail("a loss was stored outside a round");
             return;
         }
+        if (player.round.heart > 3) Fail($"{player.round.heart} hearts");
 
-        if (nearTheTop && lastStatus == 0 && Player.status == Forms.Count) ExpScript.exp = Forms.TopExperience - 30;
-        if (Player.status is >= 1 and <= Forms.Count && player.forms[Player.status] is { } form)
+        if (nearTheTop && lastStatus == 0 && player.round.status == Forms.Count) player.round.exp = Forms.TopExperience - 30;
+        if (player.round.status is >= 1 and <= Forms.Count && player.forms[player.round.status] is { } form)
         {
             var p = form.Transform.Position;
             if (!float.IsFinite(p.X) || !float.IsFinite(p.Y)) Fail($"the player's creature is at {p}");
         }
-        if (Player.status < lastStatus) Fail($"the form fell from {lastStatus} to {Player.status} within one round");
-        lastStatus = Player.status;
-        if (Player.LoseStop && !wasLoseStop) loseSequences++;
-        wasLoseStop = Player.LoseStop;
+        if (player.round.status < lastStatus) Fail($"the form fell from {lastStatus} to {player.round.status} within one round");
+        lastStatus = player.round.status;
+        if (player.round.LoseStop && !wasLoseStop) loseSequences++;
+        wasLoseStop = player.round.LoseStop;
         if (lossesStored > loseSequences || loseSequences - lossesStored > 1)
         {
             Fail($"{loseSequences} lose sequences began and {lossesStored} losses were stored");
@@ -208,5 +207,5 @@ internal sealed class FuzzRun
     }
 
     private void Fail(string what) => throw new InvalidOperationException(
-        $"Frame {frame} in {engine.Scene.Name}: {what} (form {Player.status}, hearts {Player.heart}, time scale {engine.TimeScale}).");
+        $"Frame {frame} in {engine.Scene.Name}: {what} (form {GameSession.Find(engine)?.Round?.status}, hearts {GameSession.Find(engine)?.Round?.heart}, time scale {engine.TimeScale}).");
 }

@@ -9,7 +9,7 @@ namespace FoodChain.Tests.Robustness;
 /// they play, the round keeps its rules: three hearts at most, a form that never falls within a round, one lose
 /// sequence per loss, game time either running or stopped, and no exception.
 /// </summary>
-public sealed class InputFuzzTests(ITestOutputHelper output) : RoundStateTest
+public sealed class InputFuzzTests(ITestOutputHelper output)
 {
     private const int Frames = 2000;
 

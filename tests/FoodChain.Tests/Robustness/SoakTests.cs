@@ -15,7 +15,7 @@ namespace FoodChain.Tests.Robustness;
 /// the same objects each time it is entered (nothing is left behind from before), the crowd stays within bounds, memory
 /// does not creep up, and the stored progress says what happened.
 /// </summary>
-public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
+public sealed class SoakTests(ITestOutputHelper output)
 {
     private const double GameSeconds = 8 * 60;
     private const int SampleFrames = 600;
@@ -68,7 +68,7 @@ public sealed class SoakTests(ITestOutputHelper output) : RoundStateTest
         Assert.Contains(stored.GetInt(Player.LocationLevel), new[] { 0, 2, 3 });
         Assert.Equal(0, stored.GetInt(SettingsKeys.Muted.Name));
         // A loss whose lose sequence is still running at the end is not stored yet.
-        var losing = Player.LoseStop && engine.Scene.FindBehaviour<Player>()?.LoseMenu is { ActiveSelf: false };
+        var losing = FoodChain.Game.Round.GameSession.Of(engine).Round!.LoseStop && engine.Scene.FindBehaviour<Player>()?.LoseMenu is { ActiveSelf: false };
         Assert.Equal(tracker.Losses - (losing ? 1 : 0), stored.GetInt(Player.SwipeOn));
     }
 

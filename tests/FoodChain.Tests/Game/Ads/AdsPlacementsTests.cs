@@ -5,7 +5,7 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game.Ads;
 
-public class AdsPlacementsTests : RoundStateTest
+public class AdsPlacementsTests
 {
     private static (Engine Engine, T Placements) Scene<T>(IAdsClient client) where T : AdsPlacements, new()
     {

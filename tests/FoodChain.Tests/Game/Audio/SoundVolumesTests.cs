@@ -6,7 +6,7 @@ using FoodChain.Platform.Settings;
 
 namespace FoodChain.Tests.Game.Audio;
 
-public class SoundVolumesTests : RoundStateTest
+public class SoundVolumesTests
 {
     [Theory]
     [InlineData(null, 10)]

@@ -12,11 +12,11 @@ namespace FoodChain.Tests.Game.Creatures;
 /// The crowd's rules as one pass over every creature keeps them: the moments at which boxes, marks and exits follow
 /// the round, for creatures that joined long ago, this very frame, or left the crowd in between.
 /// </summary>
-public class CreaturePassTests : RoundStateTest
+public class CreaturePassTests
 {
     private static SceneObject Clone(GameHarness game, int kind, bool fromLeft, float x, float y = 2f)
     {
-        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, kind, fromLeft));
+        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, kind, fromLeft));
         creature.Transform.Position = new Vector3(x, y, 0f);
         return creature;
     }
@@ -52,13 +52,13 @@ public class CreaturePassTests : RoundStateTest
         game.Frames(5);
         var older = Clone(game, 5, fromLeft: true, -3f);
         game.Frames();
-        Player.DamageLevelUp = true;
+        game.Round.DamageLevelUp = true;
         var newer = Clone(game, 5, fromLeft: false, 3f);
         game.Frames();
         Assert.False(older.GetComponent<ContactBox>()!.Enabled);
         Assert.False(newer.GetComponent<ContactBox>()!.Enabled);
 
-        Player.DamageLevelUp = false;
+        game.Round.DamageLevelUp = false;
         game.Frames();
         Assert.True(older.GetComponent<ContactBox>()!.Enabled);
         Assert.True(newer.GetComponent<ContactBox>()!.Enabled);
@@ -74,12 +74,12 @@ public class CreaturePassTests : RoundStateTest
         var danger = game.Touch(Forms.Get(6).Tag); // a higher kind: a heart lost and the blink begins
         game.Frames();
         game.Scene.Destroy(danger);
-        Assert.True(Player.DamageLevelUp);
+        Assert.True(game.Round.DamageLevelUp);
         var box = bystander.GetComponent<ContactBox>()!;
         Assert.False(box.Enabled);
 
         // The blink's last step clears the flag in the sequence phase; the boxes follow in the next frame's ticks.
-        var frames = game.FramesUntil(() => !Player.DamageLevelUp, 300);
+        var frames = game.FramesUntil(() => !game.Round.DamageLevelUp, 300);
         Assert.True(frames > 60);
         Assert.False(box.Enabled);
         game.Frames();
@@ -97,16 +97,16 @@ public class CreaturePassTests : RoundStateTest
         Assert.True(MarkShown(cat, 3));
         Assert.True(MarkShown(pig, 5));
 
-        ExpScript.exp = Forms.Get(3).LowestExperience;
+        game.Round.exp = Forms.Get(3).LowestExperience;
         game.Frames(2);
-        Assert.Equal(3, Player.status);
+        Assert.Equal(3, game.Round.status);
         Assert.False(MarkShown(cat, 3));
         Assert.True(MarkShown(pig, 5));
 
         var dog = Clone(game, 4, fromLeft: false, 3f);
         game.Frames();
         Assert.True(MarkShown(dog, 4));
-        ExpScript.exp = Forms.Get(5).LowestExperience;
+        game.Round.exp = Forms.Get(5).LowestExperience;
         game.Frames(2);
         Assert.False(MarkShown(dog, 4) || MarkShown(pig, 5));
     }
@@ -130,9 +130,9 @@ public class CreaturePassTests : RoundStateTest
         crowd[4].Transform.Position = new Vector3(bounds.X * 1.75f, 0f, 0f);
         game.Frames(2);
         Assert.True(crowd[4].IsDestroyed);
-        Assert.Equal(1, Player.Counter);
+        Assert.Equal(1, game.Round.Counter);
         Assert.True(crowd[5].GetComponent<SpriteRenderer>()!.Tint.A < 1f); // it bites and fades
-        Player.DamageLevelUp = true;
+        game.Round.DamageLevelUp = true;
         game.Frames();
         Assert.False(crowd[1].GetComponent<ContactBox>()!.Enabled || crowd[2].GetComponent<ContactBox>()!.Enabled);
         game.Frames(45);
@@ -155,7 +155,7 @@ public class CreaturePassTests : RoundStateTest
         Assert.Equal(Vector2.Zero, sprite.Offset); // nothing is written as it walks
         Assert.InRange(sprite.BobHeight, 0.04f * size.Y, 0.06f * size.Y);
 
-        Assert.Equal(1, Player.Counter);
+        Assert.Equal(1, game.Round.Counter);
         var eaten = meal.GetComponent<SpriteRenderer>()!;
         Assert.Equal(0f, eaten.BobHeight);
         Assert.Equal(eaten.Offset, eaten.OffsetAt(game.Engine.Clock.GameTime + 0.1));

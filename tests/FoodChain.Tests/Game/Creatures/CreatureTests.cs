@@ -8,12 +8,12 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game.Creatures;
 
-public class CreatureTests : RoundStateTest
+public class CreatureTests
 {
     /// <summary>A creature that has entered on its own side and started, then stands where the test wants it.</summary>
     private static SceneObject Spawn(GameHarness game, int kind, bool fromLeft, Vector2 at)
     {
-        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, kind, fromLeft));
+        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, kind, fromLeft));
         var bounds = ScreenBounds.Of(game.Scene);
         creature.Transform.Position = new Vector3(fromLeft ? -bounds.X - 1f : bounds.X + 1f, at.Y, 0f);
         var scale = game.Engine.TimeScale;
@@ -31,10 +31,10 @@ public class CreatureTests : RoundStateTest
         game.BeginAtForm1();
         game.Frames(60); // past the form change's untouchable time
         // Cloned between two frames, as a spawner's timed sequence does, right on top of the player.
-        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, 1, fromLeft: true));
+        var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, 1, fromLeft: true));
         creature.Transform.Position = game.CurrentForm.Transform.Position;
         game.Frames(1);
-        Assert.Equal(1, Player.Counter);
+        Assert.Equal(1, game.Round.Counter);
         var eatenAt = creature.Transform.Position;
         Assert.Single(game.Engine.Audio.OneShots);
 
@@ -75,10 +75,10 @@ public class CreatureTests : RoundStateTest
         var creature = Spawn(game, 5, fromLeft: true, new Vector2(3f, 2f));
         game.Frames();
         var box = creature.GetComponent<ContactBox>()!;
-        Player.DamageLevelUp = true;
+        game.Round.DamageLevelUp = true;
         game.Frames();
         Assert.False(box.Enabled);
-        Player.DamageLevelUp = false;
+        game.Round.DamageLevelUp = false;
         game.Frames();
         Assert.True(box.Enabled);
     }
@@ -88,14 +88,14 @@ public class CreatureTests : RoundStateTest
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        ExpScript.exp = 24;
+        game.Round.exp = 24;
         game.Frames(60);
         var player = game.CurrentForm.Transform.Position;
         var cat = Spawn(game, 3, fromLeft: true, new Vector2(player.X, player.Y));
         game.Frames(3);
 
-        Assert.Equal(1, Player.Counter);
-        Assert.Equal(24 + 12, ExpScript.exp);
+        Assert.Equal(1, game.Round.Counter);
+        Assert.Equal(24 + 12, game.Round.exp);
         Assert.Null(cat.GetComponent<ContactBox>());
         Assert.Equal(Vector2.Zero, cat.GetComponent<Body>()!.Velocity);
         Assert.True(cat.GetComponent<Animator>()!.GetBool("Eat"));
@@ -107,7 +107,7 @@ public class CreatureTests : RoundStateTest
         Assert.True(cat.GetComponent<SpriteRenderer>()!.Tint.A < 0.3f); // it fades while it goes
         game.Frames(4);
         Assert.True(cat.IsDestroyed);
-        Assert.Equal(1, Player.Counter);
+        Assert.Equal(1, game.Round.Counter);
     }
 
     [Theory]
@@ -117,13 +117,13 @@ public class CreatureTests : RoundStateTest
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        ExpScript.exp = experience;
+        game.Round.exp = experience;
         game.Frames(60);
         game.Frames(1);
         var player = game.CurrentForm.Transform.Position;
         var creature = Spawn(game, kind == 1 ? 2 : kind, fromLeft: true, new Vector2(player.X, player.Y));
         game.Frames(3);
-        Assert.Equal(0, Player.Counter);
+        Assert.Equal(0, game.Round.Counter);
         Assert.NotNull(creature.GetComponent<ContactBox>());
         Assert.NotNull(creature.FindChild(kind == 1 ? "2" : $"{kind}"));
     }
@@ -137,11 +137,11 @@ public class CreatureTests : RoundStateTest
         var game = new GameHarness();
         game.BeginAtForm1();
         game.Frames(60);
-        Player.heart = hearts;
-        var heal = game.Scene.Instantiate(CreatureTemplates.Heal(game.Content, 1));
+        game.Round.heart = hearts;
+        var heal = game.Scene.Instantiate(CreatureTemplates.Heal(game.Content, game.Round, 1));
         heal.Transform.Position = game.CurrentForm.Transform.Position;
         game.Frames(3);
-        Assert.Equal(after, Player.heart);
+        Assert.Equal(after, game.Round.heart);
         Assert.True(heal.IsDestroyed);
     }
 

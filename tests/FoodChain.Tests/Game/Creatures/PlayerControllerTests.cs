@@ -5,7 +5,7 @@ using FoodChain.Platform.Rendering;
 
 namespace FoodChain.Tests.Game.Creatures;
 
-public class PlayerControllerTests : RoundStateTest
+public class PlayerControllerTests
 {
     [Theory]
     [InlineData(1, 1, "Noob", 1, 3)]
@@ -23,17 +23,17 @@ public class PlayerControllerTests : RoundStateTest
     {
         var game = new GameHarness(location: location == 0 ? null : location);
         game.BeginAtForm1();
-        ExpScript.exp = Forms.Get(form).LowestExperience;
+        game.Round.exp = Forms.Get(form).LowestExperience;
         game.Frames(60); // past the form change's untouchable time
-        var before = ExpScript.exp;
-        ExpBar.current = 7;
+        var before = game.Round.exp;
+        game.Round.current = 7;
 
         game.TouchAndLeave(tag);
 
-        Assert.Equal(before + reward, ExpScript.exp);
-        Assert.Equal(7 + reward, ExpBar.current);
-        Assert.Equal(hearts, Player.heart);
-        Assert.Equal(form, Player.status);
+        Assert.Equal(before + reward, game.Round.exp);
+        Assert.Equal(7 + reward, game.Round.current);
+        Assert.Equal(hearts, game.Round.heart);
+        Assert.Equal(form, game.Round.status);
     }
 
     [Fact]
@@ -44,9 +44,9 @@ public class PlayerControllerTests : RoundStateTest
         game.Engine.TimeScale = 1f;
         game.Player.TutorialMenu!.SetActive(false);
         game.TouchAndLeave("Noob");
-        Assert.Equal((3, -1), (Player.heart, ExpScript.exp));
+        Assert.Equal((3, -1), (game.Round.heart, game.Round.exp));
         game.TouchAndLeave("Chicken");
-        Assert.Equal(2, Player.heart);
+        Assert.Equal(2, game.Round.heart);
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public class PlayerControllerTests : RoundStateTest
         var sprite = form.GetComponent<SpriteRenderer>()!;
         var cat = game.Touch("Cat");
         game.Frames(1);
-        Assert.Equal(2, Player.heart);
-        Assert.True(Player.DamageLevelUp);
+        Assert.Equal(2, game.Round.heart);
+        Assert.True(game.Round.DamageLevelUp);
         Assert.False(box.Enabled);
         Assert.Equal(0.2f, sprite.Tint.A);
 
@@ -76,12 +76,12 @@ public class PlayerControllerTests : RoundStateTest
             if (isFaded && !wasFaded) faded++;
             if (!isFaded && wasFaded) sawFadedToOpaque++;
             wasFaded = isFaded;
-            Assert.Equal(2, Player.heart); // the cat still overlaps for a while, but the form cannot be hurt
-            if (frame < 95) Assert.True(Player.DamageLevelUp);
+            Assert.Equal(2, game.Round.heart); // the cat still overlaps for a while, but the form cannot be hurt
+            if (frame < 95) Assert.True(game.Round.DamageLevelUp);
         }
         Assert.Equal(3, faded); // the first of the four blinks began with the touch
         Assert.Equal(4, sawFadedToOpaque);
-        Assert.False(Player.DamageLevelUp);
+        Assert.False(game.Round.DamageLevelUp);
         Assert.True(box.Enabled);
         Assert.Equal(Rgba.White, sprite.Tint);
     }
@@ -98,7 +98,7 @@ public class PlayerControllerTests : RoundStateTest
         game.Frames(2);
         Assert.InRange(game.Player.DamageEffect!.Color.A, FoodChain.Game.Scenes.SceneChoices.DamageColor.A * 0.95f, FoodChain.Game.Scenes.SceneChoices.DamageColor.A);
         Assert.NotEqual(home, camera.LocalPosition);
-        Assert.False(PlayerController.isDamage);
+        Assert.False(game.Round.isDamage);
         game.Frames(12);
         Assert.Equal(home, camera.LocalPosition);
         Assert.True(game.Player.DamageEffect.Color.A < FoodChain.Game.Scenes.SceneChoices.DamageColor.A);

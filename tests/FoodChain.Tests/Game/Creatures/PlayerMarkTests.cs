@@ -7,7 +7,7 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game.Creatures;
 
-public class PlayerMarkTests : RoundStateTest
+public class PlayerMarkTests
 {
     private static SpriteRenderer SpriteOf(SceneObject form, string child) =>
         form.Transform.Children.Select(c => c.Object).Single(o => o.Name == child).GetComponent<SpriteRenderer>()!;

@@ -8,7 +8,7 @@ using FoodChain.Platform.Physics;
 namespace FoodChain.Tests.Game.Input;
 
 /// <summary>The desktop's steering beside the drag steering: the keys and the gamepad's stick, and following the pointer.</summary>
-public class DesktopSteeringTests : RoundStateTest
+public class DesktopSteeringTests
 {
     private static GameHarness InPlay(GameOptions? options = null, ControlsChoice controls = ControlsChoice.HoldToSteer)
     {
@@ -36,12 +36,12 @@ public class DesktopSteeringTests : RoundStateTest
     {
         var game = InPlay(new GameOptions { Steering = steering });
         var start = Position(game);
-        Assert.False(Player.DetectionSwipe);
+        Assert.False(game.Round.DetectionSwipe);
 
         Hold(game, InputSnapshot.Mouse(Vector2.Zero, false) with { Stick = new Vector2(x, y) }, 12);
         var moved = Position(game) - start;
         Assert.True(Vector2.Dot(Vector2.Normalize(moved), new Vector2(x, y)) > 0.99f, $"moved {moved}");
-        Assert.True(Player.DetectionSwipe);
+        Assert.True(game.Round.DetectionSwipe);
 
         Hold(game, InputSnapshot.Mouse(Vector2.Zero, false), 1);
         var stopped = Position(game);
@@ -92,11 +92,11 @@ public class DesktopSteeringTests : RoundStateTest
         var camera = game.Scene.MainCamera!;
         var target = camera.WorldToScreen(new Vector3(start + new Vector2(2f, 1f), 0f));
         Hold(game, InputSnapshot.Mouse(target, false) with { PointerInside = inside }, 1);
-        Assert.False(Player.DetectionSwipe);
+        Assert.False(game.Round.DetectionSwipe);
         Hold(game, InputSnapshot.Mouse(target + new Vector2(1f, 0f), false) with { PointerInside = inside }, 20);
         var moved = Position(game) - start;
         Assert.Equal(pushed, moved.Length() > 0.5f);
-        Assert.Equal(pushed, Player.DetectionSwipe);
+        Assert.Equal(pushed, game.Round.DetectionSwipe);
         if (pushed) Assert.True(Vector2.Dot(Vector2.Normalize(moved), Vector2.Normalize(new Vector2(2f, 1f))) > 0.95f);
     }
 }

@@ -9,7 +9,7 @@ using FoodChain.Tests.Platform;
 
 namespace FoodChain.Tests.Game.Input;
 
-public class SteeringTests : RoundStateTest
+public class SteeringTests
 {
     private sealed class Field
     {
@@ -17,6 +17,7 @@ public class SteeringTests : RoundStateTest
         public required SceneObject Creature;
         public required SceneObject Label;
         public Camera Camera => Fixture.Scene.MainCamera!;
+        public FoodChain.Game.Round.RoundState Round => TestRound.For(Fixture.Engine);
         public Vector2 Position => new(Creature.Transform.Position.X, Creature.Transform.Position.Y);
 
         public void Touch(TouchPhase phase, Vector2 world)
@@ -41,7 +42,8 @@ public class SteeringTests : RoundStateTest
             creature = scene.CreateObject("chicken2");
             creature.Transform.LocalPosition = new Vector3(start, 0f);
             creature.AddComponent<Body>();
-            creature.AddComponent<TSteering>();
+            var steering = creature.AddComponent<TSteering>();
+            typeof(TSteering).GetField("round")!.SetValue(steering, TestRound.For(scene.Engine));
             label = scene.CreateObject("LvlText", creature);
             label.Tag = "LvlText";
         });
@@ -57,11 +59,11 @@ public class SteeringTests : RoundStateTest
     {
         var field = Make<DragFinderOffset>(new Vector2(-1f, 0f));
         field.Touch(TouchPhase.Began, new Vector2(-0.5f, 0.5f));
-        Assert.False(Player.DetectionSwipe);
+        Assert.False(field.Round.DetectionSwipe);
         field.Touch(TouchPhase.Moved, new Vector2(0.5f, 1f));
         field.Touch(TouchPhase.Moved, new Vector2(1.5f, -1f)); // the move lands in the next physics step
         Near(new Vector2(0f, 0.5f), field.Position);
-        Assert.True(Player.DetectionSwipe);
+        Assert.True(field.Round.DetectionSwipe);
         field.Touch(TouchPhase.Stationary, new Vector2(1.5f, -1f));
         Near(new Vector2(1f, -1.5f), field.Position);
     }
@@ -76,7 +78,7 @@ public class SteeringTests : RoundStateTest
         field.Touch(TouchPhase.Ended, new Vector2(0f, 0f));
         Assert.Equal(Vector2.Zero, body.Velocity);
         Assert.Equal(1f, field.Creature.GetComponent<DragFinderOffset>()!.deltaX, 3);
-        Assert.False(Player.DetectionSwipe);
+        Assert.False(field.Round.DetectionSwipe);
     }
 
     [Fact]
@@ -87,7 +89,7 @@ public class SteeringTests : RoundStateTest
         field.Touch(TouchPhase.Began, new Vector2(-1f, 0f));
         field.Touch(TouchPhase.Moved, new Vector2(-0.5f, 0f));
 
-        Player.status = 2;
+        field.Round.status = 2;
         field.Touch(TouchPhase.Moved, new Vector2(0f, 0f)); // re-measured: offset 0.5 against the current position
         Assert.True(steering.stop[2]);
         Assert.Equal(0.5f, steering.deltaX, 3);
@@ -95,9 +97,9 @@ public class SteeringTests : RoundStateTest
         field.Touch(TouchPhase.Stationary, new Vector2(1f, 0f));
         Near(new Vector2(0.5f, 0f), field.Position);
 
-        Player.status = 1; // form 1 has no guard, and a form seen before is not measured again
+        field.Round.status = 1; // form 1 has no guard, and a form seen before is not measured again
         field.Touch(TouchPhase.Moved, new Vector2(1.5f, 0f));
-        Player.status = 2;
+        field.Round.status = 2;
         field.Touch(TouchPhase.Moved, new Vector2(2f, 0f));
         Assert.Equal(0.5f, steering.deltaX, 3);
     }
@@ -133,7 +135,7 @@ public class SteeringTests : RoundStateTest
         var expected = 100f * distance / MathF.Sqrt(distance * distance + 100f);
         Assert.Equal(expected, body.Velocity.X, 2);
         Assert.Equal(0f, body.Velocity.Y, 4);
-        Assert.True(Player.DetectionSwipe);
+        Assert.True(field.Round.DetectionSwipe);
 
         field.Mouse(new Vector2(-1f + distance, 0f), held: false);
         Assert.Equal(Vector2.Zero, body.Velocity);

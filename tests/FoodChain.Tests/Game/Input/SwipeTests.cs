@@ -6,7 +6,7 @@ using FoodChain.Platform.Ads;
 
 namespace FoodChain.Tests.Game.Input;
 
-public class SwipeTests : RoundStateTest
+public class SwipeTests
 {
     private const string Banner = "Banner_Android";
 
@@ -101,7 +101,7 @@ public class SwipeTests : RoundStateTest
         game.Engine.TimeScale = 1f;
         game.Frames();
         Assert.Equal(0f, game.Engine.TimeScale);
-        Assert.Equal(0, Player.status);
+        Assert.Equal(0, game.Round.status);
     }
 
     /// <summary>The pause button freezes the game even when something froze it already; only the swipe lets it run.</summary>

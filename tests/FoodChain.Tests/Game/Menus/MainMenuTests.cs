@@ -7,7 +7,7 @@ using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class MainMenuTests : RoundStateTest
+public class MainMenuTests
 {
     /// <summary>The main menu after its first frame, so its start hook has run.</summary>
     private static (GameHarness Game, MenuButtons Menu) Opened(int? location = null, int? unlocked = null, int? muted = null)
@@ -77,7 +77,7 @@ public class MainMenuTests : RoundStateTest
         var game = new GameHarness(location: 1);
         game.Settings.SetInt(Player.LocationLevel, 3);
         game.BeginAtForm1();
-        ExpScript.exp = Forms.TopExperience + 1;
+        game.Round.exp = Forms.TopExperience + 1;
         game.Frames(3);
         Assert.Equal(2, game.Settings.GetInt(Player.LocationLevel));
 

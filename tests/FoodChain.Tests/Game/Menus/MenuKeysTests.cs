@@ -7,7 +7,7 @@ using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class MenuKeysTests : RoundStateTest
+public class MenuKeysTests
 {
     private static string? ChosenName(GameHarness game)
     {
@@ -85,9 +85,9 @@ public class MenuKeysTests : RoundStateTest
         // The roulette offers its close first: Enter starts the round at form 1 without an advertisement.
         game.Press(MenuKeys.Confirm);
         Assert.False(game.Player.RouletteMenu!.ActiveSelf);
-        Assert.Equal(1, Player.status);
+        Assert.Equal(1, game.Round.status);
 
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
         game.Frames();
         var round = game.Player;
@@ -104,9 +104,9 @@ public class MenuKeysTests : RoundStateTest
         game.Frames(2);
         Assert.True(game.Player.RouletteMenu!.ActiveSelf);
         game.Press(MenuKeys.Back);
-        Assert.Equal((false, 1), (game.Player.RouletteMenu!.ActiveSelf, Player.status));
+        Assert.Equal((false, 1), (game.Player.RouletteMenu!.ActiveSelf, game.Round.status));
 
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
         game.Press(MenuKeys.Back);
         game.Frames();

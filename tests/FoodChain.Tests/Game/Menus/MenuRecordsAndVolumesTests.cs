@@ -5,7 +5,7 @@ using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class MenuRecordsAndVolumesTests : RoundStateTest
+public class MenuRecordsAndVolumesTests
 {
     private static GameHarness Menu(Action<GameHarness>? before = null)
     {

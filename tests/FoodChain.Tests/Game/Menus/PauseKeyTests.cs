@@ -6,7 +6,7 @@ using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class PauseKeyTests : RoundStateTest
+public class PauseKeyTests
 {
     public enum Screen
     {
@@ -44,7 +44,7 @@ public class PauseKeyTests : RoundStateTest
                     game.BeginAtForm1();
                     if (screen == Screen.Won)
                     {
-                        ExpScript.exp = Forms.TopExperience + 1;
+                        game.Round.exp = Forms.TopExperience + 1;
                         game.Frames(3);
                     }
                     else if (screen == Screen.Paused)
@@ -53,7 +53,7 @@ public class PauseKeyTests : RoundStateTest
                     }
                     else
                     {
-                        Player.heart = 0;
+                        game.Round.heart = 0;
                         game.Frames(20);
                         if (screen == Screen.Ranking) game.Tap(game.Player.LoseMenu!.Under("RankingButton"));
                     }
@@ -96,7 +96,7 @@ public class PauseKeyTests : RoundStateTest
         if (timeRunning)
         {
             game.Engine.TimeScale = 1f;
-            if (Player.status == 0) Player.status = 1;
+            if (game.Round.status == 0) game.Round.status = 1;
         }
         var scale = game.Engine.TimeScale;
         var paused = Buttons(game).PauseMenu!.ActiveSelf;
@@ -114,7 +114,7 @@ public class PauseKeyTests : RoundStateTest
         Buttons(game).Menu();
         game.Frames(2);
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
-        Assert.Equal(1, Player.status);
+        Assert.Equal(1, game.Round.status);
 
         Assert.False(PauseKey.Press(game.Engine));
         Assert.Equal(1f, game.Engine.TimeScale);

@@ -9,7 +9,7 @@ using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class PauseMenuTests : RoundStateTest
+public class PauseMenuTests
 {
     private static SceneObject PauseMenu(GameHarness game) => game.Scene.FindBehaviour<ButtonManager>()!.PauseMenu!;
 
@@ -49,7 +49,7 @@ public class PauseMenuTests : RoundStateTest
 
         var lost = new GameHarness();
         lost.BeginAtForm1();
-        Player.heart = 0;
+        lost.Round.heart = 0;
         lost.Frames(2);
         lost.Press(MenuKeys.Back);
         Assert.False(PauseMenu(lost).ActiveSelf);
@@ -111,7 +111,7 @@ public class PauseMenuTests : RoundStateTest
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.Frames(1);
         game.Tap(game.Scene.FindObject("PauseButton")!);
         var menu = PauseMenu(game);
@@ -140,6 +140,6 @@ public class PauseMenuTests : RoundStateTest
         game.Pointer(at + new Vector2(300f, -160f), false);
         game.Frames(5);
         Assert.Equal(before, form.Transform.Position);
-        Assert.False(Player.DetectionSwipe);
+        Assert.False(game.Round.DetectionSwipe);
     }
 }

@@ -5,7 +5,7 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class RouletteTests : RoundStateTest
+public class RouletteTests
 {
     /// <summary>A round whose player has lost often enough to go straight to the roulette.</summary>
     private static (GameHarness Game, Roulette Roulette) Offered()
@@ -32,10 +32,10 @@ public class RouletteTests : RoundStateTest
         Assert.Equal(0f, game.Engine.TimeScale);
         roulette.CloseRoulette();
         game.Frames();
-        Assert.Equal((1, 0), (Player.status, ExpScript.exp));
+        Assert.Equal((1, 0), (game.Round.status, game.Round.exp));
         Assert.False(roulette.RouletteMenu!.ActiveSelf);
         Assert.Equal(1f, game.Engine.TimeScale);
-        Assert.Equal(4, ExpBar.maximum);
+        Assert.Equal(4, game.Round.maximum);
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class RouletteTests : RoundStateTest
         Assert.Equal(Roulette.Icons, roulette.sp!.Transform.ChildCount);
         Assert.All(Enumerable.Range(0, Roulette.Icons), i => Assert.Equal(tag, roulette.sp.Transform.GetChild(i).Object.Tag));
         game.Frames();
-        Assert.Equal((form, experience), (Player.status, ExpScript.exp));
+        Assert.Equal((form, experience), (game.Round.status, game.Round.exp));
         Assert.Equal(1f, game.Engine.TimeScale);
         for (var lower = 1; lower < form; lower++) Assert.False(game.Player.Expstop[lower]);
     }
@@ -66,7 +66,6 @@ public class RouletteTests : RoundStateTest
     {
         for (var seed = 0; seed < 5; seed++)
         {
-            FoodChain.Game.Round.RoundReset.ToProcessStart();
             var (game, roulette) = Offered();
             game.Engine.Random.Reseed(seed);
             Spin(game, roulette);
@@ -74,11 +73,11 @@ public class RouletteTests : RoundStateTest
             Assert.True(roulette.RouletteMenu!.ActiveSelf);
             roulette.CloseRoulette(); // ignored while the strip moves
             Assert.True(roulette.RouletteMenu.ActiveSelf);
-            Assert.Equal(0, Player.status);
+            Assert.Equal(0, game.Round.status);
             game.FramesUntil(() => !roulette.RouletteMenu.ActiveSelf);
             game.Frames();
-            Assert.InRange(Player.status, 2, 6);
-            Assert.Equal(Forms.Get(Player.status).LowestExperience, ExpScript.exp);
+            Assert.InRange(game.Round.status, 2, 6);
+            Assert.Equal(Forms.Get(game.Round.status).LowestExperience, game.Round.exp);
         }
     }
 
@@ -106,7 +105,7 @@ public class RouletteTests : RoundStateTest
         Assert.True(MathF.Abs(slid - speed) < 0.01f || MathF.Abs(slid - (speed - MathF.CopySign(0.178f, speed))) < 0.01f, $"slid {slid} at speed {speed}");
         game.FramesUntil(() => !roulette.RouletteMenu!.ActiveSelf);
         game.Frames();
-        Assert.InRange(Player.status, 2, 6);
+        Assert.InRange(game.Round.status, 2, 6);
     }
 
     [Fact]
@@ -118,7 +117,7 @@ public class RouletteTests : RoundStateTest
         game.Frames();
         Assert.Equal(0f, roulette.SpinSpeed);
         Assert.False(roulette.RouletteMenu!.ActiveSelf);
-        Assert.InRange(Player.status, 2, 6);
+        Assert.InRange(game.Round.status, 2, 6);
     }
 
     [Theory]

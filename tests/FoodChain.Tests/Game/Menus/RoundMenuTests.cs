@@ -8,7 +8,7 @@ using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;
 
-public class RoundMenuTests : RoundStateTest
+public class RoundMenuTests
 {
     private const string Rewarded = "Rewarded_Android";
 
@@ -33,7 +33,7 @@ public class RoundMenuTests : RoundStateTest
 
     private static void Lose(GameHarness game)
     {
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.Frames(20);
         Assert.True(game.Player.LoseMenu!.ActiveSelf);
         Assert.Equal(0f, game.Engine.TimeScale);
@@ -44,7 +44,7 @@ public class RoundMenuTests : RoundStateTest
     {
         if (end == End.Won)
         {
-            ExpScript.exp = Forms.TopExperience + 1;
+            game.Round.exp = Forms.TopExperience + 1;
             game.Frames(3);
             return game.Player.WinMenu!;
         }
@@ -136,7 +136,7 @@ public class RoundMenuTests : RoundStateTest
         game.Scripted.Finish(Rewarded, ShowResult.Finished);
         game.Frames();
         Assert.False(lose.ActiveSelf);
-        Assert.Equal((3, 1f), (Player.heart, game.Engine.TimeScale));
+        Assert.Equal((3, 1f), (game.Round.heart, game.Engine.TimeScale));
 
         Lose(game);
         Assert.Null(game.Scene.FindObject("WatchAd"));

@@ -31,7 +31,7 @@ internal sealed class RankingBoardScreen
     /// <summary>Opens the board after a round in which the player ate this many creatures.</summary>
     public RankingBoardScreen Show(int eaten)
     {
-        Player.Counter = eaten;
+        Screen.Round.Counter = eaten;
         Menu.SetActive(true);
         Screen.Fixture.Frames(2);
         return this;

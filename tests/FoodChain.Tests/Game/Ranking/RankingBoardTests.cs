@@ -3,7 +3,7 @@ using FoodChain.Game.Ranking;
 
 namespace FoodChain.Tests.Game.Ranking;
 
-public class RankingBoardTests : RoundStateTest
+public class RankingBoardTests
 {
     private static void AssertRivalNames((string Rank, string Name, string Score)[] rows)
     {
@@ -76,7 +76,7 @@ public class RankingBoardTests : RoundStateTest
         Assert.Equal(eaten.ToString(CultureInfo.InvariantCulture), rows[2].Score);
         AssertRivalNames(rows);
         Assert.Equal("0.00%", board.Percentage.Text);
-        Assert.Equal(0f, RankTextScript.ranked);
+        Assert.Equal(0f, board.Percentage.Object.GetComponent<RankTextScript>()!.ranked);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class RankingBoardTests : RoundStateTest
         var board = new RankingBoardScreen().Show(eaten: 0);
         var built = board.Rows();
 
-        FoodChain.Game.Round.Player.Counter = 100;
+        board.Screen.Round.Counter = 100;
         board.Screen.Fixture.Frames(1);
 
         Assert.Equal("88.26%", board.Percentage.Text);

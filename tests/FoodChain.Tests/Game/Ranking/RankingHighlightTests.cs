@@ -5,7 +5,7 @@ using FoodChain.Platform.UI;
 
 namespace FoodChain.Tests.Game.Ranking;
 
-public class RankingHighlightTests : RoundStateTest
+public class RankingHighlightTests
 {
     private static ScreenRect RectOf(FoodChain.Platform.Scenes.SceneObject target) => target.GetComponent<UiRect>()!.ScreenRect;
 

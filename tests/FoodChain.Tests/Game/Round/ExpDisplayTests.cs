@@ -5,7 +5,7 @@ using FoodChain.Tests.Platform;
 
 namespace FoodChain.Tests.Game.Round;
 
-public class ExpDisplayTests : RoundStateTest
+public class ExpDisplayTests
 {
     [Theory]
     [InlineData(10, 20, 0.5f)]
@@ -21,10 +21,12 @@ public class ExpDisplayTests : RoundStateTest
         {
             var bar = scene.CreateObject("ExpBar");
             mask = bar.AddComponent<ImageWidget>();
-            bar.AddComponent<ExpBar>().mask = mask;
+            var expBar = bar.AddComponent<ExpBar>();
+            expBar.round = TestRound.For(scene.Engine);
+            expBar.mask = mask;
         });
-        ExpBar.current = current;
-        ExpBar.maximum = maximum;
+        TestRound.For(fixture.Engine).current = current;
+        TestRound.For(fixture.Engine).maximum = maximum;
         fixture.Frames(1);
         Assert.Equal(fill, mask!.FillAmount, 5);
     }
@@ -37,7 +39,7 @@ public class ExpDisplayTests : RoundStateTest
     public void The_number_is_written_in_plain_digits_and_not_drawn_while_the_round_waits(int exp, string shown, bool drawn)
     {
         var (fixture, text) = NumberScreen();
-        ExpScript.exp = exp;
+        TestRound.For(fixture.Engine).exp = exp;
         fixture.Frames(1);
         Assert.Equal(shown, text.Text);
         Assert.Equal(drawn, text.Enabled);
@@ -47,12 +49,12 @@ public class ExpDisplayTests : RoundStateTest
     public void The_number_is_written_again_only_when_it_changes()
     {
         var (fixture, text) = NumberScreen();
-        ExpScript.exp = 263;
+        TestRound.For(fixture.Engine).exp = 263;
         fixture.Frames(1);
         var written = text.Text;
         fixture.Frames(5);
         Assert.Same(written, text.Text);
-        ExpScript.exp = 264;
+        TestRound.For(fixture.Engine).exp = 264;
         fixture.Frames(1);
         Assert.Equal("264", text.Text);
     }
@@ -70,6 +72,7 @@ public class ExpDisplayTests : RoundStateTest
         var fixture = new EngineFixture((scene, _) =>
         {
             var road = scene.CreateObject("ExpCharacterRoad").AddComponent<ExpCharacterRoad>();
+            road.round = TestRound.For(scene.Engine);
             for (var n = 1; n <= 12; n++)
             {
                 lvl[n] = scene.CreateObject($"lvl{n}");
@@ -77,7 +80,7 @@ public class ExpDisplayTests : RoundStateTest
                 road.lvl[n] = lvl[n];
             }
         });
-        Player.status = status;
+        TestRound.For(fixture.Engine).status = status;
         fixture.Frames(1);
         for (var n = 1; n <= 12; n++) Assert.Equal(n == shownAfter, lvl[n].ActiveSelf);
     }
@@ -89,7 +92,7 @@ public class ExpDisplayTests : RoundStateTest
         {
             var number = scene.CreateObject("ExpText");
             text = number.AddComponent<TextWidget>();
-            number.AddComponent<ExpScript>();
+            number.AddComponent<ExpScript>().round = TestRound.For(scene.Engine);
         });
         return (fixture, text!);
     }

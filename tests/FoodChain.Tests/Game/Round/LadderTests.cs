@@ -3,7 +3,7 @@ using FoodChain.Platform.Ads;
 
 namespace FoodChain.Tests.Game.Round;
 
-public class LadderTests : RoundStateTest
+public class LadderTests
 {
     [Theory]
     [InlineData(-1, 0, 0)]
@@ -17,14 +17,14 @@ public class LadderTests : RoundStateTest
     {
         var game = new GameHarness();
         game.Frames();
-        ExpBar.maximum = 0;
-        ExpBar.current = 9;
-        ExpScript.exp = experience;
+        game.Round.maximum = 0;
+        game.Round.current = 9;
+        game.Round.exp = experience;
         game.Frames();
 
-        Assert.Equal(form, Player.status);
-        Assert.Equal(barMaximum, ExpBar.maximum);
-        Assert.Equal(form == 0 ? 9 : 0, ExpBar.current);
+        Assert.Equal(form, game.Round.status);
+        Assert.Equal(barMaximum, game.Round.maximum);
+        Assert.Equal(form == 0 ? 9 : 0, game.Round.current);
         for (var n = 1; n <= 12; n++) Assert.Equal(n == form, game.Player.Expstop[n]);
     }
 
@@ -33,7 +33,7 @@ public class LadderTests : RoundStateTest
     {
         var game = new GameHarness();
         game.Frames(30);
-        Assert.Equal((0, -1, 3), (Player.status, ExpScript.exp, Player.heart));
+        Assert.Equal((0, -1, 3), (game.Round.status, game.Round.exp, game.Round.heart));
         Assert.True(game.Player.heart1!.ActiveSelf && game.Player.heart2!.ActiveSelf && game.Player.heart3!.ActiveSelf);
         Assert.Equal(2.5f, game.Scene.MainCamera!.Size);
         Assert.True(game.Player.forms[1]!.ActiveSelf); // as the scene placed it
@@ -45,7 +45,7 @@ public class LadderTests : RoundStateTest
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        ExpScript.exp = 4;
+        game.Round.exp = 4;
         game.Frames(43); // the form change's first re-enable has come, its later ones are still pending
         var chicken = game.CurrentForm;
         var box = chicken.GetComponent<FoodChain.Platform.Physics.ContactBox>()!;
@@ -57,7 +57,7 @@ public class LadderTests : RoundStateTest
             game.Frames();
             Assert.False(box.Enabled, $"frame {frame} of the blink");
         }
-        Assert.Equal(2, Player.heart);
+        Assert.Equal(2, game.Round.heart);
     }
 
     [Fact]
@@ -67,10 +67,10 @@ public class LadderTests : RoundStateTest
         game.BeginAtForm1();
         var noob = game.Player.forms[1]!;
         noob.Transform.Position = new System.Numerics.Vector3(2f, -1f, 0f);
-        ExpScript.exp = 4;
+        game.Round.exp = 4;
         game.Frames();
 
-        Assert.Equal(2, Player.status);
+        Assert.Equal(2, game.Round.status);
         var chicken = game.Player.forms[2]!;
         Assert.True(chicken.ActiveSelf);
         Assert.False(noob.ActiveSelf);
@@ -95,7 +95,7 @@ public class LadderTests : RoundStateTest
         game.BeginAtForm1();
         foreach (var experience in new[] { 4, 24, 84, 100, 263, 264, 7284, 21864, 590484 })
         {
-            ExpScript.exp = experience;
+            game.Round.exp = experience;
             game.Frames(3);
         }
         Assert.Equal(3, game.Scripted.Shown.Count(p => p == "Interstitial_Android"));
@@ -103,8 +103,8 @@ public class LadderTests : RoundStateTest
         var prize = new GameHarness();
         prize.Scripted.SetReady("Interstitial_Android", true);
         prize.Frames();
-        ExpScript.exp = 264; // a roulette prize of form 5 skips step 4 and its advertisement
-        Player.status = 5;
+        game.Round.exp = 264; // a roulette prize of form 5 skips step 4 and its advertisement
+        game.Round.status = 5;
         prize.Frames(5);
         Assert.Empty(prize.Scripted.Shown);
     }
@@ -116,10 +116,10 @@ public class LadderTests : RoundStateTest
         game.BeginAtForm1();
         using (FoodChain.Platform.Diagnostics.DebugLog.Capture(out var lines))
         {
-            ExpScript.exp = 84;
+            game.Round.exp = 84;
             game.Frames();
             Assert.Equal(["Advertisement not ready!"], lines);
         }
-        Assert.Equal(4, Player.status);
+        Assert.Equal(4, game.Round.status);
     }
 }

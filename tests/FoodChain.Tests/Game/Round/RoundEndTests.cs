@@ -4,7 +4,7 @@ using FoodChain.Platform.Ads;
 
 namespace FoodChain.Tests.Game.Round;
 
-public class RoundEndTests : RoundStateTest
+public class RoundEndTests
 {
     [Theory]
     [InlineData(2, 3)]
@@ -13,9 +13,9 @@ public class RoundEndTests : RoundStateTest
     {
         var game = new GameHarness(lostRounds: lostBefore);
         game.BeginAtForm1();
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.Frames();
-        Assert.True(Player.Lose && Player.LoseStop);
+        Assert.True(game.Round.Lose && game.Round.LoseStop);
         Assert.False(game.Player.heart1!.ActiveSelf || game.Player.heart2!.ActiveSelf || game.Player.heart3!.ActiveSelf);
 
         game.Frames(10);
@@ -34,9 +34,9 @@ public class RoundEndTests : RoundStateTest
         var game = new GameHarness();
         game.Scripted.SetReady("Rewarded_Android", true);
         game.BeginAtForm1();
-        ExpScript.exp = 30;
+        game.Round.exp = 30;
         game.Frames();
-        Player.heart = -2;
+        game.Round.heart = -2;
         game.Frames(20);
         Assert.True(game.Player.LoseMenu!.ActiveSelf);
 
@@ -45,12 +45,12 @@ public class RoundEndTests : RoundStateTest
         game.Scripted.Finish("Rewarded_Android", ShowResult.Finished);
         game.Frames();
 
-        Assert.Equal((3, false, false), (Player.heart, Player.Lose, Player.LoseStop));
+        Assert.Equal((3, false, false), (game.Round.heart, game.Round.Lose, game.Round.LoseStop));
         Assert.False(game.Player.LoseMenu.ActiveSelf);
         Assert.Equal(1f, game.Engine.TimeScale);
-        Assert.Equal((3, 30), (Player.status, ExpScript.exp));
+        Assert.Equal((3, 30), (game.Round.status, game.Round.exp));
 
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.Frames(20);
         Assert.True(game.Player.LoseMenu.ActiveSelf);
         Assert.Equal(2, game.Settings.GetInt(Player.SwipeOn));
@@ -64,11 +64,11 @@ public class RoundEndTests : RoundStateTest
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.Frames(20);
         game.Scripted.Finish(placement, result);
         game.Frames(5);
-        Assert.True(Player.Lose);
+        Assert.True(game.Round.Lose);
         Assert.True(game.Player.LoseMenu!.ActiveSelf);
         Assert.Equal(0f, game.Engine.TimeScale);
     }
@@ -82,13 +82,13 @@ public class RoundEndTests : RoundStateTest
         var game = new GameHarness(location: location);
         if (before > 0) game.Settings.SetInt(Player.LocationLevel, before);
         game.BeginAtForm1();
-        ExpScript.exp = Forms.TopExperience + 1;
+        game.Round.exp = Forms.TopExperience + 1;
         game.Frames(3);
 
         Assert.Equal(after, game.Settings.GetInt(Player.LocationLevel));
         Assert.True(game.Player.WinMenu!.ActiveSelf);
         Assert.True(game.Player.WinStop);
-        Assert.True(Player.DamageLevelUp);
+        Assert.True(game.Round.DamageLevelUp);
         Assert.Equal(0f, game.Engine.TimeScale);
         Assert.All(game.Player.forms.Skip(1), f => Assert.False(f!.GetComponent<FoodChain.Platform.Physics.ContactBox>()!.Enabled));
     }
@@ -98,12 +98,12 @@ public class RoundEndTests : RoundStateTest
     {
         var game = new GameHarness(location: null);
         game.BeginAtForm1();
-        ExpScript.exp = Forms.TopExperience;
+        game.Round.exp = Forms.TopExperience;
         game.Frames();
-        ExpScript.exp = Forms.TopExperience + 1;
+        game.Round.exp = Forms.TopExperience + 1;
         game.Frames(30);
         Assert.False(game.Player.WinStop);
         Assert.False(game.Player.WinMenu!.ActiveSelf);
-        Assert.Equal(12, Player.status);
+        Assert.Equal(12, game.Round.status);
     }
 }

@@ -8,7 +8,7 @@ using FoodChain.Platform.UI;
 
 namespace FoodChain.Tests.Game.Round;
 
-public class RoundFeedbackTests : RoundStateTest
+public class RoundFeedbackTests
 {
     private static RewardPopups Popups(GameHarness game) => game.Scene.FindBehaviour<RewardPopups>()!;
 
@@ -23,7 +23,7 @@ public class RoundFeedbackTests : RoundStateTest
     {
         var game = new GameHarness(location == 1 ? "Game" : "Game2", location: location);
         game.BeginAtForm1();
-        ExpScript.exp = Forms.Get(form).LowestExperience;
+        game.Round.exp = Forms.Get(form).LowestExperience;
         game.Frames(50); // past the new form's untouchable time
         var creature = game.Touch(tag);
         var at = creature.Transform.Position;
@@ -65,7 +65,7 @@ public class RoundFeedbackTests : RoundStateTest
         Assert.Equal(0, flourish.Showing); // the round's first form is no change
         game.Frames(50);
 
-        ExpScript.exp = Forms.Get(2).LowestExperience;
+        game.Round.exp = Forms.Get(2).LowestExperience;
         game.Frames();
         Assert.Equal(2, flourish.Showing);
         Assert.True(flourish.ring!.Visible);
@@ -88,7 +88,7 @@ public class RoundFeedbackTests : RoundStateTest
         game.Frames(3);
         var flourish = game.Scene.FindBehaviour<FormChangeFlourish>()!;
         Assert.Equal(0, flourish.Showing);
-        ExpScript.exp = Forms.Get(6).LowestExperience;
+        game.Round.exp = Forms.Get(6).LowestExperience;
         game.Frames();
         Assert.Equal(6, flourish.Showing);
         Assert.Equal("SHEEP!", flourish.title!.Text);
@@ -108,7 +108,7 @@ public class RoundFeedbackTests : RoundStateTest
         game.FramesUntil(() => !roulette.RouletteMenu!.ActiveSelf);
         game.Frames();
 
-        Assert.Equal((5, "You start as Pig!"), (Player.status, notice.Showing));
+        Assert.Equal((5, "You start as Pig!"), (game.Round.status, notice.Showing));
         Assert.True(notice.text!.Enabled);
         game.Frames((int)(RoulettePrizeNotice.Seconds * 60f) + 2);
         Assert.Equal(string.Empty, notice.Showing);
@@ -192,7 +192,7 @@ public class RoundFeedbackTests : RoundStateTest
         game.BeginAtForm1();
         var count = game.Scene.FindBehaviour<EatenCount>()!.GetComponent<TextWidget>()!;
         Assert.Equal("0", count.Text);
-        Player.Counter = 27; // the eaten creatures count themselves
+        game.Round.Counter = 27; // the eaten creatures count themselves
         game.Frames();
         Assert.Equal("27", count.Text);
     }

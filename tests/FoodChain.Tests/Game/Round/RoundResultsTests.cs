@@ -6,7 +6,7 @@ using FoodChain.Platform.Ads;
 
 namespace FoodChain.Tests.Game.Round;
 
-public class RoundResultsTests : RoundStateTest
+public class RoundResultsTests
 {
     private static RoundResults Results(GameHarness game) => game.Scene.FindBehaviour<RoundResults>()!;
 
@@ -14,7 +14,7 @@ public class RoundResultsTests : RoundStateTest
 
     private static void LoseAllHearts(GameHarness game)
     {
-        Player.heart = 0;
+        game.Round.heart = 0;
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
         game.Frames();
     }
@@ -26,9 +26,9 @@ public class RoundResultsTests : RoundStateTest
         game.Settings.SetInt(SettingsKeys.BestForm[1].Name, 7);
         game.Frames(30); // the tutorial: game time stands still and none of it counts
         game.BeginAtForm1();
-        ExpScript.exp = Forms.Get(3).LowestExperience;
+        game.Round.exp = Forms.Get(3).LowestExperience;
         game.Frames(60 * 10);
-        Player.Counter = 12;
+        game.Round.Counter = 12;
         LoseAllHearts(game);
 
         var view = Results(game).loseSummary!;
@@ -51,8 +51,8 @@ public class RoundResultsTests : RoundStateTest
         game.Frames();
         Assert.False(game.Player.LoseMenu!.ActiveSelf);
 
-        ExpScript.exp = Forms.Get(2).LowestExperience;
-        Player.Counter = 3;
+        game.Round.exp = Forms.Get(2).LowestExperience;
+        game.Round.Counter = 3;
         game.Frames(5);
         LoseAllHearts(game);
         var view = Results(game).loseSummary!;
@@ -73,9 +73,9 @@ public class RoundResultsTests : RoundStateTest
         game.Settings.SetInt(SettingsKeys.LocationLevel.Name, unlocksBefore);
         game.BeginAtForm1();
         game.Frames(60 * 5);
-        ExpScript.exp = Forms.Get(Forms.Count).LowestExperience;
+        game.Round.exp = Forms.Get(Forms.Count).LowestExperience;
         game.Frames();
-        ExpScript.exp = Forms.TopExperience + 1;
+        game.Round.exp = Forms.TopExperience + 1;
         game.Frames(2);
 
         Assert.True(game.Player.WinMenu!.ActiveSelf);

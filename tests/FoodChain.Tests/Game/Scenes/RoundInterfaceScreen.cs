@@ -18,7 +18,8 @@ internal sealed class RoundInterfaceScreen
         {
             EngineFixture.AddCamera(scene);
             GameArt.AddAll(scene.Engine.Pictures);
-            parts = RoundInterface.Build(scene, new GameContent(scene.Engine, new GameOptions()), location,
+            var content = new GameContent(scene.Engine, new GameOptions());
+            parts = RoundInterface.Build(scene, content, content.Session.BeginRound(location),
                 scene.CreateObject("ButtonManager").AddComponent<ButtonManager>(), scene.CreateObject("AdsManager").AddComponent<AdsManager>());
         });
         Parts = parts!;
@@ -26,4 +27,5 @@ internal sealed class RoundInterfaceScreen
 
     public EngineFixture Fixture { get; }
     public RoundScreens Parts { get; }
+    public FoodChain.Game.Round.RoundState Round => FoodChain.Game.Round.GameSession.Of(Fixture.Engine).Round!;
 }

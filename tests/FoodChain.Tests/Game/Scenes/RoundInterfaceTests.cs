@@ -9,7 +9,7 @@ using FoodChain.Tests.Platform;
 
 namespace FoodChain.Tests.Game.Scenes;
 
-public class RoundInterfaceTests : RoundStateTest
+public class RoundInterfaceTests
 {
     private static SceneObject[] Menus(RoundScreens parts) =>
         [parts.Lose.Menu, parts.Win.Menu, parts.Roulette.Menu, parts.Tutorial.Menu, parts.DragHint, parts.Ranking.Menu, parts.Pause.Menu];
@@ -186,7 +186,7 @@ public class RoundInterfaceTests : RoundStateTest
     {
         var screen = new RoundInterfaceScreen();
         screen.Fixture.Engine.SetScreenSize(width, height);
-        ExpScript.exp = Forms.TopExperience;
+        screen.Round.exp = Forms.TopExperience;
         screen.Fixture.Frames(1);
         foreach (var text in screen.Fixture.Scene.Objects.Select(o => o.GetComponent<TextWidget>()).OfType<TextWidget>())
         {

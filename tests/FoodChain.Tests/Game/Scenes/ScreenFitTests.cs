@@ -13,7 +13,7 @@ namespace FoodChain.Tests.Game.Scenes;
 /// Every screen of the game laid out at each window shape it must fit, from tall to very wide and small: every widget
 /// shown, and every line of lettering as drawn, lies inside the window. Whatever a screen comes to hold is checked too.
 /// </summary>
-public class ScreenFitTests : RoundStateTest
+public class ScreenFitTests
 {
     public static TheoryData<int, int> Shapes => new() { { 720, 1280 }, { 1000, 1000 }, { 1280, 720 }, { 2560, 1080 }, { 640, 360 } };
 
@@ -36,12 +36,11 @@ public class ScreenFitTests : RoundStateTest
     {
         foreach (var screen in RoundScreens)
         {
-            RoundReset.ToProcessStart();
             var game = new GameHarness(lostRounds: screen == "roulette" ? 4 : 0);
             game.Engine.SetScreenSize(width, height);
             game.Frames();
             if (screen != "tutorial" && screen != "roulette") game.BeginAtForm1();
-            Player.Counter = 1234;
+            game.Round.Counter = 1234;
             var buttons = game.Scene.FindBehaviour<ButtonManager>()!;
             var shown = screen switch
             {

@@ -5,7 +5,7 @@ using static FoodChain.Tests.Game.Creatures.Spawning.CreatureSpawnerScene;
 
 namespace FoodChain.Tests.Game.Creatures.Spawning;
 
-public class CreatureSpawnerTests : RoundStateTest
+public class CreatureSpawnerTests
 {
     private const float BoundsX = SpawnerScene<CreatureSpawner>.BoundsX;
     private const float BoundsY = SpawnerScene<CreatureSpawner>.BoundsY;
@@ -112,7 +112,7 @@ public class CreatureSpawnerTests : RoundStateTest
     public void A_long_run_never_brings_two_creatures_in_one_frame(int location)
     {
         var field = Make(location, seed: 20 + location);
-        Player.status = 6;
+        field.Round.status = 6;
         for (var frame = 0; frame < 3000; frame++)
         {
             var before = field.Spawned;
@@ -170,7 +170,7 @@ public class CreatureSpawnerTests : RoundStateTest
     public void The_right_side_checks_in_the_first_frame_and_the_left_one_0_4_s_and_a_respawn_time_later()
     {
         var right = Make(1);
-        Player.status = 1;
+        right.Round.status = 1;
         right.AfterTick = s => s.randFunc[1] = 5f; // in the right noob band only
         right.Frames(1);
         Assert.Equal(0, right.Spawned);
@@ -178,7 +178,7 @@ public class CreatureSpawnerTests : RoundStateTest
         Assert.Single(right.Named("Right1"));
 
         var left = Make(1);
-        Player.status = 1;
+        left.Round.status = 1;
         left.AfterTick = s =>
         {
             s.randFunc[1] = 15f; // in the left noob band only
@@ -216,7 +216,7 @@ public class CreatureSpawnerTests : RoundStateTest
     public void Every_frame_draws_for_the_current_form_only(int form, float range)
     {
         var field = Make(2);
-        Player.status = form;
+        field.Round.status = form;
         var seen = new List<float>();
         field.AfterTick = s =>
         {
@@ -236,7 +236,7 @@ public class CreatureSpawnerTests : RoundStateTest
     {
         var field = Make(1);
         field.Frames(10); // past the first checks, which wait no time at all
-        Player.status = 12;
+        field.Round.status = 12;
         var draws = new HashSet<float>();
         field.AfterTick = s =>
         {
@@ -257,7 +257,7 @@ public class CreatureSpawnerTests : RoundStateTest
     public void The_waiting_state_brings_nothing_and_a_running_spawner_allocates_nothing()
     {
         var field = Make(1);
-        Player.status = 0;
+        field.Round.status = 0;
         field.Frames(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
         field.Frames(600);

@@ -6,7 +6,7 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game.Creatures.Spawning;
 
-public class CrowdTests : RoundStateTest
+public class CrowdTests
 {
     [Fact]
     public void A_crowd_of_every_kind_stays_in_view_touching_nothing_while_the_round_goes_on()
@@ -27,8 +27,8 @@ public class CrowdTests : RoundStateTest
         // Spread over the whole widened view, not bunched where the narrow first view was.
         Assert.Contains(crowd, c => c.Transform.Position.X < -bounds.X * 0.6f);
         Assert.Contains(crowd, c => c.Transform.Position.X > bounds.X * 0.6f);
-        Assert.Equal(3, Player.heart);
-        Assert.Equal(12, Player.status);
+        Assert.Equal(3, game.Round.heart);
+        Assert.Equal(12, game.Round.status);
     }
 
     private static List<SceneObject> Creatures(Scene scene) =>

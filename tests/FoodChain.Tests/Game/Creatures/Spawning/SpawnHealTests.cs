@@ -3,11 +3,12 @@ using FoodChain.Game.Round;
 
 namespace FoodChain.Tests.Game.Creatures.Spawning;
 
-public class SpawnHealTests : RoundStateTest
+public class SpawnHealTests
 {
     private static SpawnerScene<SpawnHeal> Make() => new(host =>
     {
         var spawner = host.AddComponent<SpawnHeal>();
+        spawner.round = TestRound.For(host.Scene.Engine);
         for (var form = 1; form <= Forms.Count; form++) spawner.Heal[form] = SpawnerScene<SpawnHeal>.Marker($"Heal{form}");
         return spawner;
     });
@@ -44,11 +45,11 @@ public class SpawnHealTests : RoundStateTest
             }
         };
         var arrivals = new List<(double Seconds, string Name)>();
-        Player.status = 4;
+        field.Round.status = 4;
         for (var frame = 0; frame < 60 * 12; frame++)
         {
-            if (frame == 60 * 4) Player.status = 9; // mid-wait: the next check already uses form 9
-            if (frame == 60 * 7) Player.status = 0;
+            if (frame == 60 * 4) field.Round.status = 9; // mid-wait: the next check already uses form 9
+            if (frame == 60 * 7) field.Round.status = 0;
             var before = field.Spawned;
             field.Frames(1);
             if (field.Spawned > before) arrivals.Add((Math.Round(field.SecondsSinceStart, 3), field.Scene.Objects[^1].Name));

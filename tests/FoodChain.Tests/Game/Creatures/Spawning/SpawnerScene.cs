@@ -29,6 +29,7 @@ internal sealed class SpawnerScene<TSpawner> where TSpawner : Behaviour
     }
 
     public EngineFixture Fixture { get; }
+    public FoodChain.Game.Round.RoundState Round => TestRound.For(Engine);
     public Engine Engine => Fixture.Engine;
     public Scene Scene => Fixture.Scene;
     public Camera Camera { get; private set; } = null!;
@@ -58,6 +59,7 @@ internal static class CreatureSpawnerScene
     public static SpawnerScene<CreatureSpawner> Make(int location, int seed = 7) => new(host =>
     {
         CreatureSpawner spawner = location == 1 ? host.AddComponent<SpawnEnemy>() : host.AddComponent<SpawnEnemy2>();
+        spawner.round = TestRound.For(host.Scene.Engine, location);
         for (var kind = 1; kind <= Forms.Count; kind++)
         {
             spawner.Right[kind] = SpawnerScene<CreatureSpawner>.Marker($"Right{kind}", Forms.Get(kind).Tag);
