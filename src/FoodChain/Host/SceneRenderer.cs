@@ -13,16 +13,16 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly PictureAtlas atlas = new();
     private readonly QuadBatch quads = new();
-    private readonly FieldPainter field;
-    private readonly InterfacePainter ui;
-    private readonly AdvertisementPainter advertisement;
+    private readonly FieldPainter fieldPainter;
+    private readonly InterfacePainter interfacePainter;
+    private readonly AdvertisementPainter advertisementPainter;
 
     public SceneRenderer()
     {
         var text = new TextPainter(atlas, quads);
-        field = new FieldPainter(atlas, quads, text);
-        ui = new InterfacePainter(atlas, quads, text);
-        advertisement = new AdvertisementPainter(atlas, quads, text);
+        fieldPainter = new FieldPainter(atlas, quads, text);
+        interfacePainter = new InterfacePainter(atlas, quads, text);
+        advertisementPainter = new AdvertisementPainter(atlas, quads, text);
     }
 
     /// <summary>Uploads the pictures packed beside the opening window, so the first frame only draws.</summary>
@@ -36,16 +36,16 @@ public sealed class SceneRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         quads.BeginFrame(engine.ScreenWidth, engine.ScreenHeight);
         atlas.Refresh(engine.Pictures);
-        field.Draw(engine);
-        ui.Draw(engine);
+        fieldPainter.Draw(engine);
+        interfacePainter.Draw(engine);
         quads.Flush();
     }
 
     /// <inheritdoc cref="AdvertisementPainter.DrawFullScreen"/>
     public void DrawAdvertisement(SimulatedAdsClient ads, RewardedOffer offer, int width, int height) =>
-        advertisement.DrawFullScreen(ads, offer, width, height);
+        advertisementPainter.DrawFullScreen(ads, offer, width, height);
 
-    public void DrawBanner(int width, int height) => advertisement.DrawBanner(width, height);
+    public void DrawBanner(int width, int height) => advertisementPainter.DrawBanner(width, height);
 
     public void Dispose()
     {
