@@ -10,7 +10,7 @@ namespace FoodChain.Game.Menus;
 /// </summary>
 public sealed class MenuButtons : Behaviour
 {
-    /// <summary>Settings key of the location chosen in the main menu (the game's own name for it).</summary>
+    /// <summary>Settings key of the location chosen in the main menu, stored as "PlayLevel".</summary>
     public static readonly string PlayLevel = SettingsKeys.PlayLevel.Name;
 
     private static readonly string MutedKey = SettingsKeys.Muted.Name;
@@ -69,7 +69,7 @@ public sealed class MenuButtons : Behaviour
 
     public void Save() => Engine.Settings.SetInt(MutedKey, muted ? 1 : 0);
 
-    /// <summary>Draws the icon of the sound switch's state (the name is the game's own).</summary>
+    /// <summary>Shows the sound switch's icon for its state: sound on or muted.</summary>
     public void UdateButtonIcon()
     {
         if (soundOn is not null) soundOn.Enabled = !muted;

@@ -100,8 +100,8 @@ public sealed class WindowHost
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight));
             var advertisement = engine.Ads as SimulatedAdsClient;
-            var press = input.Released && advertisement is not null
-                ? SceneRenderer.AdPressAt(advertisement, Raylib.GetMousePosition(), engine.ScreenWidth, engine.ScreenHeight)
+            var press = input.Released && advertisement is { IsShowingFullScreen: true }
+                ? new AdvertisementLayout(engine.ScreenWidth, engine.ScreenHeight).PressAt(Raylib.GetMousePosition(), advertisement.IsAskingToGiveUp)
                 : AdScreenPress.None;
             if (press == AdScreenPress.None && advertisement is { IsShowingFullScreen: true })
             {

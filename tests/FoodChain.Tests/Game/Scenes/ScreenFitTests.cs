@@ -69,13 +69,15 @@ public class ScreenFitTests
     [MemberData(nameof(Shapes))]
     public void The_advertisement_and_the_banner_fit_whole(int width, int height)
     {
+        var layout = new AdvertisementLayout(width, height);
         foreach (var (name, area) in new[]
         {
-            ("advertisement", SceneRenderer.AdPanel(width, height)),
-            ("close button", SceneRenderer.AdCloseButton(width, height)),
-            ("banner", SceneRenderer.BannerStrip(width, height)),
-            ("keep-watching answer", SceneRenderer.AdAnswerButtons(width, height).KeepWatching),
-            ("give-up answer", SceneRenderer.AdAnswerButtons(width, height).GiveUp),
+            ("advertisement", layout.Panel),
+            ("close button", layout.CloseButton),
+            ("banner", layout.Banner),
+            ("give-up question", layout.QuestionPanel),
+            ("keep-watching answer", layout.KeepWatching),
+            ("give-up answer", layout.GiveUp),
         })
         {
             Assert.True(area.X >= 0f && area.Y >= 0f && area.X + area.Width <= width && area.Y + area.Height <= height,
