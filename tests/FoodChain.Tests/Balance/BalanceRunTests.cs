@@ -4,7 +4,6 @@ using FoodChain.Tests.Host;
 
 namespace FoodChain.Tests.Balance;
 
-[Collection(HostRunCollection.Name)]
 public sealed class BalanceRunTests
 {
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];

@@ -5,7 +5,6 @@ using FoodChain.Platform.Settings;
 
 namespace FoodChain.Tests.Host;
 
-[Collection(HostRunCollection.Name)]
 public sealed class AutoplayRunTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using System.Text.Json;
 
 namespace FoodChain.Tests.Host;
 
-[Collection(HostRunCollection.Name)]
 public sealed class HeadlessRunTests
 {
     [Theory]

@@ -1,6 +1,6 @@
 namespace FoodChain.Tests.Host;
 
-/// <summary>Whole runs of the program share the game's process-wide state and the window; they go one at a time.</summary>
+/// <summary>Runs that open a window share raylib's one window of the process; they go one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class HostRunCollection
 {

@@ -6,7 +6,6 @@ namespace FoodChain.Tests.Host;
 /// Seeded autopilot runs repeat exactly. The table was taken from the game as it played when the round state moved
 /// into a round object; any change to a rule, a timing, a random draw or the order of the frame shows up here.
 /// </summary>
-[Collection(HostRunCollection.Name)]
 public sealed class SeededRunTests
 {
     [Theory]
