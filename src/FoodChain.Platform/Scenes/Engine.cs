@@ -17,6 +17,7 @@ public sealed class Engine
 {
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private string? requestedScene;
+    private long componentsCreated;
     private int screenWidth = 1280;
     private int screenHeight = 720;
 
@@ -63,6 +64,9 @@ public sealed class Engine
         screenWidth = Math.Max(1, width);
         screenHeight = Math.Max(1, height);
     }
+
+    /// <summary>The next number in the order in which components join objects of this engine.</summary>
+    internal long TakeCreationOrder() => ++componentsCreated;
 
     public void SetInput(in InputSnapshot snapshot) => RawInput = snapshot.WithinLimits();
 
