@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
@@ -7,23 +6,20 @@ using FoodChain.Platform.Scenes;
 namespace FoodChain.Game.Creatures;
 
 /// <summary>
-/// Every creature of a scene stepped in one pass a frame, in place of frame ticks on each creature. What it guarantees
-/// is what those ticks did, at the same moments: in the frame tick, each creature's box is off while the player is
-/// untouchable and on otherwise (unless it is being eaten), its danger mark shows while its kind is above the form, an
-/// eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the previous frame's late tick)
-/// is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0. The bounds are taken once
-/// a frame, in the late tick.
+/// Every creature of a round stepped in one pass a frame, which the round scene adds and hands to the creatures it
+/// clones. As a pass it runs after every behaviour's tick of its phase. In the frame tick phase, each creature's box is
+/// off while the player is untouchable and on otherwise (unless it is being eaten), its danger mark shows while its kind
+/// is above the form, an eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the
+/// previous frame's late tick) is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0.
+/// The bounds are taken once a frame, in the late tick phase.
 /// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, what it
 /// last showed) sits in one array of 8-byte structs, and a creature's own objects are touched only when something about
 /// it changes: the player's untouchability or form, its first frame, its eating, its exit. The array is kept in two
 /// parts, those that have seen a late tick and, after them, those that joined since; each part stays whole when a
-/// creature leaves (the hole is filled from the end of its own part). The first creature that starts makes the pass,
-/// so the pass ticks after every behaviour the scene was built with, as the creatures' own ticks did.
+/// creature leaves (the hole is filled from the end of its own part).
 /// </summary>
-public sealed class CreaturePass : Behaviour
+public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
 {
-    private static readonly ConditionalWeakTable<Scene, CreaturePass> ByScene = new();
-
     private Walker[] walkers = new Walker[64];
     private Enemy[] members = new Enemy[64];
     private readonly List<CreatureLook> eaten = new();
@@ -35,15 +31,6 @@ public sealed class CreaturePass : Behaviour
 
     /// <summary>The creatures in the pass now.</summary>
     public int Count => count;
-
-    /// <summary>The scene's pass, made on first use.</summary>
-    internal static CreaturePass Of(Scene scene)
-    {
-        if (ByScene.TryGetValue(scene, out var pass) && !pass.IsRemoved) return pass;
-        pass = scene.CreateObject(nameof(CreaturePass)).AddComponent<CreaturePass>();
-        ByScene.AddOrUpdate(scene, pass);
-        return pass;
-    }
 
     internal void Join(Enemy enemy)
     {
@@ -91,7 +78,7 @@ public sealed class CreaturePass : Behaviour
         if (enemy.Look is { } look) eaten.Add(look);
     }
 
-    protected override void Update()
+    void IFrameTickPass.FrameTick()
     {
         var untouchable = Player.DamageLevelUp;
         var status = Player.status;
@@ -108,7 +95,7 @@ public sealed class CreaturePass : Behaviour
         ShowEaten();
     }
 
-    protected override void LateUpdate()
+    void ILateTickPass.LateTick()
     {
         screenBounds = ScreenBounds.Of(Scene);
         settled = count;

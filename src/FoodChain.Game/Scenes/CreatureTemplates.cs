@@ -62,6 +62,7 @@ internal static class CreatureTemplates
 
         var mover = fromLeft ? (Enemy)creature.AddComponent<EnemyLeft>() : creature.AddComponent<EnemyRight>();
         mover.animator = animator;
+        mover.pass = scene.FindPass<CreaturePass>();
         var look = creature.AddComponent<CreatureLook>();
         look.normal = picture;
         look.bite = content.Picture(GameArt.CreatureBiteName(kind));

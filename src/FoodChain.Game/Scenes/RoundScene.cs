@@ -34,6 +34,8 @@ internal static class RoundScene
         var buttons = scene.CreateObject("ButtonManager").AddComponent<ButtonManager>();
         var ui = RoundInterface.Build(scene, content, location, buttons, ads);
 
+        // The crowd's pass; the creature templates hand it to each creature they build in this scene.
+        scene.AddPass(new CreaturePass());
         AddSpawners(scene, content, world);
 
         var player = scene.CreateObject("Player").AddComponent<Player>();

@@ -137,7 +137,7 @@ public class CreaturePassTests : RoundStateTest
         Assert.False(crowd[1].GetComponent<ContactBox>()!.Enabled || crowd[2].GetComponent<ContactBox>()!.Enabled);
         game.Frames(45);
         Assert.True(crowd[5].IsDestroyed);
-        Assert.Equal(2, game.Scene.FindBehaviour<CreaturePass>()!.Count);
+        Assert.Equal(2, game.Scene.FindPass<CreaturePass>()!.Count);
     }
 
     [Fact]
