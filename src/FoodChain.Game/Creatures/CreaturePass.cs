@@ -13,7 +13,7 @@ namespace FoodChain.Game.Creatures;
 /// previous frame's late tick) is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0.
 /// The bounds are taken once a frame, in the late tick phase.
 /// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, what it
-/// last showed) sits in one array of 8-byte structs, and a creature's own objects are touched only when something about
+/// last showed) sits in one array of 12-byte structs, and a creature's own objects are touched only when something about
 /// it changes: the player's untouchability or form, its first frame, its eating, its exit. The array is kept in two
 /// parts, those that have seen a late tick and, after them, those that joined since; each part stays whole when a
 /// creature leaves (the hole is filled from the end of its own part).
@@ -41,7 +41,7 @@ public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
             Array.Resize(ref members, count * 2);
         }
         // A creature at the top of the scene (as every spawned one is) is read from its body's slot, not its object.
-        var slot = enemy.Transform.Parent is null && enemy.GetComponent<Body>() is { Slot: >= 0 } body ? body.Slot : -1;
+        var slot = enemy.Transform.Parent is null && enemy.GetComponent<Body>() is { } body ? body.Slot : BodySlot.None;
         walkers[count] = new Walker(slot, enemy.Direction > 0f ? (sbyte)1 : (sbyte)-1);
         members[count] = enemy;
         enemy.PassIndex = count++;
@@ -101,12 +101,13 @@ public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
         settled = count;
     }
 
-    private void TestExits(ReadOnlySpan<Vector3> positions, int from, int to, float line)
+    private void TestExits(BodyValues<Vector3> positions, int from, int to, float line)
     {
         for (var i = from; i < to; i++)
         {
             var walker = walkers[i];
-            var x = walker.Slot >= 0 ? positions[walker.Slot].X : members[i].Transform.Position.X;
+            // A creature whose body has gone since it joined is read through its object, as one without a body is.
+            var x = positions.TryGet(walker.Slot, out var position) ? position.X : members[i].Transform.Position.X;
             // A creature whose behaviour alone was taken off follows no rule any more.
             if ((walker.Direction > 0 ? x > line : x < -line) && !members[i].IsRemoved) Scene.Destroy(members[i].Object);
         }
@@ -146,13 +147,10 @@ public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
     }
 
     /// <summary>What the pass reads of one creature every frame.</summary>
-    private struct Walker(int slot, sbyte direction)
+    private struct Walker(BodySlot slot, sbyte direction)
     {
-        /// <summary>
-        /// The creature's body slot (a creature keeps its body for as long as it lives), or -1 when its position is
-        /// read through its object.
-        /// </summary>
-        public readonly int Slot = slot;
+        /// <summary>The creature's body slot, or none when its position is read through its object.</summary>
+        public readonly BodySlot Slot = slot;
         public readonly sbyte Direction = direction;
         public bool BoxOn;
         public bool MarkShown;

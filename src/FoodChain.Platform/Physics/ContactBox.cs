@@ -90,7 +90,7 @@ public sealed class ContactBox : Component
         {
             body = value;
             ref var state = ref State;
-            state.BodySlot = value?.Slot ?? -1;
+            state.BodySlot = value?.SlotIndex ?? -1;
             state.BodyKeepsTransform = value is { KeepsTransform: true };
         }
     }
