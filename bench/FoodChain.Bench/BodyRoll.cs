@@ -9,7 +9,7 @@ namespace FoodChain.Bench;
 /// </summary>
 internal sealed class BodyRoll
 {
-    private readonly List<int> slots = new();
+    private readonly List<BodySlot> slots = new();
     private readonly List<Transform> transforms = new();
 
     public int Count => slots.Count;
@@ -20,7 +20,7 @@ internal sealed class BodyRoll
         transforms.Add(target.Transform);
     }
 
-    public int Slot(int index) => slots[index];
+    public BodySlot Slot(int index) => slots[index];
 
     public Transform Transform(int index) => transforms[index];
 }

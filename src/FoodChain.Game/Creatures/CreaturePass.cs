@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
@@ -7,25 +6,21 @@ using FoodChain.Platform.Scenes;
 namespace FoodChain.Game.Creatures;
 
 /// <summary>
-/// Every creature of a scene stepped in one pass a frame, in place of frame ticks on each creature. What it guarantees
-/// is what those ticks did, at the same moments: in the frame tick, each creature's box is off while the player is
-/// untouchable and on otherwise (unless it is being eaten), its danger mark shows while its kind is above the form, an
-/// eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the previous frame's late tick)
-/// is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0. The bounds are taken once
-/// a frame, in the late tick.
+/// Every creature of a round stepped in one pass a frame, which the round scene adds and hands to the creatures it
+/// clones. As a pass it runs after every behaviour's tick of its phase. In the frame tick phase, each creature's box is
+/// off while the player is untouchable and on otherwise (unless it is being eaten), its danger mark shows while its kind
+/// is above the form, an eaten one bites and fades, and one past its far exit line (1.7 x the screen bounds of the
+/// previous frame's late tick) is destroyed; a creature in its first frame has seen no bounds yet, so its line is x = 0.
+/// The bounds are taken once a frame, in the late tick phase.
 /// The idea: what the pass reads every frame (its body's slot in the physics world's positions, its direction, what it
-/// last showed) sits in one array of 8-byte structs, and a creature's own objects are touched only when something about
+/// last showed) sits in one array of 12-byte structs, and a creature's own objects are touched only when something about
 /// it changes: the player's untouchability or form, its first frame, its eating, its exit. The array is kept in two
 /// parts, those that have seen a late tick and, after them, those that joined since; each part stays whole when a
-/// creature leaves (the hole is filled from the end of its own part). The first creature that starts makes the pass,
-/// so the pass ticks after every behaviour the scene was built with, as the creatures' own ticks did.
+/// creature leaves (the hole is filled from the end of its own part).
 /// </summary>
-public sealed class CreaturePass : Behaviour
+public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
 {
-    private static readonly ConditionalWeakTable<Scene, CreaturePass> ByScene = new();
-
-    private RoundState round = null!;
-
+    private readonly RoundState round;
     private Walker[] walkers = new Walker[64];
     private Enemy[] members = new Enemy[64];
     private readonly List<CreatureLook> eaten = new();
@@ -35,18 +30,10 @@ public sealed class CreaturePass : Behaviour
     private bool boxesOff;
     private int marksAt;
 
+    public CreaturePass(RoundState round) => this.round = round;
+
     /// <summary>The creatures in the pass now.</summary>
     public int Count => count;
-
-    /// <summary>The scene's pass, made on first use.</summary>
-    internal static CreaturePass Of(Scene scene, RoundState round)
-    {
-        if (ByScene.TryGetValue(scene, out var pass) && !pass.IsRemoved) return pass;
-        pass = scene.CreateObject(nameof(CreaturePass)).AddComponent<CreaturePass>();
-        pass.round = round;
-        ByScene.AddOrUpdate(scene, pass);
-        return pass;
-    }
 
     internal void Join(Enemy enemy)
     {
@@ -57,7 +44,7 @@ public sealed class CreaturePass : Behaviour
             Array.Resize(ref members, count * 2);
         }
         // A creature at the top of the scene (as every spawned one is) is read from its body's slot, not its object.
-        var slot = enemy.Transform.Parent is null && enemy.GetComponent<Body>() is { Slot: >= 0 } body ? body.Slot : -1;
+        var slot = enemy.Transform.Parent is null && enemy.GetComponent<Body>() is { } body ? body.Slot : BodySlot.None;
         walkers[count] = new Walker(slot, enemy.Direction > 0f ? (sbyte)1 : (sbyte)-1);
         members[count] = enemy;
         enemy.PassIndex = count++;
@@ -94,7 +81,7 @@ public sealed class CreaturePass : Behaviour
         if (enemy.Look is { } look) eaten.Add(look);
     }
 
-    protected override void Update()
+    void IFrameTickPass.FrameTick()
     {
         var untouchable = round.DamageLevelUp;
         var status = round.status;
@@ -111,18 +98,19 @@ public sealed class CreaturePass : Behaviour
         ShowEaten();
     }
 
-    protected override void LateUpdate()
+    void ILateTickPass.LateTick()
     {
         screenBounds = ScreenBounds.Of(Scene);
         settled = count;
     }
 
-    private void TestExits(ReadOnlySpan<Vector3> positions, int from, int to, float line)
+    private void TestExits(BodyValues<Vector3> positions, int from, int to, float line)
     {
         for (var i = from; i < to; i++)
         {
             var walker = walkers[i];
-            var x = walker.Slot >= 0 ? positions[walker.Slot].X : members[i].Transform.Position.X;
+            // A creature whose body has gone since it joined is read through its object, as one without a body is.
+            var x = positions.TryGet(walker.Slot, out var position) ? position.X : members[i].Transform.Position.X;
             // A creature whose behaviour alone was taken off follows no rule any more.
             if ((walker.Direction > 0 ? x > line : x < -line) && !members[i].IsRemoved) Scene.Destroy(members[i].Object);
         }
@@ -162,13 +150,10 @@ public sealed class CreaturePass : Behaviour
     }
 
     /// <summary>What the pass reads of one creature every frame.</summary>
-    private struct Walker(int slot, sbyte direction)
+    private struct Walker(BodySlot slot, sbyte direction)
     {
-        /// <summary>
-        /// The creature's body slot (a creature keeps its body for as long as it lives), or -1 when its position is
-        /// read through its object.
-        /// </summary>
-        public readonly int Slot = slot;
+        /// <summary>The creature's body slot, or none when its position is read through its object.</summary>
+        public readonly BodySlot Slot = slot;
         public readonly sbyte Direction = direction;
         public bool BoxOn;
         public bool MarkShown;

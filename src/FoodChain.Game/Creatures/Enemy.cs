@@ -13,7 +13,7 @@ namespace FoodChain.Game.Creatures;
 /// against the bounds of the previous frame). While the player is untouchable its contact box is off. Touched by a form
 /// that may eat it, it stops, plays its eating, counts toward the ranking, loses its number label and shadow at once
 /// and is gone 0.7 s later. The exit test and the box are the crowd's pass's work (<see cref="CreaturePass"/>), which
-/// the creature joins at its start; it has no frame ticks of its own.
+/// the creature joins at its start if its scene has one; it has no frame ticks of its own.
 /// </summary>
 public abstract class Enemy : Behaviour
 {
@@ -32,7 +32,9 @@ public abstract class Enemy : Behaviour
     private Body? rb;
     private AudioSource? EatPlayer;
     private ContactBox? box;
-    private CreaturePass? pass;
+
+    /// <summary>The crowd's pass of the creature's scene, handed over by the template that builds it.</summary>
+    internal CreaturePass? pass;
 
     /// <summary>+1 for a creature entering from the left (it moves right), -1 for one entering from the right.</summary>
     internal abstract float Direction { get; }
@@ -54,8 +56,7 @@ public abstract class Enemy : Behaviour
         if (rb is not null) rb.Velocity = new Vector2(Direction * speed, 0f);
         Look = GetComponent<CreatureLook>();
         Mark = GetComponent<DangerMark>();
-        pass = CreaturePass.Of(Scene, round);
-        pass.Join(this);
+        pass?.Join(this);
     }
 
     protected override void OnDestroy() => pass?.Leave(this);

@@ -63,6 +63,7 @@ internal static class CreatureTemplates
         var mover = fromLeft ? (Enemy)creature.AddComponent<EnemyLeft>() : creature.AddComponent<EnemyRight>();
         mover.round = round;
         mover.animator = animator;
+        mover.pass = scene.FindPass<CreaturePass>();
         var look = creature.AddComponent<CreatureLook>();
         look.normal = picture;
         look.bite = content.Picture(GameArt.CreatureBiteName(kind));

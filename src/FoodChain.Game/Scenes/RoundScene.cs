@@ -37,6 +37,8 @@ internal static class RoundScene
         buttons.round = round;
         var ui = RoundInterface.Build(scene, content, round, buttons, ads);
 
+        // The crowd's pass; the creature templates hand it to each creature they build in this scene.
+        scene.AddPass(new CreaturePass(round));
         AddSpawners(scene, content, round, world);
 
         var player = scene.CreateObject("Player").AddComponent<Player>();

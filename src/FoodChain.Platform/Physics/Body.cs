@@ -15,38 +15,44 @@ public sealed class Body : Component
     private Vector2 detachedVelocity;
     private Vector2 detachedRequest;
 
+    private int slot = -1;
+
     /// <summary>
     /// The body's place in <see cref="PhysicsWorld.BodyPositions"/> and <see cref="PhysicsWorld.BodyVelocities"/>
-    /// while it is on a scene; -1 before it joins an object and once it is removed. A slot stays the body's for as long
-    /// as it lives, and is handed to a later body after that.
+    /// while it is on a scene; <see cref="BodySlot.None"/> before it joins an object and once it is removed. The slot
+    /// stays the body's for as long as it is on the scene; after that it is handed to a later body under a new
+    /// generation, and this handle reads as gone.
     /// </summary>
-    public int Slot { get; private set; } = -1;
+    public BodySlot Slot { get; private set; }
 
-    private ref BodyFlags Flags => ref table is null ? ref detached.Flags : ref table.Flags(Slot);
+    /// <summary>The slot's index in the world's body table while the body is on a scene, or -1.</summary>
+    internal int SlotIndex => slot;
+
+    private ref BodyFlags Flags => ref table is null ? ref detached.Flags : ref table.Flags(slot);
 
     public Vector2 Velocity
     {
-        get => table is null ? detachedVelocity : table.Velocity(Slot);
+        get => table is null ? detachedVelocity : table.Velocity(slot);
         set
         {
             if (table is null) detachedVelocity = value;
-            else table.Velocity(Slot) = value;
+            else table.Velocity(slot) = value;
         }
     }
 
     /// <summary>The world position before the latest physics step; the host draws between it and the current one.</summary>
-    public Vector3 PreviousPosition => table is null ? detached.Previous : table.Previous(Slot);
+    public Vector3 PreviousPosition => table is null ? detached.Previous : table.Previous(slot);
 
     public bool HasStepped => (Flags & BodyFlags.HasStepped) != 0;
 
     /// <summary>The world position the latest physics step left; a different position now means it was set directly.</summary>
-    public Vector3 SteppedPosition => table is null ? detached.Stepped : table.Stepped(Slot);
+    public Vector3 SteppedPosition => table is null ? detached.Stepped : table.Stepped(slot);
 
     /// <summary>The body travels to this world point in the next physics step.</summary>
     public void MovePosition(Vector2 target)
     {
         if (table is null) detachedRequest = target;
-        else table.Requested(Slot) = target;
+        else table.Requested(slot) = target;
         Flags |= BodyFlags.HasRequest;
     }
 
@@ -62,7 +68,7 @@ public sealed class Body : Component
         var velocity = Velocity;
         if ((Flags & BodyFlags.HasRequest) != 0)
         {
-            var target = table!.Requested(Slot);
+            var target = table!.Requested(slot);
             transform.Position = new Vector3(target.X, target.Y, before.Z);
             after = transform.Position;
         }
@@ -77,7 +83,7 @@ public sealed class Body : Component
     internal void KeepTransform()
     {
         if (table is null || Transform.Parent is not null || Transform.IsKept) return;
-        Transform.KeepIn(table, Slot);
+        Transform.KeepIn(table, slot);
         TellBoxesHowKept();
     }
 
@@ -99,6 +105,7 @@ public sealed class Body : Component
         state.Previous = Transform.Position;
         state.Flags = ObjectActive ? state.Flags | BodyFlags.Live : state.Flags & ~BodyFlags.Live;
         Slot = table.Add(this, detachedVelocity, detachedRequest, state);
+        slot = Slot.Index;
         KeepTransform();
         TellBoxes(this);
     }
@@ -107,21 +114,22 @@ public sealed class Body : Component
     {
         var other = Object.GetComponent<Body>() is { IsRemoved: false } found && found != this ? found : null;
         TellBoxes(other);
-        if (Transform.IsKeptIn(table!, Slot)) Transform.ReleaseKeeper();
-        detached = table!.Snapshot(Slot);
+        if (Transform.IsKeptIn(table!, slot)) Transform.ReleaseKeeper();
+        detached = table!.Snapshot(slot);
         detached.Flags &= ~(BodyFlags.Live | BodyFlags.OwnsTransform | BodyFlags.SteppedHeld);
-        detachedVelocity = table.Velocity(Slot);
-        detachedRequest = table.Requested(Slot);
-        table.Remove(Slot);
+        detachedVelocity = table.Velocity(slot);
+        detachedRequest = table.Requested(slot);
+        table.Remove(slot);
         table = null;
-        Slot = -1;
+        slot = -1;
+        Slot = BodySlot.None;
         other?.KeepTransform();
     }
 
     private protected override void OnActiveChanged(bool activeInHierarchy)
     {
         if (table is null) return;
-        ref var flags = ref table.Flags(Slot);
+        ref var flags = ref table.Flags(slot);
         flags = activeInHierarchy ? flags | BodyFlags.Live : flags & ~BodyFlags.Live;
     }
 

@@ -12,6 +12,9 @@ namespace FoodChain.Platform.Physics;
 /// are kept twice: a step makes the current array the previous one and writes the moved positions into the other, so
 /// the position before the step costs no copy. The position the step left is the current one until something sets it
 /// directly; only then is it put aside (<see cref="BodyFlags.SteppedHeld"/>), so the step never writes it either.
+/// Each slot has a generation, moved on both when a body takes the slot and when it leaves: a body's handle
+/// (<see cref="BodySlot"/>) carries an odd one, a free slot holds an even one, so no handle held past a departure, nor
+/// the default handle, matches a slot again.
 /// </summary>
 internal sealed class BodyTable
 {
@@ -24,12 +27,14 @@ internal sealed class BodyTable
     private Vector3[] scales = new Vector3[16];
     private Vector2[] requested = new Vector2[16];
     private Body?[] owners = new Body?[16];
+    private int[] generations = new int[16];
 
     public int Length => slots.Length;
 
     public Span<Vector3> Positions => positions.AsSpan(0, slots.Length);
     public Span<Vector2> Velocities => velocities.AsSpan(0, slots.Length);
     public Span<Vector3> Scales => scales.AsSpan(0, slots.Length);
+    public ReadOnlySpan<int> Generations => generations.AsSpan(0, slots.Length);
 
     public ref readonly Vector3 Position(int slot) => ref positions[slot];
     public ref Vector2 Velocity(int slot) => ref velocities[slot];
@@ -60,7 +65,7 @@ internal sealed class BodyTable
     public ref Vector2 Requested(int slot) => ref requested[slot];
     public Body? Owner(int slot) => owners[slot];
 
-    public int Add(Body owner, Vector2 velocity, Vector2 request, in BodyState state)
+    public BodySlot Add(Body owner, Vector2 velocity, Vector2 request, in BodyState state)
     {
         var slot = slots.Take();
         slots.Fit(ref positions);
@@ -71,6 +76,7 @@ internal sealed class BodyTable
         slots.Fit(ref scales);
         slots.Fit(ref requested);
         slots.Fit(ref owners);
+        slots.Fit(ref generations);
         owners[slot] = owner;
         positions[slot] = default;
         previous[slot] = state.Previous;
@@ -79,7 +85,7 @@ internal sealed class BodyTable
         flags[slot] = (state.Flags & ~BodyFlags.OwnsTransform) | BodyFlags.SteppedHeld;
         scales[slot] = Vector3.One;
         requested[slot] = request;
-        return slot;
+        return new BodySlot(slot, ++generations[slot]);
     }
 
     /// <summary>What the body's slot holds, for the body to keep while it is off the world.</summary>
@@ -90,6 +96,7 @@ internal sealed class BodyTable
         owners[slot] = null;
         flags[slot] = default;
         velocities[slot] = default;
+        generations[slot]++;
         slots.Give(slot);
     }
 

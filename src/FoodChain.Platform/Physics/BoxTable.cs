@@ -11,6 +11,7 @@ internal sealed class BoxTable
     private BoxState[] states = new BoxState[16];
     private BoxDetail[] details = new BoxDetail[16];
     private ContactBox?[] owners = new ContactBox?[16];
+    private int lastId;
 
     public int Length => slots.Length;
 
@@ -19,6 +20,9 @@ internal sealed class BoxTable
     public ref BoxState State(int slot) => ref states[slot];
     public ref BoxDetail Detail(int slot) => ref details[slot];
     public ContactBox? Owner(int slot) => owners[slot];
+
+    /// <summary>A box identity never given before in this world; later boxes get larger ones.</summary>
+    public int TakeId() => ++lastId;
 
     public int Add(ContactBox owner, in BoxState state, in BoxDetail detail)
     {

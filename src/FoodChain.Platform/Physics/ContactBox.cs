@@ -10,7 +10,6 @@ namespace FoodChain.Platform.Physics;
 /// </summary>
 public sealed class ContactBox : Component
 {
-    private static int nextId;
     private BoxTable? table;
     private int slot = -1;
     private Body? body;
@@ -21,7 +20,9 @@ public sealed class ContactBox : Component
     private ref BoxState State => ref table is null ? ref detached : ref table.State(slot);
     private ref BoxDetail Detail => ref table is null ? ref detachedDetail : ref table.Detail(slot);
 
-    /// <summary>Stable identity, given when the box joins its object; pairs and events are ordered by it.</summary>
+    /// <summary>
+    /// Stable identity, given by the box's physics world when the box joins its object; pairs and events are ordered by it.
+    /// </summary>
     public int Id { get; private set; }
 
     /// <summary>Width and height in the object's local units (the object's scale applies).</summary>
@@ -89,7 +90,7 @@ public sealed class ContactBox : Component
         {
             body = value;
             ref var state = ref State;
-            state.BodySlot = value?.Slot ?? -1;
+            state.BodySlot = value?.SlotIndex ?? -1;
             state.BodyKeepsTransform = value is { KeepsTransform: true };
         }
     }
@@ -126,13 +127,13 @@ public sealed class ContactBox : Component
 
     private protected override void OnAttached()
     {
-        Id = Interlocked.Increment(ref nextId);
+        table = Scene.Physics.Boxes;
+        Id = table.TakeId();
         var state = detached;
         state.ObjectActive = ObjectActive;
         state.BodySlot = -1;
         var detail = detachedDetail;
         detail.Id = Id;
-        table = Scene.Physics.Boxes;
         slot = table.Add(this, state, detail);
         Body = Object.GetComponent<Body>();
         Area = Object.GetComponent<IContactArea>();

@@ -33,12 +33,12 @@ public sealed class PhysicsWorld
     /// <summary>
     /// Every body's world position by <see cref="Body.Slot"/>, for a pass over a crowd that should not visit each
     /// object. A body on an object at the top of the scene keeps its transform's position here, so the entry is always
-    /// current; for one under a parent it is where the latest step left it. Free slots hold nothing meaningful.
+    /// current; for one under a parent it is where the latest step left it. A handle whose body has left reads nothing.
     /// </summary>
-    public ReadOnlySpan<Vector3> BodyPositions => Bodies.Positions;
+    public BodyValues<Vector3> BodyPositions => new(Bodies.Positions, Bodies.Generations);
 
     /// <summary>Every body's velocity by <see cref="Body.Slot"/>.</summary>
-    public ReadOnlySpan<Vector2> BodyVelocities => Bodies.Velocities;
+    public BodyValues<Vector2> BodyVelocities => new(Bodies.Velocities, Bodies.Generations);
 
     /// <summary>Pairs that began to overlap in the latest step, in key order.</summary>
     internal List<Contact> BegunContacts => begunContacts;

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Time;
 
@@ -10,13 +10,12 @@ namespace FoodChain.Platform.Scenes;
 /// active), <see cref="Start"/> once before its first frame tick and before the physics that could touch it, then each
 /// frame while its object is active <see cref="OnContactEnter"/>, <see cref="Update"/>, its due timed sequences and
 /// <see cref="LateUpdate"/>, and <see cref="OnDestroy"/> once at the end of the frame in which its object is destroyed.
+/// A class that does not override <see cref="Update"/> or <see cref="LateUpdate"/> never gets that tick.
 /// </summary>
+// The hooks are protected methods; keeping them through trimming lets each class be read for the ticks it has.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
-    // Which frame ticks each class turned out not to have: the base hooks below record it the first time they run, so
-    // later behaviours of that class never join the tick lists. No reflection, so trimmed and native builds keep it.
-    private static readonly ConcurrentDictionary<Type, Hooks> MissingByType = new();
-
     public bool IsAwake { get; internal set; }
     public bool IsStarted { get; internal set; }
     internal bool WantsStart { get; set; }
@@ -29,12 +28,13 @@ public abstract class Behaviour : Component
 
     internal bool Lacks(Hooks hook) => (Missing & hook) != 0;
 
-    internal bool Ticks(Hooks hook) => (Missing & hook) == 0 && IsStarted && !IsRemoved && ObjectActive;
+    /// <summary>Whether a tick list holding it ticks it this frame: it only holds classes with that tick.</summary>
+    internal bool TicksThisFrame => IsStarted && !IsRemoved && ObjectActive;
 
     protected virtual void Awake() { }
     protected virtual void Start() { }
-    protected virtual void Update() => Learn(Hooks.Update);
-    protected virtual void LateUpdate() => Learn(Hooks.LateUpdate);
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
     protected virtual void OnDestroy() { }
 
     /// <summary>Another contact box began to overlap one of this object's boxes.</summary>
@@ -60,15 +60,7 @@ public abstract class Behaviour : Component
         if (routine is not null) Engine.Sequences.Stop(this, routine);
     }
 
-    private protected override void OnAttached() => Missing = MissingByType.GetValueOrDefault(GetType());
-
-    private void Learn(Hooks hook)
-    {
-        if (Lacks(hook)) return;
-        Missing |= hook;
-        Scene.OnTickLearnedMissing(hook);
-        MissingByType.AddOrUpdate(GetType(), static (_, added) => added, static (_, known, added) => known | added, hook);
-    }
+    private protected override void OnAttached() => Missing = TickHooks.MissingOf(GetType());
 
     [Flags]
     internal enum Hooks

@@ -3,13 +3,15 @@ namespace FoodChain.Platform.Scenes;
 /// <summary>A part of a scene object: a behaviour, a contact box, a picture, a sound source...</summary>
 public abstract class Component
 {
-    private static long created;
     private SceneObject? owner;
     private Transform? transform;
     private Scene? scene;
 
-    /// <summary>Order of creation across the process; hooks of things woken together run in this order.</summary>
-    internal long CreationOrder { get; } = Interlocked.Increment(ref created);
+    /// <summary>
+    /// Order in which components first joined an object of their engine; hooks of things woken together run in this
+    /// order. Counted by the engine, so two engines never share or interleave it.
+    /// </summary>
+    internal long CreationOrder { get; private set; }
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
     // Kept at attachment: hooks read these every frame, and each read saves a step through the object.
@@ -33,6 +35,7 @@ public abstract class Component
         owner = target;
         transform = target.Transform;
         scene = target.Scene;
+        if (CreationOrder == 0) CreationOrder = scene.Engine.TakeCreationOrder();
         ObjectActive = target.ActiveInHierarchy;
         OnAttached();
     }

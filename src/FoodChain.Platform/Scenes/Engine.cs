@@ -17,6 +17,7 @@ public sealed class Engine
 {
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private string? requestedScene;
+    private long componentsCreated;
     private int screenWidth = 1280;
     private int screenHeight = 720;
 
@@ -67,6 +68,9 @@ public sealed class Engine
         screenHeight = Math.Max(1, height);
     }
 
+    /// <summary>The next number in the order in which components join objects of this engine.</summary>
+    internal long TakeCreationOrder() => ++componentsCreated;
+
     public void SetInput(in InputSnapshot snapshot) => RawInput = snapshot.WithinLimits();
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
@@ -98,9 +102,11 @@ public sealed class Engine
     /// <item>Physics: each due 0.02 s step moves the bodies, then each contact the step began raises contact-enter on
     /// the behaviours of both sides, pair by pair in the order of the boxes' ids.</item>
     /// <item>Start hooks of behaviours woken during physics, before their first frame tick.</item>
-    /// <item>Frame ticks, in creation order.</item>
+    /// <item>Frame ticks, in creation order; then the frame tick phase of the scene's passes
+    /// (<see cref="IFrameTickPass"/>), in the order the passes were added.</item>
     /// <item>Timed sequences whose wait has ended, in the order they were started.</item>
-    /// <item>Late frame ticks, in creation order.</item>
+    /// <item>Late frame ticks, in creation order; then the late tick phase of the scene's passes
+    /// (<see cref="ILateTickPass"/>), in the order the passes were added.</item>
     /// <item>Destructions that are due (requested now, or delayed ones whose game time has come): destruction hooks,
     /// then the objects leave; then a requested scene switch destroys the old scene with its sequences and sounds and
     /// builds the new one.</item>
@@ -120,8 +126,10 @@ public sealed class Engine
         Scene.RunPhysics(Clock.DeltaTime);
         Scene.RunStarts();
         Scene.RunUpdates();
+        Scene.RunFrameTickPasses();
         Sequences.ResumeDue();
         Scene.RunLateUpdates();
+        Scene.RunLateTickPasses();
         Scene.CommitDestructions();
         RawInput = RawInput.WithoutPresses();
         if (requestedScene is not null) SwitchScene();

@@ -65,7 +65,7 @@ public sealed partial class Scene
     {
         foreach (var behaviour in updaters.Items)
         {
-            if (behaviour.Ticks(Behaviour.Hooks.Update)) behaviour.RunUpdate();
+            if (behaviour.TicksThisFrame) behaviour.RunUpdate();
         }
     }
 
@@ -73,13 +73,13 @@ public sealed partial class Scene
     {
         foreach (var behaviour in lateUpdaters.Items)
         {
-            if (behaviour.Ticks(Behaviour.Hooks.LateUpdate)) behaviour.RunLateUpdate();
+            if (behaviour.TicksThisFrame) behaviour.RunLateUpdate();
         }
     }
 
-    internal void OnTickLearnedMissing(Behaviour.Hooks hook)
-    {
-        if (hook == Behaviour.Hooks.Update) updaters.NoteLeft();
-        else lateUpdaters.NoteLeft();
-    }
+    /// <summary>The behaviours with frame ticks, in the order they joined.</summary>
+    internal Registry<Behaviour> FrameTickers => updaters;
+
+    /// <summary>The behaviours with late frame ticks, in the order they joined.</summary>
+    internal Registry<Behaviour> LateTickers => lateUpdaters;
 }

@@ -16,8 +16,8 @@ public sealed partial class Scene
     private readonly Registry<SceneObject> objects = new(static o => o.IsDestroyed);
     private readonly Dictionary<string, Registry<SceneObject>> byTag = new(StringComparer.Ordinal);
     private readonly Registry<Behaviour> behaviours = new(static b => b.IsRemoved);
-    private readonly Registry<Behaviour> updaters = new(static b => b.IsRemoved || b.Lacks(Behaviour.Hooks.Update));
-    private readonly Registry<Behaviour> lateUpdaters = new(static b => b.IsRemoved || b.Lacks(Behaviour.Hooks.LateUpdate));
+    private readonly Registry<Behaviour> updaters = new(static b => b.IsRemoved);
+    private readonly Registry<Behaviour> lateUpdaters = new(static b => b.IsRemoved);
     private readonly List<ISqueezable> registries = new();
     private int nextObjectId;
     private int layoutVersion;

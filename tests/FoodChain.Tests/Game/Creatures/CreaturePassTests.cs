@@ -137,7 +137,29 @@ public class CreaturePassTests
         Assert.False(crowd[1].GetComponent<ContactBox>()!.Enabled || crowd[2].GetComponent<ContactBox>()!.Enabled);
         game.Frames(45);
         Assert.True(crowd[5].IsDestroyed);
-        Assert.Equal(2, game.Scene.FindBehaviour<CreaturePass>()!.Count);
+        Assert.Equal(2, game.Scene.FindPass<CreaturePass>()!.Count);
+    }
+
+    [Fact]
+    public void A_creature_whose_body_is_taken_off_is_read_where_it_stands_not_where_its_slot_s_next_body_is()
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        game.Frames(60);
+        var creature = Clone(game, 2, fromLeft: true, -1f, -3f);
+        game.Frames();
+        var body = creature.GetComponent<Body>()!;
+        var slot = body.Slot;
+        creature.RemoveComponent(body);
+        var far = game.Scene.CreateObject("far");
+        far.Transform.Position = new Vector3(1000f, 0f, 0f);
+        Assert.Equal(slot.Index, far.AddComponent<Body>().Slot.Index);
+        game.Frames(3);
+        Assert.False(creature.IsDestroyed);
+
+        creature.Transform.Position = new Vector3(ScreenBounds.Of(game.Scene).X * 1.75f, -3f, 0f);
+        game.Frames();
+        Assert.True(creature.IsDestroyed);
     }
 
     [Fact]

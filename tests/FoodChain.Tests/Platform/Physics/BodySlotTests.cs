@@ -32,7 +32,7 @@ public class BodySlotTests
         var (fixture, mover) = OneMover(new Vector2(1f, -1f));
         var body = mover.GetComponent<Body>()!;
         var physics = fixture.Scene.Physics;
-        Assert.True(body.Slot >= 0);
+        Assert.False(body.Slot.IsNone);
         Assert.Equal(new Vector3(1f, 2f, 3f), physics.BodyPositions[body.Slot]);
         Assert.Equal(new Vector2(1f, -1f), physics.BodyVelocities[body.Slot]);
 
@@ -89,18 +89,69 @@ public class BodySlotTests
         var left = mover.Transform.Position;
         AssertNear(new Vector3(1f + Step * (destroyObject ? 2 : 1), 2f, 3f), left);
         Assert.Equal(new Vector2(2f, 2f), new Vector2(mover.Transform.LocalScale.X, mover.Transform.LocalScale.Y));
-        Assert.Equal(-1, body.Slot);
+        Assert.True(body.Slot.IsNone);
         Assert.Equal(new Vector2(1f, 0f), body.Velocity);
 
         var next = fixture.Scene.CreateObject("next");
         next.Transform.LocalPosition = new Vector3(-4f, 0f, 0f);
         var nextBody = next.AddComponent<Body>();
-        Assert.Equal(slot, nextBody.Slot);
-        Assert.Equal(new Vector3(-4f, 0f, 0f), fixture.Scene.Physics.BodyPositions[slot]);
+        Assert.Equal(slot.Index, nextBody.Slot.Index);
+        Assert.NotEqual(slot, nextBody.Slot);
+        Assert.Equal(new Vector3(-4f, 0f, 0f), fixture.Scene.Physics.BodyPositions[nextBody.Slot]);
         Assert.Equal(Vector2.Zero, nextBody.Velocity);
         fixture.Engine.Frame(Step);
         Assert.Equal(new Vector3(-4f, 0f, 0f), next.Transform.Position);
         Assert.Equal(left, mover.Transform.Position);
+    }
+
+    public enum Departure
+    {
+        BodyRemoved,
+        ObjectDestroyed,
+        BodyRemovedAndAddedAgain,
+    }
+
+    public enum Held
+    {
+        Position,
+        Velocity,
+    }
+
+    [Theory]
+    [InlineData(Departure.BodyRemoved, Held.Position)]
+    [InlineData(Departure.BodyRemoved, Held.Velocity)]
+    [InlineData(Departure.ObjectDestroyed, Held.Position)]
+    [InlineData(Departure.ObjectDestroyed, Held.Velocity)]
+    [InlineData(Departure.BodyRemovedAndAddedAgain, Held.Position)]
+    [InlineData(Departure.BodyRemovedAndAddedAgain, Held.Velocity)]
+    public void A_slot_handle_held_past_its_body_leaving_reads_as_gone_and_never_as_the_slot_s_next_body(Departure departure, Held held)
+    {
+        var (fixture, mover) = OneMover(new Vector2(1f, 0f));
+        var physics = fixture.Scene.Physics;
+        var body = mover.GetComponent<Body>()!;
+        var stale = body.Slot;
+        if (departure == Departure.ObjectDestroyed) fixture.Scene.Destroy(mover);
+        else mover.RemoveComponent(body);
+        fixture.Engine.Frame(Step);
+
+        var next = fixture.Scene.CreateObject("next");
+        next.Transform.LocalPosition = new Vector3(-4f, 0f, 0f);
+        var nextBody = next.AddComponent<Body>();
+        nextBody.Velocity = new Vector2(0f, 3f);
+        if (departure == Departure.BodyRemovedAndAddedAgain) mover.AddComponent(body);
+        Assert.Equal(stale.Index, nextBody.Slot.Index);
+
+        bool Reads(BodySlot slot) => held == Held.Position ? physics.BodyPositions.TryGet(slot, out _) : physics.BodyVelocities.TryGet(slot, out _);
+        Assert.False(Reads(stale));
+        Assert.False(Reads(BodySlot.None));
+        Assert.True(Reads(nextBody.Slot));
+        if (held == Held.Position) Assert.Throws<InvalidOperationException>(() => physics.BodyPositions[stale]);
+        else Assert.Throws<InvalidOperationException>(() => physics.BodyVelocities[stale]);
+        Assert.Equal(new Vector3(-4f, 0f, 0f), physics.BodyPositions[nextBody.Slot]);
+        Assert.Equal(new Vector2(0f, 3f), physics.BodyVelocities[nextBody.Slot]);
+        // A body that comes back is given a fresh handle; the one it held before stays gone.
+        Assert.Equal(departure == Departure.BodyRemovedAndAddedAgain, physics.BodyPositions.Holds(body.Slot));
+        Assert.NotEqual(stale, body.Slot);
     }
 
     [Fact]

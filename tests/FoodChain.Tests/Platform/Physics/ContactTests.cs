@@ -195,4 +195,23 @@ public class ContactTests
         fixture.Scene.FindObject("near")!.GetComponent<ContactBox>()!.Enabled = false;
         Assert.Equal("far", physics.Raycast(Vector2.Zero, Vector2.UnitX)!.Value.Box.Object.Name);
     }
+
+    [Fact]
+    public void Engines_side_by_side_number_their_boxes_alike()
+    {
+        var engines = new[] { new EngineFixture((_, _) => { }), new EngineFixture((_, _) => { }), new EngineFixture((_, _) => { }) };
+        var ids = new int[engines.Length, 3];
+        for (var box = 0; box < 3; box++)
+        {
+            for (var e = 0; e < engines.Length; e++)
+            {
+                ids[e, box] = EngineFixture.AddBox(engines[e].Scene, $"box{box}", Vector2.Zero, withBody: true).GetComponent<ContactBox>()!.Id;
+            }
+        }
+        for (var box = 0; box < 3; box++)
+        {
+            Assert.Equal(ids[0, box], ids[1, box]);
+            Assert.Equal(ids[0, box], ids[2, box]);
+        }
+    }
 }

@@ -73,6 +73,19 @@ public class FrameOrderTests
         public void OnDrag() => Write("drag");
     }
 
+    /// <summary>Writes down its phases; a pass in both tick phases, or in the frame tick phase alone.</summary>
+    private class NotingPass(string name, EngineFixture fixture) : ScenePass, IFrameTickPass
+    {
+        protected void Write(string what) => fixture.Log.Add($"{name}.{what}");
+
+        public void FrameTick() => Write("frame-tick");
+    }
+
+    private sealed class NotingLatePass(string name, EngineFixture fixture) : NotingPass(name, fixture), ILateTickPass
+    {
+        public void LateTick() => Write("late-tick");
+    }
+
     [Fact]
     public void One_frame_calls_out_in_the_documented_order_from_outside_callbacks_to_the_scene_switch()
     {
@@ -82,6 +95,9 @@ public class FrameOrderTests
         EngineFixture? fixture = null;
         fixture = new EngineFixture((scene, f) =>
         {
+            // Added before any behaviour, the passes still run after the behaviours' ticks of their phases.
+            scene.AddPass(new NotingLatePass("pass1", f));
+            scene.AddPass(new NotingPass("pass2", f));
             var screen = scene.CreateObject("screen");
             screen.AddComponent<UiRect>().Stretch = true;
             screen.AddComponent(new Outsider { Fixture = f });
@@ -112,10 +128,11 @@ public class FrameOrderTests
 
         Assert.Equal(
             ["screen.ads-ready:banner", "screen.begin-drag", "mover.contact:wall", "wall.contact:mover",
-             "mover.update", "wall.update", "wall.sequence-resumed", "mover.late", "wall.late",
-             "mover.destroy", "wall.destroy", "next.awake"],
+             "mover.update", "wall.update", "pass1.frame-tick", "pass2.frame-tick", "wall.sequence-resumed",
+             "mover.late", "wall.late", "pass1.late-tick", "mover.destroy", "wall.destroy", "next.awake"],
             fixture.Log);
         fixture.Frames(1, 0.02f);
+        // The passes went with their scene.
         Assert.Equal(["next.start", "next.update", "next.late"], fixture.Log[^3..]);
     }
 
