@@ -1,20 +1,37 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using FoodChain.Autopilot;
 using FoodChain.Game;
+using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game;
 
 public sealed class NoSharedStateTests
 {
-    // Each entry says why its field may change after start-up. None is needed today.
-    private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal);
-
-    [Fact]
-    public void The_game_keeps_no_static_field_that_could_change()
+    // Each entry says why its field may change after start-up.
+    private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
+        ["FoodChain.Platform.Diagnostics.DebugLog.echoToStandardError"] =
+            "whether the game's lines reach the process's standard error: a switch of the process, which has one",
+    };
+
+    public static TheoryData<string> Assemblies => new() { "game", "engine", "host", "autopilot" };
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void No_static_field_could_change_what_two_games_in_one_process_see(string assembly)
+    {
+        var types = (assembly switch
+        {
+            "game" => typeof(GameSetup),
+            "engine" => typeof(Engine),
+            "host" => typeof(FoodChain.Host.RoundTracker),
+            _ => typeof(Pilot),
+        }).Assembly.GetTypes();
         const BindingFlags everyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         // The compiler's caches of lambdas are filled once and never change what they hold.
-        var writable = typeof(GameSetup).Assembly.GetTypes()
-            .Where(type => type.GetCustomAttribute<System.Runtime.CompilerServices.CompilerGeneratedAttribute>() is null)
+        var writable = types
+            .Where(type => type.GetCustomAttribute<CompilerGeneratedAttribute>() is null)
             .SelectMany(type => type.GetFields(everyStatic).Select(field => (type, field)))
             .Where(f => !f.field.IsInitOnly && !f.field.IsLiteral)
             .Select(f => $"{f.type.FullName}.{f.field.Name}")
