@@ -2,7 +2,7 @@ using System.Numerics;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Audio;
 using FoodChain.Game.Round;
-using FoodChain.Game.Sound;
+using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Scenes;

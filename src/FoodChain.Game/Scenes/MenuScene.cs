@@ -1,3 +1,5 @@
+using FoodChain.Game.Audio;
+using FoodChain.Game.Creatures.Spawning;
 using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ads;
@@ -6,7 +8,7 @@ using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
-using FoodChain.Game.Sound;
+using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;

@@ -3,7 +3,7 @@ using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Time;
 
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// Streams creatures into a round from both sides. For every kind and side an endless sequence waits the kind's

@@ -1,4 +1,4 @@
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>The draws from <see cref="Low"/> to <see cref="Upper"/>, both included, that let one spawn check succeed.</summary>
 public readonly record struct SpawnBand(float Low, float Upper)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using FoodChain.Game.Round;
 
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// The bands of one location and side: one row per creature kind, one cell per player form. A row reads

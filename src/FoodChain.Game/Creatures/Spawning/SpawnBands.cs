@@ -1,4 +1,4 @@
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// The difficulty of the field: for each location and side, which draws of the player's current form bring in which

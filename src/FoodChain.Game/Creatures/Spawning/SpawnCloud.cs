@@ -1,10 +1,10 @@
 using System.Numerics;
 using FoodChain.Game.Audio;
-using FoodChain.Game.Sound;
+using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Time;
 
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// The main menu's sky: starts the menu music and sends a cloud in from the right 3 s after the start, then one every

@@ -1,4 +1,4 @@
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>The creature spawner of location 2, the Cave.</summary>
 public sealed class SpawnEnemy2() : CreatureSpawner(SpawnLocation.Cave);

@@ -3,7 +3,7 @@ using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Time;
 
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// Now and then sends a heal pickup made for the player's current form in from the right. All twelve form sequences

@@ -1,6 +1,6 @@
 using FoodChain.Game.Round;
 
-namespace FoodChain.Game.Creatures;
+namespace FoodChain.Game.Creatures.Spawning;
 
 /// <summary>
 /// What one location's creature spawner works from: its band tables and the respawn ranges of the kinds. The Cave

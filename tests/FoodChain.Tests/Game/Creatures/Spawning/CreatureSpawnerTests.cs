@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Creatures.Spawning;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
 using static FoodChain.Tests.Game.Creatures.Spawning.CreatureSpawnerScene;

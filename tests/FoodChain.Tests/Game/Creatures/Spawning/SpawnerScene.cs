@@ -1,3 +1,4 @@
+using FoodChain.Game.Creatures.Spawning;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;

@@ -1,0 +1,9 @@
+namespace FoodChain.Game.Audio.Synthesis;
+
+internal enum Waveform
+{
+    Square,
+    Triangle,
+    Sine,
+    Noise,
+}

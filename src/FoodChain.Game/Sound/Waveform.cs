@@ -1,9 +1,0 @@
-namespace FoodChain.Game.Sound;
-
-internal enum Waveform
-{
-    Square,
-    Triangle,
-    Sine,
-    Noise,
-}
