@@ -11,7 +11,7 @@ namespace FoodChain.Platform.UI;
 /// tall, square or wide; anchors spread the pieces to the window's own edges. The canvas follows the camera, so
 /// <see cref="WorldBounds"/> is where a world ray meets the drawn rectangle.
 /// </summary>
-public sealed class UiRect : Component, IContactArea
+public sealed partial class UiRect : Component, IContactArea
 {
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
