@@ -2,7 +2,6 @@ using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ranking;
 using FoodChain.Game.Scenes.Interface;
-using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -65,9 +64,6 @@ public static class RankingBoard
         var row = Box(scene, "RankingRow", null, Centre, Vector2.Zero, RowSize);
         var picture = content.Picture(PictureNames.RowPanel);
         AddImage(row, picture, Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(picture);
-        var box = row.AddComponent<ContactBox>();
-        box.FollowsWidget = true;
-        box.Layer = SceneChoices.InterfaceContactLayer;
         var texts = row.AddComponent<RankingRow>();
         texts.rank = RowText(scene, "Rank", row, Left, TextInset, SideTextWidth, TextAlign.Left);
         texts.names = RowText(scene, "Name", row, Centre, 0f, NameWidth, TextAlign.Centre);
