@@ -6,6 +6,7 @@ using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
 
 namespace FoodChain.Game.Menus;
 
@@ -22,7 +23,6 @@ public sealed class Roulette : Behaviour, IAdsListener
     public const int Icons = 60;
     private const string NotReadyLine = "Advertisement not ready!";
     private const float Deceleration = 0.178f;
-    private static readonly Vector2 RayOrigin = new(0f, -1f);
 
     /// <summary>The forms a prize starts the round at; entry e of the icon templates is the icon of form e + 1.</summary>
     public const int FirstPrizeForm = 2, LastPrizeForm = 6;
@@ -147,8 +147,7 @@ public sealed class Roulette : Behaviour, IAdsListener
 
     private void AwardPrize()
     {
-        var hit = Scene.Physics.Raycast(RayOrigin, Vector2.UnitY, layerMask: InterfaceRays.Mask);
-        var tag = hit?.Box.Object.Tag;
+        var tag = IconOnPrizeLine()?.Object.Tag;
         foreach (var (prizeTag, experience, form) in Prizes)
         {
             if (tag != prizeTag) continue;
@@ -160,6 +159,14 @@ public sealed class Roulette : Behaviour, IAdsListener
         {
             round.BeginAt(1, 0);
         }
+    }
+
+    /// <summary>The strip's icon that the vertical line through the origin crosses, halfway up the strip.</summary>
+    private UiRect? IconOnPrizeLine()
+    {
+        if (sp?.GetComponent<UiRect>() is not { } strip) return null;
+        var bounds = strip.WorldBounds();
+        return strip.ChildAt(new Vector2(0f, (bounds.MinY + bounds.MaxY) * 0.5f));
     }
 
     public void OnAdsFinished(string placementId, ShowResult result)

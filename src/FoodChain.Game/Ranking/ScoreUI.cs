@@ -79,10 +79,10 @@ public sealed class ScoreUI : Behaviour
     {
         var camera = Scene.MainCamera;
         if (camera is null) return;
-        // The ray starts far off the left edge and runs right along the line the player's row crosses.
-        var start = camera.ScreenToWorld(new Vector3(Engine.ScreenWidth / 2 - 10000, Engine.ScreenHeight / 2 - HighlightLineBelowCentre, camera.Transform.Position.Z));
-        if (Scene.Physics.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX, layerMask: InterfaceRays.Mask) is not { } hit) return;
-        var row = hit.Box.Object;
+        // The rows are centred on the screen, so the line meets the player's row at the screen's centre.
+        var onLine = camera.ScreenToWorld(new Vector3(Engine.ScreenWidth / 2, Engine.ScreenHeight / 2 - HighlightLineBelowCentre, camera.Transform.Position.Z));
+        if (GetComponent<UiRect>()?.ChildAt(new Vector2(onLine.X, onLine.Y)) is not { } rowRect) return;
+        var row = rowRect.Object;
         row.GetComponent<ImageWidget>()?.Picture = Engine.Pictures.Get(HighlightPicture);
         newText.Clear();
         row.GetComponentsInChildren(newText);

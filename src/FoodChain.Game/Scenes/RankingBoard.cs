@@ -3,7 +3,6 @@ using System.Numerics;
 using FoodChain.Game.Ranking;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Round;
-using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -67,9 +66,6 @@ public static class RankingBoard
         var row = Box(scene, "RankingRow", null, Centre, Vector2.Zero, RowSize);
         var picture = content.Picture(PictureNames.RowPanel);
         AddImage(row, picture, Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(picture);
-        var box = row.AddComponent<ContactBox>();
-        box.FollowsWidget = true;
-        box.Layer = SceneChoices.InterfaceContactLayer;
         var texts = row.AddComponent<RankingRow>();
         texts.rank = RowText(scene, "Rank", row, Left, TextInset, SideTextWidth, TextAlign.Left);
         texts.names = RowText(scene, "Name", row, Centre, 0f, NameWidth, TextAlign.Centre);

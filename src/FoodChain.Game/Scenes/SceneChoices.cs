@@ -40,7 +40,6 @@ public static class SceneChoices
     public const int PlayerContactLayer = 0;
     public const int CreatureContactLayer = 1;
     public const int PickupContactLayer = 2;
-    public const int InterfaceContactLayer = 3;
 
     public const float EatVolume = 0.7f;
     public const float CloudWidth = 3.2f;

@@ -72,7 +72,6 @@ internal static class SceneKit
         {
             physics.SetLayersMeet(SceneChoices.CreatureContactLayer, layer, layer == SceneChoices.PlayerContactLayer);
             physics.SetLayersMeet(SceneChoices.PickupContactLayer, layer, layer == SceneChoices.PlayerContactLayer);
-            physics.SetLayersMeet(SceneChoices.InterfaceContactLayer, layer, false);
         }
     }
 }

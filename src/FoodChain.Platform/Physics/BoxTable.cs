@@ -72,12 +72,6 @@ internal struct BoxState
         set => Set(BoxFlags.ObjectActive, value);
     }
 
-    public bool FollowsWidget
-    {
-        readonly get => Has(BoxFlags.FollowsWidget);
-        set => Set(BoxFlags.FollowsWidget, value);
-    }
-
     /// <summary>The box sits off its object's centre (<see cref="BoxDetail.Offset"/>).</summary>
     public bool HasOffset
     {
@@ -96,7 +90,7 @@ internal struct BoxState
 
     /// <summary>A box centred on an object whose body keeps its transform: measured from the body table alone.</summary>
     public readonly bool IsPlainOnKeptBody =>
-        (flags & (BoxFlags.BodyKeepsTransform | BoxFlags.FollowsWidget | BoxFlags.HasOffset)) == BoxFlags.BodyKeepsTransform;
+        (flags & (BoxFlags.BodyKeepsTransform | BoxFlags.HasOffset)) == BoxFlags.BodyKeepsTransform;
 
     private readonly bool Has(BoxFlags flag) => (flags & flag) != 0;
 
@@ -109,7 +103,6 @@ internal enum BoxFlags : byte
     None = 0,
     Enabled = 1,
     ObjectActive = 2,
-    FollowsWidget = 4,
     HasOffset = 8,
     BodyKeepsTransform = 16,
 }

@@ -54,13 +54,6 @@ public sealed class ContactBox : Component
         }
     }
 
-    /// <summary>The box is the area its object's widget gives it (where the widget is drawn, on the camera's view).</summary>
-    public bool FollowsWidget
-    {
-        get => State.FollowsWidget;
-        set => State.FollowsWidget = value;
-    }
-
     public bool Enabled
     {
         get => State.Enabled;
@@ -95,9 +88,6 @@ public sealed class ContactBox : Component
         }
     }
 
-    /// <summary>Where a widget-following box is; given by the widget on the same object.</summary>
-    internal IContactArea? Area { get; set; }
-
     /// <summary>Takes the box off its object at once; it raises nothing more.</summary>
     public void Remove() => Object.RemoveComponent(this);
 
@@ -106,7 +96,6 @@ public sealed class ContactBox : Component
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (FollowsWidget && Area is { } area) return area.WorldBounds();
             var transform = Transform;
             var offset = Offset;
             Vector3 centre, scale;
@@ -136,7 +125,6 @@ public sealed class ContactBox : Component
         detail.Id = Id;
         slot = table.Add(this, state, detail);
         Body = Object.GetComponent<Body>();
-        Area = Object.GetComponent<IContactArea>();
     }
 
     private protected override void OnRemoved()
@@ -156,12 +144,6 @@ public sealed class ContactBox : Component
         State.ObjectActive = activeInHierarchy;
         if (!activeInHierarchy) Detail.Generation++;
     }
-}
-
-/// <summary>Something on a box's object that says where the box is (a widget, in world units).</summary>
-internal interface IContactArea
-{
-    Bounds WorldBounds();
 }
 
 /// <summary>An axis-aligned rectangle in world units.</summary>

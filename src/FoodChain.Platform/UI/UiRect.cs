@@ -9,9 +9,9 @@ namespace FoodChain.Platform.UI;
 /// and a pivot, with offsets and sizes in reference pixels of a 1280x720 screen. The reference screen is scaled to the
 /// largest size that fits the window both ways, so whatever lies inside the reference screen lies inside any window,
 /// tall, square or wide; anchors spread the pieces to the window's own edges. The canvas follows the camera, so
-/// <see cref="WorldBounds"/> is where a world ray meets the drawn rectangle.
+/// <see cref="WorldBounds"/> is where the drawn rectangle lies in the world.
 /// </summary>
-public sealed class UiRect : Component, IContactArea
+public sealed partial class UiRect : Component
 {
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
@@ -81,17 +81,6 @@ public sealed class UiRect : Component, IContactArea
         var min = camera.ScreenToWorld(new Vector3(rect.X, rect.Y, 0f));
         var max = camera.ScreenToWorld(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f));
         return new Bounds(min.X, min.Y, max.X, max.Y);
-    }
-
-    Bounds IContactArea.WorldBounds() => WorldBounds();
-
-    /// <summary>A contact box on the same object that follows its widget is where this rectangle is drawn.</summary>
-    private protected override void OnAttached()
-    {
-        foreach (var component in Object.Components)
-        {
-            if (component is ContactBox box) box.Area ??= this;
-        }
     }
 }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
-using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -69,9 +68,6 @@ internal static class RouletteStrip
         var icon = scene.CreateObject($"icon{form}");
         icon.Tag = Forms.Get(form).Tag;
         AddIconLook(icon, content, form);
-        var box = icon.AddComponent<ContactBox>();
-        box.FollowsWidget = true;
-        box.Layer = SceneChoices.InterfaceContactLayer;
         return icon;
     }
 
