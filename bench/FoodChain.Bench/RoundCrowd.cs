@@ -1,9 +1,9 @@
 using System.Numerics;
-using FoodChain.Game;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes;
+using FoodChain.Game;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
 

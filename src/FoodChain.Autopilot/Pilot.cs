@@ -3,6 +3,7 @@ using FoodChain.Game.Ads;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Physics;

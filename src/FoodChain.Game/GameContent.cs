@@ -1,7 +1,7 @@
-using FoodChain.Game.Audio;
 using FoodChain.Game.Art;
-using FoodChain.Game.Round;
 using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Audio;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;

@@ -1,6 +1,6 @@
 using FoodChain.Autopilot;
-using FoodChain.Game;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Host;
 using FoodChain.Platform.Settings;
 

@@ -1,4 +1,5 @@
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Ads;

@@ -1,7 +1,7 @@
+using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Game.Audio;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
-using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;

@@ -1,6 +1,6 @@
-using FoodChain.Game.Art;
 using System.Globalization;
 using System.Numerics;
+using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Rendering;

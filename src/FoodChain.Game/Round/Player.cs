@@ -1,8 +1,8 @@
 using FoodChain.Game.Ads;
+using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Game.Audio;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Menus;
-using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;

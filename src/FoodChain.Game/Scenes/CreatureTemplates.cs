@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using FoodChain.Game.Audio;
 using FoodChain.Game.Art;
+using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
-using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Audio;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Rendering;

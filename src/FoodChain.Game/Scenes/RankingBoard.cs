@@ -1,8 +1,8 @@
-using FoodChain.Game.Art;
 using System.Numerics;
+using FoodChain.Game.Art;
 using FoodChain.Game.Ranking;
-using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Round;
+using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;

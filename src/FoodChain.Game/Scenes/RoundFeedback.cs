@@ -1,6 +1,7 @@
 using FoodChain.Game.Ads;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Rendering;

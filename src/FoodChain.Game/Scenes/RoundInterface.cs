@@ -1,8 +1,8 @@
 using FoodChain.Game.Ads;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
-using FoodChain.Game.Scenes.Interface;
 using FoodChain.Game.Round;
+using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 

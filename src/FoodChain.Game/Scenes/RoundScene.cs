@@ -1,14 +1,14 @@
-using FoodChain.Game.Audio;
-using FoodChain.Game.Creatures.Spawning;
-using FoodChain.Game.Art;
 using System.Numerics;
 using FoodChain.Game.Ads;
+using FoodChain.Game.Art;
+using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Creatures.Spawning;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
-using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 

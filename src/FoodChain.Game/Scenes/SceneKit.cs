@@ -1,6 +1,6 @@
 using System.Numerics;
-using FoodChain.Game.Audio;
 using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using SoundEntry = FoodChain.Game.Audio.Sound;

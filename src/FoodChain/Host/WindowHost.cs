@@ -1,5 +1,5 @@
-using FoodChain.Game;
 using FoodChain.Game.Ads;
+using FoodChain.Game;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using Raylib_cs;

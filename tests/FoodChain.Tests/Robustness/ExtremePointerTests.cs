@@ -1,6 +1,6 @@
 using System.Numerics;
-using FoodChain.Game;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Platform.Input;
 using FoodChain.Tests.Game;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using FoodChain.Game;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Scenes;

@@ -1,7 +1,7 @@
-using FoodChain.Game;
 using FoodChain.Autopilot;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Host;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Settings;

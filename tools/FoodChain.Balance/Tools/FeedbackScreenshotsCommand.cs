@@ -1,8 +1,9 @@
 using System.Numerics;
-using FoodChain.Game;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Host;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Physics;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using FoodChain.Game;
-using FoodChain.Game.Art;
 using FoodChain.Game.Ads;
+using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
-using FoodChain.Game.Scenes;
 using FoodChain.Game.Scenes.Interface;
+using FoodChain.Game.Scenes;
+using FoodChain.Game;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;

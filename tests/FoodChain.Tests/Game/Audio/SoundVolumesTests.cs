@@ -1,6 +1,6 @@
-using FoodChain.Game;
-using FoodChain.Game.Audio;
 using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
+using FoodChain.Game;
 using FoodChain.Platform.Audio;
 using FoodChain.Platform.Settings;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FoodChain.Game;
 using FoodChain.Game.Input;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Physics;
 

@@ -1,6 +1,6 @@
-using FoodChain.Game;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.UI;
 using FoodChain.Tests.Game.Input;

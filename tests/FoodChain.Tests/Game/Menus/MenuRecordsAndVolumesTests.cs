@@ -1,6 +1,6 @@
-using FoodChain.Game;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;

@@ -1,7 +1,7 @@
-using FoodChain.Game;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Menus;

@@ -1,8 +1,8 @@
-using FoodChain.Game;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Ranking;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes;
+using FoodChain.Game;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 using FoodChain.Tests.Game.Scenes;

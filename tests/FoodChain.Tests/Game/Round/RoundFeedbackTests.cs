@@ -1,5 +1,6 @@
 using FoodChain.Game.Ads;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Diagnostics;

@@ -1,7 +1,7 @@
-using FoodChain.Game;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Platform.Ads;
 
 namespace FoodChain.Tests.Game.Round;

@@ -1,9 +1,9 @@
-using FoodChain.Game;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
-using FoodChain.Game.Scenes;
 using FoodChain.Game.Scenes.Interface;
+using FoodChain.Game.Scenes;
+using FoodChain.Game;
 using FoodChain.Tests.Platform;
 
 namespace FoodChain.Tests.Game.Scenes;

@@ -1,7 +1,7 @@
-using FoodChain.Game;
 using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
+using FoodChain.Game;
 using FoodChain.Host;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;

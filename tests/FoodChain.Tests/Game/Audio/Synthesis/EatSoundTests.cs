@@ -1,5 +1,5 @@
-using FoodChain.Game.Audio;
 using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
 
 namespace FoodChain.Tests.Game.Audio.Synthesis;
 

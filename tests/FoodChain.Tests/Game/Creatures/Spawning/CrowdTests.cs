@@ -1,6 +1,6 @@
-using FoodChain.Game;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
+using FoodChain.Game;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
 

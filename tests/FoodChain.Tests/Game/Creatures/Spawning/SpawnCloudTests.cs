@@ -1,7 +1,7 @@
-using FoodChain.Game.Creatures.Spawning;
-using FoodChain.Game.Audio;
-using FoodChain.Game.Creatures;
 using FoodChain.Game.Audio.Synthesis;
+using FoodChain.Game.Audio;
+using FoodChain.Game.Creatures.Spawning;
+using FoodChain.Game.Creatures;
 using FoodChain.Platform.Audio;
 
 namespace FoodChain.Tests.Game.Creatures.Spawning;

@@ -1,7 +1,7 @@
 using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 
-namespace FoodChain.Game.Menus;
+namespace FoodChain.Game.Round.RewardRoulette;
 
 /// <summary>
 /// The roulette closes in the very frame its strip stops, so the prize is said over the starting round for a moment

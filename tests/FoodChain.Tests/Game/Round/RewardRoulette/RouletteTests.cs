@@ -1,9 +1,10 @@
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 
-namespace FoodChain.Tests.Game.Menus;
+namespace FoodChain.Tests.Game.Round.RewardRoulette;
 
 public class RouletteTests
 {

@@ -1,10 +1,11 @@
 using System.Numerics;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.UI;
 
-namespace FoodChain.Tests.Game.Menus;
+namespace FoodChain.Tests.Game.Round.RewardRoulette;
 
 public class RoulettePrizeLineTests
 {

@@ -1,14 +1,14 @@
 using System.Numerics;
 using FoodChain.Game.Ads;
+using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Game.Audio;
 using FoodChain.Game.Round;
-using FoodChain.Game.Audio.Synthesis;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
-namespace FoodChain.Game.Menus;
+namespace FoodChain.Game.Round.RewardRoulette;
 
 /// <summary>
 /// The reward roulette that opens every round. Closed at once it starts the round at form 1; after a rewarded

@@ -2,7 +2,7 @@ using System.Numerics;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
-namespace FoodChain.Game.Menus;
+namespace FoodChain.Game.Round.RewardRoulette;
 
 /// <summary>Slides the roulette's strip by the roulette's speed, a hundredth of it in world units each frame.</summary>
 public sealed class SpinRoulette : Behaviour
