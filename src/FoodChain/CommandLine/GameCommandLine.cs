@@ -4,7 +4,7 @@ using FoodChain.Game;
 using FoodChain.Game.Round;
 using FoodChain.Host;
 
-namespace FoodChain;
+namespace FoodChain.CommandLine;
 
 /// <summary>The outcome of reading the game's command line: options to run with, or one line saying what is wrong.</summary>
 public readonly record struct CommandLineResult(HostOptions? Options, string? Error);

@@ -1,3 +1,4 @@
+using FoodChain.CommandLine;
 using FoodChain.Game;
 using FoodChain.Host;
 using FoodChain.Platform.Settings;
