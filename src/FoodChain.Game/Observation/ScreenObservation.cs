@@ -23,9 +23,10 @@ public sealed class ScreenObservation
     private Engine? engine;
     private Camera? camera;
     private SceneObject? menuRoot;
-    private bool buttonsRead;
-    private bool creaturesRead;
-    private bool pickupsRead;
+    // Before the first look there is nothing to read.
+    private bool buttonsRead = true;
+    private bool creaturesRead = true;
+    private bool pickupsRead = true;
     private SeenPlayer player;
 
     /// <summary>The screen's size in pixels; screen points have their origin bottom-left.</summary>
