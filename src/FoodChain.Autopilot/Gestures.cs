@@ -1,6 +1,5 @@
 using System.Numerics;
 using FoodChain.Platform.Input;
-using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
 namespace FoodChain.Autopilot;
@@ -17,43 +16,25 @@ internal sealed class Gestures
 
     public void Clear() => pending.Clear();
 
-    /// <summary>Press and release on the middle of a widget's rectangle.</summary>
-    public void Tap(UiRect rect)
+    /// <summary>Press and release on the middle of a button's rectangle.</summary>
+    public void Tap(ScreenRect area)
     {
-        var centre = Centre(rect);
+        var centre = Centre(area);
         pending.Enqueue(InputSnapshot.Mouse(centre, held: true));
         pending.Enqueue(InputSnapshot.Mouse(centre, held: true));
         pending.Enqueue(InputSnapshot.Mouse(centre, held: false));
         pending.Enqueue(InputSnapshot.Mouse(centre, held: false));
     }
 
-    /// <summary>Press on the middle of a widget and drag sideways well past the drag threshold, then let go.</summary>
-    public void Swipe(UiRect rect)
+    /// <summary>Press on the middle of an area and drag sideways well past the drag threshold, then let go.</summary>
+    public void Swipe(ScreenRect area)
     {
-        var start = Centre(rect);
+        var start = Centre(area);
         pending.Enqueue(InputSnapshot.Mouse(start, held: true));
         for (var step = 1; step <= 6; step++) pending.Enqueue(InputSnapshot.Mouse(start + new Vector2(step * 20f, 0f), held: true));
         pending.Enqueue(InputSnapshot.Mouse(start + new Vector2(120f, 0f), held: false));
         pending.Enqueue(InputSnapshot.Mouse(start + new Vector2(120f, 0f), held: false));
     }
 
-    private static Vector2 Centre(UiRect rect)
-    {
-        var area = rect.ScreenRect;
-        return new Vector2(area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f);
-    }
-
-    /// <summary>The rectangle of the active descendant of <paramref name="root"/> with this name, if it is shown.</summary>
-    public static UiRect? Find(SceneObject? root, string name)
-    {
-        if (root is null || root.IsDestroyed || !root.ActiveInHierarchy) return null;
-        if (root.Name == name) return root.GetComponent<UiRect>();
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            var child = root.Transform.GetChild(i).Object;
-            if (!child.ActiveSelf) continue;
-            if (Find(child, name) is { } found) return found;
-        }
-        return null;
-    }
+    private static Vector2 Centre(ScreenRect area) => new(area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f);
 }

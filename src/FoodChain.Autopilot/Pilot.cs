@@ -1,28 +1,24 @@
 using System.Numerics;
-using FoodChain.Game.Ads;
-using FoodChain.Game.Creatures;
-using FoodChain.Game.Input;
-using FoodChain.Game.Menus;
-using FoodChain.Game.Round.RewardRoulette;
-using FoodChain.Game.Round;
+using FoodChain.Game.Observation;
 using FoodChain.Platform.Input;
-using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
 namespace FoodChain.Autopilot;
 
 /// <summary>
-/// A built-in player for balance runs and soak tests. It uses only what a player has: the picture on the screen (the
-/// scene's objects and where they are drawn) and the mouse, handed to the engine as the frame's input. It swipes the
-/// tutorial away, closes the roulette (or watches its advertisement when they are ready at once), steers toward the most
-/// rewarding creature it may eat while keeping clear of the ones that would hurt; at the lose menu it revives when an
-/// advertisement is ready, else opens the ranking board and retries; after a win it goes back to the menu, whose swipe
-/// starts the next round.
+/// A built-in player for balance runs and soak tests. It knows the game only as a player does: from the screen, as the
+/// game's <see cref="ScreenObservation"/> tells it (the menu shown and its buttons, its own creature and the others
+/// on the field), and it plays only with the mouse, handed to the engine as the frame's input. It swipes the tutorial
+/// away, closes the roulette (or watches its advertisement when they are ready at once), steers toward the most
+/// rewarding creature it may eat while keeping clear of the ones that would hurt; at the lose menu it revives when the
+/// revive button shows an advertisement ready, else opens the ranking board and retries; after a win it goes back to
+/// the menu, whose swipe starts the next round.
 /// </summary>
 public sealed class Pilot
 {
     private const float ThinkPause = 0.25f;
+    private readonly ScreenObservation view = new();
     private readonly Gestures gestures = new();
     private readonly PushPlanner planner = new();
     private readonly bool watchAdvertisements;
@@ -41,74 +37,66 @@ public sealed class Pilot
         }
         if (waitSeconds > 0f)
         {
+            // While it thinks, the screen it last looked at does.
             waitSeconds -= 1f / 60f;
-            engine.SetInput(Idle(engine));
+            engine.SetInput(Idle());
             return;
         }
-        var player = engine.Scene.FindBehaviour<Player>();
-        if (player is null)
+        view.Look(engine);
+        if (!view.InRound)
         {
             // The main menu: swipe into the stored location.
-            if (engine.Scene.FindBehaviour<SwipeDetection>()?.GetComponent<UiRect>() is { } swipe) BeginSwipe(swipe);
-            engine.SetInput(Idle(engine));
+            if (view.Menu == ShownMenu.Main && view.TryFindButton("SwipeArea", out var swipe)) BeginSwipe(swipe.Area);
+            engine.SetInput(Idle());
             return;
         }
-        if (HandleMenus(engine, player)) return;
-        engine.SetInput(Steer(engine, player));
+        if (HandleMenus(engine)) return;
+        engine.SetInput(Steer());
     }
 
-    private bool HandleMenus(Engine engine, Player player)
+    private bool HandleMenus(Engine engine)
     {
-        if (Shown(player.TutorialMenu) && engine.Scene.FindBehaviour<TutorialSwipe>()?.GetComponent<UiRect>() is { } tutorial)
+        switch (view.Menu)
         {
-            BeginSwipe(tutorial);
-            return true;
-        }
-        if (Shown(player.RouletteMenu) && engine.Scene.FindBehaviour<Roulette>() is { } roulette)
-        {
-            if (roulette.RouletteOpen)
-            {
-                engine.SetInput(Idle(engine));
+            case ShownMenu.Tutorial:
+                if (view.TryFindButton("TutorialSwipeArea", out var tutorial)) BeginSwipe(tutorial.Area);
                 return true;
-            }
-            var watch = watchAdvertisements && engine.Ads.IsReady(roulette._rewardedVideo);
-            if (Gestures.Find(player.RouletteMenu, watch ? "WatchButton" : "CloseButton") is { } button) BeginTap(button);
-            return true;
+            case ShownMenu.Roulette:
+                if (view.RouletteSpinning)
+                {
+                    engine.SetInput(Idle());
+                    return true;
+                }
+                var watch = watchAdvertisements && view.TryFindButton("WatchButton", out var offer) && offer.AdvertisementReady;
+                if (view.TryFindButton(watch ? "WatchButton" : "CloseButton", out var choice)) BeginTap(choice.Area);
+                return true;
+            case ShownMenu.Lose:
+                // Revive when an advertisement is ready, else look at the ranking board and retry from there.
+                if (view.TryFindButton("WatchAd", out var revive) && revive.AdvertisementReady) BeginTap(revive.Area);
+                else if (view.TryFindButton("RankingButton", out var ranking)) BeginTap(ranking.Area);
+                return true;
+            case ShownMenu.Ranking:
+                if (view.TryFindButton("RetryButton", out var retry)) BeginTap(retry.Area, seconds: 1f);
+                return true;
+            case ShownMenu.Win:
+                if (view.TryFindButton("MenuButton", out var toMenu)) BeginTap(toMenu.Area, seconds: 1f);
+                return true;
+            case ShownMenu.Pause:
+                if (view.TryFindButton("PauseSwipeArea", out var area)) BeginSwipe(area.Area);
+                return true;
+            default:
+                return false;
         }
-        if (Shown(player.LoseMenu))
-        {
-            // Revive when an advertisement is ready, else look at the ranking board and retry from there.
-            var revive = engine.Ads.IsReady(Placements.Rewarded) ? Gestures.Find(player.LoseMenu, "WatchAd") : null;
-            if ((revive ?? Gestures.Find(player.LoseMenu, "RankingButton")) is { } button) BeginTap(button);
-            return true;
-        }
-        var buttons = engine.Scene.FindBehaviour<ButtonManager>();
-        if (Shown(buttons?.RankingMenu))
-        {
-            if (Gestures.Find(buttons!.RankingMenu, "RetryButton") is { } retry) BeginTap(retry, seconds: 1f);
-            return true;
-        }
-        if (Shown(player.WinMenu))
-        {
-            if (Gestures.Find(player.WinMenu, "MenuButton") is { } toMenu) BeginTap(toMenu, seconds: 1f);
-            return true;
-        }
-        if (Shown(buttons?.PauseMenu))
-        {
-            if (Gestures.Find(buttons!.PauseMenu, "PauseSwipeArea") is { } area) BeginSwipe(area);
-            return true;
-        }
-        return false;
     }
 
-    private void BeginTap(UiRect button, float seconds = ThinkPause)
+    private void BeginTap(ScreenRect button, float seconds = ThinkPause)
     {
         Begin();
         gestures.Tap(button);
         waitSeconds = seconds;
     }
 
-    private void BeginSwipe(UiRect area)
+    private void BeginSwipe(ScreenRect area)
     {
         Begin();
         gestures.Swipe(area);
@@ -121,28 +109,23 @@ public sealed class Pilot
         waitSeconds = ThinkPause;
     }
 
-    private static bool Shown(SceneObject? menu) => menu is { IsDestroyed: false } && menu.ActiveInHierarchy;
+    private InputSnapshot Idle() => InputSnapshot.Mouse(view.ScreenSize * 0.5f, held: false);
 
-    private static InputSnapshot Idle(Engine engine) => InputSnapshot.Mouse(new Vector2(engine.ScreenWidth * 0.5f, engine.ScreenHeight * 0.5f), held: false);
-
-    private InputSnapshot Steer(Engine engine, Player player)
+    private InputSnapshot Steer()
     {
-        var camera = engine.Scene.MainCamera;
-        var form = player.round.status is >= 1 and <= Forms.Count ? player.forms[player.round.status] : null;
-        if (camera is null || form is null) return Idle(engine);
-        var here = form.Transform.Position;
-        var me = new Vector2(here.X, here.Y);
-        var myHalf = (form.GetComponent<ContactBox>()?.Size ?? Vector2.One) * 0.5f;
-        var target = planner.Choose(engine.Scene, player.round.status, me, myHalf, ScreenBounds.Of(engine.Scene));
+        if (!view.SeesPlayer) return Idle();
+        var me = view.Player.Place;
+        var target = planner.Choose(view, me, view.Player.Half);
         // A short pointer lead keeps the push gentle; the creature slows as it nears the pointer.
-        var pointer = camera.WorldToScreen(new Vector3(me + target, 0f));
-        pointer = Vector2.Clamp(pointer, new Vector2(2f, 2f), new Vector2(engine.ScreenWidth - 2f, engine.ScreenHeight * (0.5f + 0.5f * PushPlanner.PointerTop)));
+        var screen = view.ScreenSize;
+        var pointer = Vector2.Clamp(view.ToScreen(me + target), new Vector2(2f, 2f),
+            new Vector2(screen.X - 2f, screen.Y * (0.5f + 0.5f * PushPlanner.PointerTop)));
         if (!steering)
         {
             // The first press goes down on the creature itself, clear of every button.
             steering = true;
             planner.Forget();
-            return InputSnapshot.Mouse(camera.WorldToScreen(here), held: true);
+            return InputSnapshot.Mouse(view.ToScreen(me), held: true);
         }
         return InputSnapshot.Mouse(pointer, held: true);
     }

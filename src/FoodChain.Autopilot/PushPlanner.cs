@@ -1,13 +1,12 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using FoodChain.Game.Creatures;
+using FoodChain.Game.Observation;
 using FoodChain.Game.Round;
-using FoodChain.Platform.Physics;
-using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Autopilot;
 
-/// <summary>The autopilot's steering: where to put the pointer this frame, from what is on the field.</summary>
+/// <summary>The autopilot's steering: where to put the pointer this frame, from the creatures seen on the field.</summary>
 internal sealed class PushPlanner
 {
     // A creature is left out of a sum only when it is this much further than the sum's own threshold, so rounding
@@ -51,14 +50,14 @@ internal sealed class PushPlanner
     /// frames, as a player's hand holds still; with a danger in range it is planned every other frame, a thirtieth of
     /// a second, well inside a player's reaction time.
     /// </summary>
-    public Vector2 Choose(Scene scene, int form, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    public Vector2 Choose(ScreenObservation view, Vector2 me, Vector2 myHalf)
     {
         if (heldFrames > 0)
         {
             heldFrames--;
             return heldPush;
         }
-        heldPush = Plan(scene, form, me, myHalf, bounds);
+        heldPush = Plan(view.Creatures, view.Form, me, myHalf, view.FieldCorner);
         heldFrames = (DangerInRange() ? DangerPlanFrames : CalmPlanFrames) - 1;
         return heldPush;
     }
@@ -77,9 +76,9 @@ internal sealed class PushPlanner
         return false;
     }
 
-    private Vector2 Plan(Scene scene, int form, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    private Vector2 Plan(ReadOnlySpan<SeenCreature> creatures, int form, Vector2 me, Vector2 myHalf, Vector2 bounds)
     {
-        GatherCreatures(scene, form, me, bounds);
+        GatherCreatures(creatures, form, me, bounds);
         SortDangers();
         var food = ChooseFood(me, myHalf);
         slowest = new Vector2(float.PositiveInfinity);
@@ -299,39 +298,14 @@ internal sealed class PushPlanner
         return low;
     }
 
-    private void GatherCreatures(Scene scene, int form, Vector2 me, Vector2 bounds)
+    private void GatherCreatures(ReadOnlySpan<SeenCreature> creatures, int form, Vector2 me, Vector2 bounds)
     {
         seen.Clear();
-        for (var kind = 1; kind <= Forms.Count; kind++)
+        foreach (ref readonly var creature in creatures)
         {
-            foreach (var creature in scene.Tagged(Forms.Get(kind).Tag))
-            {
-                if (!FieldCreatures.IsOnField(creature, kind)) continue;
-                var p = creature.Transform.Position;
-                var position = new Vector2(p.X, p.Y);
-                if (Vector2.Distance(position, me) > bounds.Y * 2.5f) continue;
-                var (box, body) = BoxAndBody(creature);
-                if (box is not { IsRemoved: false }) continue;
-                var velocity = body?.Velocity ?? Vector2.Zero;
-                var scale = creature.Transform.LossyScale;
-                var half = new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Y * scale.Y)) * 0.5f;
-                seen.Add(new Seen(creature.Id, kind, position, velocity, half, kind > form));
-            }
+            if (Vector2.Distance(creature.Place, me) > bounds.Y * 2.5f) continue;
+            seen.Add(new Seen(creature.Id, creature.Kind, creature.Place, creature.Velocity, creature.Half, creature.Kind > form));
         }
-    }
-
-    /// <summary>The creature's first contact box and first body, in one walk over its components.</summary>
-    private static (ContactBox? Box, Body? Body) BoxAndBody(SceneObject creature)
-    {
-        ContactBox? box = null;
-        Body? body = null;
-        foreach (var component in creature.Components)
-        {
-            if (component is ContactBox isBox) box ??= isBox;
-            else if (component is Body isBody) body ??= isBody;
-            if (box is not null && body is not null) break;
-        }
-        return (box, body);
     }
 
     /// <summary>A dangerous creature at one moment of the plan: where it will be, and how close its box and the player's may come.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using FoodChain.Autopilot;
-using FoodChain.Game.Creatures;
+using FoodChain.Game.Observation;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes;
 using FoodChain.Platform.Scenes;
@@ -23,15 +23,14 @@ public class PushPlannerTests
         var food = Creature(game, 1, new Vector2(1.2f, 0f));
         var neighbour = Creature(game, neighbourKind, new Vector2(-1.2f, -1.2f));
         var planner = new PushPlanner();
-        var bounds = ScreenBounds.Of(game.Scene);
         var myHalf = new Vector2(0.15f, 0.15f);
 
-        var first = planner.Choose(game.Scene, game.Round.status, me, myHalf, bounds);
+        var first = Choose(planner, game, me, myHalf);
         // Something jumps: a held plan does not see it, a fresh one turns round.
         if (neighbourJumps) neighbour.Transform.Position = new Vector3(0f, 1f, 0f);
         else food.Transform.Position = new Vector3(-1.5f, 1.5f, 0f);
         var pushes = new List<Vector2>();
-        for (var i = 0; i < PushPlanner.CalmPlanFrames; i++) pushes.Add(planner.Choose(game.Scene, game.Round.status, me, myHalf, bounds));
+        for (var i = 0; i < PushPlanner.CalmPlanFrames; i++) pushes.Add(Choose(planner, game, me, myHalf));
 
         Assert.All(pushes.Take(heldFrames - 1), push => Assert.Equal(first, push));
         Assert.NotEqual(first, pushes[heldFrames - 1]);
@@ -47,9 +46,17 @@ public class PushPlannerTests
         Creature(game, 3, new Vector2(-2f, 0f));
         Creature(game, 2, new Vector2(0.25f, 0f));
 
-        var push = new PushPlanner().Choose(game.Scene, game.Round.status, Vector2.Zero, new Vector2(0.15f, 0.15f), ScreenBounds.Of(game.Scene));
+        var push = Choose(new PushPlanner(), game, Vector2.Zero, new Vector2(0.15f, 0.15f));
 
         Assert.True(push.X < 0f, $"pushed {push}, away from the Cat");
+    }
+
+    /// <summary>The planner's choice from the screen as the game shows it now.</summary>
+    private static Vector2 Choose(PushPlanner planner, GameHarness game, Vector2 me, Vector2 myHalf)
+    {
+        var view = new ScreenObservation();
+        view.Look(game.Engine);
+        return planner.Choose(view, me, myHalf);
     }
 
     private static SceneObject Creature(GameHarness game, int kind, Vector2 at)
