@@ -67,7 +67,7 @@ public sealed class ScreenObservation
             if (!buttonsRead)
             {
                 buttonsRead = true;
-                MenuButtons.Read(menuRoot, engine!.Ads, buttons);
+                ButtonSight.Read(menuRoot, engine!.Ads, buttons);
             }
             return CollectionsMarshal.AsSpan(buttons);
         }

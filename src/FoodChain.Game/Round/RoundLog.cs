@@ -42,7 +42,7 @@ public sealed class RoundLog
     {
         var story = new RoundStory(round.Location);
         rounds.Add(story);
-        round.Happened += happened => story.Add(happened);
+        round.Happened += story.Add;
     }
 
     private int Sum(Func<RoundStory, int> figure)

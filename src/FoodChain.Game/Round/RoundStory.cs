@@ -50,7 +50,7 @@ public sealed class RoundStory
         }
     }
 
-    internal void Add(in RoundEvent happened)
+    internal void Add(RoundEvent happened)
     {
         if (happened.Kind == RoundEventKind.Began)
         {

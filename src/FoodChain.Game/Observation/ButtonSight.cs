@@ -6,7 +6,7 @@ using FoodChain.Platform.UI;
 namespace FoodChain.Game.Observation;
 
 /// <summary>The buttons and swipe areas shown under a menu, in the order a walk down its tree meets them.</summary>
-internal static class MenuButtons
+internal static class ButtonSight
 {
     public static void Read(SceneObject? root, IAdsClient ads, List<SeenButton> into)
     {
