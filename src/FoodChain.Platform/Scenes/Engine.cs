@@ -9,7 +9,7 @@ using FoodChain.Platform.UI;
 namespace FoodChain.Platform.Scenes;
 
 /// <summary>
-/// The headless engine: one frame at a time, scenes by name, and the process-wide services (settings, random source,
+/// The headless engine: one frame at a time, scenes by name, and the services of one game (settings, random source,
 /// advertising client, audio state, input snapshot, screen size). The desktop host only feeds input, calls
 /// <see cref="Frame"/>, draws the current scene and plays what its sound sources say.
 /// </summary>
