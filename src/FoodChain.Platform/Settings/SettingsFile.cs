@@ -161,7 +161,11 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
             var name = CopyName(n);
-            if (PathKinds.Of(name) == PathKind.RegularFile && SameContents(name, target)) return name;
+            if (PathKinds.Of(name) == PathKind.RegularFile && SameContents(name, target))
+            {
+                disk.ConfirmCopy(name);
+                return name;
+            }
         }
         string copy = FreeCopyName();
         disk.KeepCopy(target, copy);

@@ -17,7 +17,7 @@ namespace FoodChain.Platform.Settings;
 /// <item>Two copies of the game on one file keep each other's progress: each save takes a lock file beside the
 /// settings, reads what is on disk now and lays over it only this copy's changes (a key it set gets the value set, a
 /// count it raised goes up by as much on disk). A copy that cannot get the lock soon says so and tries again later.</item>
-/// <item>A disk that fails a write or the flush to it fails the save: the old file stays, one line says why, and the
+/// <item>A disk that fails a write, or does not confirm it when asked to sync the file, fails the save: the old file stays, one line says why, and the
 /// changes are tried again with the next change.</item>
 /// </list>
 /// Each problem is told once, in one line on the debug log; the game goes on with the values in memory.
