@@ -16,7 +16,7 @@ namespace FoodChain.Platform.Settings;
 /// at most 256 KB of it; a folder, a device or a pipe at the path leaves the game playing on settings in memory.</item>
 /// <item>Two copies of the game on one file keep each other's progress: each save takes a lock file beside the
 /// settings, reads what is on disk now and lays over it only this copy's changes (a key it set gets the value set, a
-/// count it raised goes up by as much on disk). A copy that cannot get the lock soon says so and tries again later.</item>
+/// count it raised goes up by as much on disk, a best it reached replaces the one on disk only if it is better). A copy that cannot get the lock soon says so and tries again later.</item>
 /// <item>A disk that fails a write, or does not confirm it when asked to sync the file, fails the save: the old file stays, one line says why, and the
 /// changes are tried again with the next change.</item>
 /// </list>
@@ -122,6 +122,43 @@ public sealed class SettingsStore
         lock (gate)
         {
             pending.Raise(key, 1);
+            StartSaving();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the higher of <paramref name="value"/> and the value stored (a record, an unlock): a stored value above
+    /// <paramref name="ceiling"/> is not one the game keeps and counts as none. Another copy of the game that stored a
+    /// higher value meanwhile keeps it.
+    /// </summary>
+    public void SetAtLeast(string key, int value, int ceiling = int.MaxValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(value, ceiling);
+        if (values.TryGetValue(key, out int current) && current <= ceiling && current >= value) return;
+        values[key] = value;
+        if (file is null) return;
+        lock (gate)
+        {
+            pending.SetAtLeast(key, value, ceiling);
+            StartSaving();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the lower of <paramref name="value"/> and the value stored (a fastest time): a stored value below
+    /// <paramref name="floor"/> counts as none. Another copy of the game that stored a lower value meanwhile keeps it.
+    /// </summary>
+    public void SetAtMost(string key, int value, int floor = int.MinValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentOutOfRangeException.ThrowIfLessThan(value, floor);
+        if (values.TryGetValue(key, out int current) && current >= floor && current <= value) return;
+        values[key] = value;
+        if (file is null) return;
+        lock (gate)
+        {
+            pending.SetAtMost(key, value, floor);
             StartSaving();
         }
     }

@@ -228,6 +228,28 @@ public sealed class SettingsStoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_best_that_waited_through_failed_saves_is_still_laid_over_the_disk_as_a_best()
+    {
+        File.WriteAllText(folder.SettingsPath, Saved);
+        var disk = FaultyDisk.FailAt(DiskStep.BeforeReplace);
+        var store = StoreHelpers.OpenOn(folder.SettingsPath, disk);
+        store.SetAtLeast("Best", 8);
+        store.SetAtMost("Fastest", 300, floor: 1);
+        Assert.False(store.Flush(StoreHelpers.Patience));
+        var other = SettingsStore.Open(folder.SettingsPath);
+        other.SetAtLeast("Best", 12);
+        other.SetAtMost("Fastest", 200, floor: 1);
+        other.Saved();
+
+        disk.Healed = true;
+        store.SetAtLeast("Best", 9);
+        store.SetAtMost("Fastest", 250, floor: 1);
+        store.Saved();
+
+        Assert.Equal("Best=12,Fastest=200", SettingsStore.Open(folder.SettingsPath).Describe("Best", "Fastest"));
+    }
+
+    [Fact]
     public void A_copy_that_cannot_get_the_lock_says_so_once_never_holds_up_the_game_and_saves_when_it_can()
     {
         File.WriteAllText(folder.SettingsPath, Saved);
