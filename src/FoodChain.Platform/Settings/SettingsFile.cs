@@ -172,7 +172,8 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         return copy;
     }
 
-    private string CopyName(int n) => n == 1 ? path + ".corrupt" : $"{path}.corrupt.{n}";
+    private string CopyName(int n) =>
+        Path.Combine(Path.GetDirectoryName(path)!, ShortNames.Beside(Path.GetFileName(path), n == 1 ? ".corrupt" : $".corrupt.{n}"));
 
     // settings.json.corrupt, then .corrupt.2 and on; when all are taken the oldest makes room.
     private string FreeCopyName()

@@ -11,7 +11,7 @@ namespace FoodChain.Platform.Settings;
 internal static class SettingsFileWriter
 {
     private const string TemporarySuffix = ".tmp";
-    private const int UniquePartLength = 32;
+    private const int EarlierUniquePartLength = 32;
 
     private static readonly JsonWriterOptions Layout = new()
     {
@@ -26,7 +26,7 @@ internal static class SettingsFileWriter
     /// </summary>
     public static void Write(string targetPath, Dictionary<string, int> values, SettingsDisk disk)
     {
-        string temporaryPath = $"{targetPath}.{Guid.NewGuid():N}{TemporarySuffix}";
+        string temporaryPath = Path.Combine(Path.GetDirectoryName(targetPath)!, ShortNames.Temporary(Path.GetFileName(targetPath), TemporarySuffix));
         try
         {
             using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -73,22 +73,19 @@ internal static class SettingsFileWriter
         }
     }
 
-    /// <summary>Whether <paramref name="name"/> is "settings.json.{32 hex digits}.tmp" for the file named <paramref name="fileName"/>.</summary>
-    public static bool IsTemporaryNameOf(string name, string fileName)
-    {
-        if (name.Length != fileName.Length + 1 + UniquePartLength + TemporarySuffix.Length
-            || !name.StartsWith(fileName, StringComparison.Ordinal)
-            || name[fileName.Length] != '.'
-            || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal))
-        {
-            return false;
-        }
-        foreach (char c in name.AsSpan(fileName.Length + 1, UniquePartLength))
-        {
-            if (!char.IsAsciiHexDigitLower(c)) return false;
-        }
-        return true;
-    }
+    /// <summary>
+    /// Whether <paramref name="name"/> is a temporary name this writer makes for the file named
+    /// <paramref name="fileName"/>, or "settings.json.{32 hex digits}.tmp", the name earlier versions of the game made.
+    /// </summary>
+    public static bool IsTemporaryNameOf(string name, string fileName) =>
+        ShortNames.IsTemporaryOf(name, fileName, TemporarySuffix) || IsEarlierTemporaryNameOf(name, fileName);
+
+    private static bool IsEarlierTemporaryNameOf(string name, string fileName) =>
+        name.Length == fileName.Length + 1 + EarlierUniquePartLength + TemporarySuffix.Length
+        && name.StartsWith(fileName, StringComparison.Ordinal)
+        && name[fileName.Length] == '.'
+        && name.EndsWith(TemporarySuffix, StringComparison.Ordinal)
+        && ShortNames.IsLowerHex(name.AsSpan(fileName.Length + 1, EarlierUniquePartLength));
 
     private static void KeepPermissions(string targetPath, FileStream temporary)
     {

@@ -170,15 +170,28 @@ public sealed class SettingsStoreFaultTests : IDisposable
         { "other.0123456789abcdef0123456789abcdef.tmp", true },
         // The shape of ours, but young enough to be a save of another copy still under way.
         { "settings.json.0123456789abcdef0123456789abcdef.tmp", false },
+        { TemporaryOf("settings.json"), false },
+        // Another settings file's in the same folder, or not quite the shape of ours.
+        { TemporaryOf("other.json"), true },
+        { TemporaryOf("settings.json").ToUpperInvariant(), true },
+        { TemporaryOf("settings.json") + ".keep", true },
+        { TemporaryOf("settings.json")[..^5] + ".tmp", true },
     };
+
+    /// <summary>A temporary name of this version for the file named <paramref name="fileName"/>, the same at every call.</summary>
+    private static string TemporaryOf(string fileName) => ShortNames.Temporary(fileName, ".tmp")[..^20] + "0123456789abcdef.tmp";
 
     [Theory]
     [MemberData(nameof(NotOurs))]
     public void Opening_removes_only_temporary_files_provably_its_own_and_stale(string name, bool old)
     {
-        string stale = folder.SettingsPath + $".{Guid.NewGuid():N}.tmp";
-        File.WriteAllText(stale, """{"PlayLevel":5""");
-        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        // Ours, stale: as this version names them and as earlier versions did.
+        string[] stale = [folder.SettingsPath + $".{Guid.NewGuid():N}.tmp", Path.Combine(folder.Root, ShortNames.Temporary("settings.json", ".tmp"))];
+        foreach (string leftover in stale)
+        {
+            File.WriteAllText(leftover, """{"PlayLevel":5""");
+            File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
+        }
         string neighbour = Path.Combine(folder.Root, name);
         File.WriteAllText(neighbour, "not ours");
         if (old) File.SetLastWriteTimeUtc(neighbour, DateTime.UtcNow.AddHours(-1));
@@ -187,7 +200,7 @@ public sealed class SettingsStoreFaultTests : IDisposable
         store.SetInt("PlayLevel", 4);
         store.Saved();
 
-        Assert.False(File.Exists(stale));
+        Assert.All(stale, leftover => Assert.False(File.Exists(leftover), leftover));
         Assert.Equal("not ours", File.ReadAllText(neighbour));
     }
 

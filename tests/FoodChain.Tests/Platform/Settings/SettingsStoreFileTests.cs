@@ -39,6 +39,50 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(["PlayLevel", "a", "b"], document.RootElement.EnumerateObject().Select(p => p.Name));
     }
 
+    public static TheoryData<int, char> LongNames => new()
+    {
+        // bytes in the file's name, the letter it is made of
+        { 219, 'a' },
+        { 255, 'a' },
+        { 255, 'é' },
+        { 254, '狐' },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void A_file_name_as_long_as_the_system_allows_is_saved_like_any_other(int bytes, char letter)
+    {
+        string name = LongName(bytes, letter);
+        string path = Path.Combine(folder.Root, name);
+        File.WriteAllText(path, """{"PlayLevel":2}""");
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(path);
+        store.SetInt("Sound", 1);
+        store.Saved();
+
+        Assert.Empty(lines);
+        Assert.Equal("PlayLevel=2,Sound=1", SettingsStore.Open(path).Describe("PlayLevel", "Sound"));
+        Assert.Equal(2, folder.FileNames().Length);
+        Assert.DoesNotContain(folder.FileNames(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void A_damaged_file_of_a_name_as_long_as_the_system_allows_is_copied_aside_and_repaired(int bytes, char letter)
+    {
+        string name = LongName(bytes, letter);
+        string path = Path.Combine(folder.Root, name);
+        File.WriteAllText(path, """{"PlayLevel":2,"Sound":""");
+
+        var store = SettingsStore.Open(path);
+        store.SetInt("Sound", 1);
+        store.Saved();
+
+        Assert.Equal("PlayLevel=2,Sound=1", SettingsStore.Open(path).Describe("PlayLevel", "Sound"));
+        Assert.Single(folder.FileNames(), n => File.ReadAllText(Path.Combine(folder.Root, n)) == """{"PlayLevel":2,"Sound":""");
+    }
+
     [Fact]
     public void Setting_an_unchanged_value_does_not_write()
     {
@@ -183,6 +227,15 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(1, store.GetInt("PlayLevel"));
         LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal("""{"PlayLevel":5}""", File.ReadAllText(folder.SettingsPath));
+    }
+
+    /// <summary>A file name of <paramref name="bytes"/> bytes in UTF-8, of <paramref name="letter"/> and ending in ".json".</summary>
+    private static string LongName(int bytes, char letter)
+    {
+        int letterBytes = System.Text.Encoding.UTF8.GetByteCount([letter]);
+        string name = new string(letter, (bytes - 5) / letterBytes) + new string('a', (bytes - 5) % letterBytes) + ".json";
+        Assert.Equal(bytes, System.Text.Encoding.UTF8.GetByteCount(name));
+        return name;
     }
 
     private static void LockDown(string path, UnixFileMode mode)
