@@ -84,6 +84,56 @@ public sealed class SettingsStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_of_many_keys_is_written_back_small_enough_to_read_again_with_every_key()
+    {
+        var many = Enumerable.Range(0, 15_000).ToDictionary(i => $"k{i:x4}", i => 100_000 + i);
+        File.WriteAllText(folder.SettingsPath, System.Text.Json.JsonSerializer.Serialize(many));
+        Assert.InRange(new FileInfo(folder.SettingsPath).Length, 200 * 1024, SettingsFile.MaximumBytes);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.Saved();
+        var reopened = SettingsStore.Open(folder.SettingsPath);
+
+        Assert.Empty(lines);
+        Assert.InRange(new FileInfo(folder.SettingsPath).Length, 1, SettingsFile.MaximumBytes);
+        Assert.Equal(2, reopened.GetInt("PlayLevel"));
+        Assert.All(many, pair => Assert.Equal(pair.Value, reopened.GetInt(pair.Key)));
+        Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
+    }
+
+    [Fact]
+    public void Settings_that_would_be_written_larger_than_the_game_reads_are_not_written()
+    {
+        // Letters no version of Unicode has given a meaning yet take one escape of six bytes each when written.
+        var keys = Enumerable.Range(0, 2_000).Select(i => $"k{i:x4}" + new string('\u0378', 60));
+        string contents = "{" + string.Join(",", keys.Select(k => $"\"{k}\":1")) + "}";
+        File.WriteAllText(folder.SettingsPath, contents);
+        Assert.InRange(new FileInfo(folder.SettingsPath).Length, 200 * 1024, SettingsFile.MaximumBytes);
+
+        var store = SettingsStore.Open(folder.SettingsPath);
+        using var capture = DebugLog.Capture(out var lines);
+        store.SetInt("PlayLevel", 2);
+
+        Assert.False(store.Flush(StoreHelpers.Patience));
+        Assert.Contains(lines, l => l.Contains("cannot save", StringComparison.Ordinal) && l.Contains("KB", StringComparison.Ordinal));
+        Assert.Equal(contents, File.ReadAllText(folder.SettingsPath));
+        Assert.Equal(2, store.GetInt("PlayLevel"));
+    }
+
+    [Fact]
+    public void A_few_settings_are_written_one_key_a_line_for_a_person_to_read()
+    {
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.SetInt("Sound", 1);
+        store.Saved();
+
+        Assert.Equal("{\n  \"PlayLevel\": 2,\n  \"Sound\": 1\n}", File.ReadAllText(folder.SettingsPath));
+    }
+
+    [Fact]
     public void Setting_an_unchanged_value_does_not_write()
     {
         var store = SettingsStore.Open(folder.SettingsPath);
