@@ -211,7 +211,15 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
 
     private static string Kept(Dictionary<string, int> values) => values.Count == 0
         ? "defaults"
-        : $"the {values.Count} value(s) read before the damage ({string.Join(", ", values.Keys)}) and defaults";
+        : $"the {values.Count} value(s) read before the damage ({FirstNames(values.Keys, values.Count)}) and defaults";
+
+    /// <summary>A few of <paramref name="keys"/> by name, and how many more: a line stays a line however large the file.</summary>
+    public static string FirstNames(IEnumerable<string> keys, int count)
+    {
+        const int Named = 5;
+        string named = string.Join(", ", keys.Take(Named));
+        return count > Named ? $"{named} and {count - Named} more" : named;
+    }
 
     // Messages from the system name the lock file or the link's target; the player knows the settings path.
     private string Own(string message, string target) => message

@@ -73,7 +73,7 @@ public sealed class SettingsStore
         }
         if (contents.SkippedKeys.Count > 0)
         {
-            DebugLog.Log($"Settings: ignored {contents.SkippedKeys.Count} value(s) in {fullPath} that are not whole numbers: {string.Join(", ", contents.SkippedKeys)}.");
+            DebugLog.Log($"Settings: ignored {contents.SkippedKeys.Count} value(s) in {fullPath} that are not whole numbers: {SettingsFile.FirstNames(contents.SkippedKeys, contents.SkippedKeys.Count)}.");
         }
         var store = new SettingsStore(fullPath, contents.Values, file, busyRetry);
         // At the start, before any frame: tidy up after a killed save, and repair a damaged file at once.

@@ -196,6 +196,24 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(9, SettingsStore.Open(folder.SettingsPath).GetInt("Sound"));
     }
 
+    [Theory]
+    // the value of each key, the end of the file: cut short after a comma, or whole with values that are not numbers
+    [InlineData("1", ",")]
+    [InlineData("\"fox\"", "}")]
+    public void A_file_of_thousands_of_keys_with_a_fault_is_told_in_one_short_line(string value, string end)
+    {
+        string contents = "{" + string.Join(",", Enumerable.Range(0, 15_000).Select(i => $"\"k{i:x4}\":{value}")) + end;
+        File.WriteAllText(folder.SettingsPath, contents);
+
+        using var capture = DebugLog.Capture(out var lines);
+        SettingsStore.Open(folder.SettingsPath);
+
+        string told = Assert.Single(lines);
+        Assert.InRange(told.Length, 1, 400);
+        Assert.Contains("15000", told, StringComparison.Ordinal);
+        Assert.Contains("k0000", told, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_folder_where_the_file_should_be_keeps_settings_in_memory_and_is_left_alone()
     {
