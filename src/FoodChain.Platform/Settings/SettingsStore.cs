@@ -37,8 +37,9 @@ public sealed class SettingsStore
     private SettingsChanges inFlight = new();
     private bool saving;
 
-    // The worker's own: the last problem told, so a save failing again and again says so once.
+    // The last problem told, so a save failing again and again says so once, and closing does not say it again.
     private string? lastTold;
+    private bool lastToldFailed;
 
     private SettingsStore(string? path, Dictionary<string, int> values, SettingsFile? file, TimeSpan busyRetry)
     {
@@ -179,6 +180,8 @@ public sealed class SettingsStore
                 Monitor.Wait(gate, TimeSpan.FromMilliseconds(deadline - Environment.TickCount64));
             }
             if (pending.IsEmpty && !saving) return true;
+            // A failed save has told its line, the one line of that problem; a wait for another copy promised a retry.
+            if (lastToldFailed) return false;
         }
         DebugLog.Log($"Settings: closing with changes that are not saved to {Path}.");
         return false;
@@ -247,10 +250,14 @@ public sealed class SettingsStore
 
     private void Tell(SaveOutcome outcome)
     {
-        if (outcome.Result == SaveResult.Saved) lastTold = null;
-        if (outcome.Line is not { } line || line == lastTold) return;
-        DebugLog.Log(line);
-        if (outcome.Result != SaveResult.Saved) lastTold = line;
+        lock (gate)
+        {
+            if (outcome.Result == SaveResult.Saved) lastTold = null;
+            lastToldFailed = outcome.Result == SaveResult.Failed && outcome.Line is not null;
+            if (outcome.Line is not { } line || line == lastTold) return;
+            DebugLog.Log(line);
+            if (outcome.Result != SaveResult.Saved) lastTold = line;
+        }
     }
 
     private static Dictionary<string, int> NewValues() => new(StringComparer.Ordinal);

@@ -269,8 +269,9 @@ public sealed class SettingsStoreFileTests : IDisposable
             Assert.Equal(1, store.GetInt("Sound"));
             Assert.Equal(5, SettingsStore.Open(folder.SettingsPath).GetInt("PlayLevel"));
             Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
-            // One line for the problem, however often it repeats, and one for closing with unsaved changes.
-            Assert.Equal(1, lines.Count(l => l.Contains("cannot save", StringComparison.Ordinal)));
+            // One line for the problem, however often it repeats, and none more for closing with it unsaved.
+            Assert.Single(lines);
+            Assert.Contains("cannot save", lines[0], StringComparison.Ordinal);
         }
 
         LockDown(folder.Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);

@@ -40,7 +40,9 @@ public sealed class SettingsStoreSyncTests : IDisposable
 
             Assert.Equal(Saved, File.ReadAllText(folder.SettingsPath));
             Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
-            var told = Assert.Single(lines, l => l.Contains("cannot save", StringComparison.Ordinal));
+            // One problem, one line: not another on each retry, nor one more when the game closes with the changes unsaved.
+            var told = Assert.Single(lines);
+            Assert.Contains("cannot save", told, StringComparison.Ordinal);
             Assert.Contains(folder.SettingsPath, told, StringComparison.Ordinal);
             Assert.Contains(FileSync.Describe(CodeOf(failure)), told, StringComparison.Ordinal);
         }
