@@ -59,6 +59,10 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         }
         switch (PathKinds.Of(target))
         {
+            // A link to nothing is most likely a place not there yet (a disk not mounted): making folders and a file
+            // there, or putting a file in the link's place, would split the player's progress in two.
+            case PathKind.Missing when LinkOf(path) is { } link:
+                return new(FileState.Unusable, values, skippedKeys, $"{path} is a link to {link}, where there is no file");
             case PathKind.Missing:
                 return new(FileState.Missing, values, skippedKeys, null);
             case PathKind.Folder:
@@ -141,6 +145,18 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return linkOrFile;
+        }
+    }
+
+    private static string? LinkOf(string file)
+    {
+        try
+        {
+            return new FileInfo(file).LinkTarget;
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 

@@ -349,6 +349,27 @@ public sealed class SettingsStoreFaultTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead, File.GetUnixFileMode(real));
     }
 
+    [Theory]
+    [InlineData("gone/deeper/foodchain.json")]
+    [InlineData("foodchain.json")]
+    public void A_link_to_nothing_leaves_the_game_on_settings_in_memory_and_makes_nothing_where_it_points(string target)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links need a privilege on Windows");
+        File.CreateSymbolicLink(folder.SettingsPath, target);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.Flush(StoreHelpers.Patience);
+
+        var told = Assert.Single(lines);
+        Assert.Contains(folder.SettingsPath, told, StringComparison.Ordinal);
+        Assert.False(store.IsPersistent);
+        Assert.Equal(2, store.GetInt("PlayLevel"));
+        Assert.Equal(target, new FileInfo(folder.SettingsPath).LinkTarget);
+        Assert.Equal(["settings.json"], folder.FileNames());
+    }
+
     [Fact]
     public void Damaged_files_again_and_again_keep_a_few_copies_and_never_overwrite_one()
     {
