@@ -8,6 +8,9 @@ internal enum FileState
 
     /// <summary>Not something to read or replace: a folder, a device, a pipe, or a file we may not read.</summary>
     Unusable,
+
+    /// <summary>A file the player made read-only: its values are read, and it is never replaced.</summary>
+    ReadOnly,
 }
 
 /// <summary>The settings file as read at one moment: its values, and what was wrong with it.</summary>
@@ -83,6 +86,11 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         {
             return new(FileState.Unusable, values, skippedKeys, $"cannot read {path} ({Own(e.Message, target)})");
         }
+        if (IsReadOnly(target))
+        {
+            SettingsFileReader.TryRead(bytes.AsMemory(0, Math.Min(bytes.Length, MaximumBytes)), values, skippedKeys);
+            return new(FileState.ReadOnly, values, skippedKeys, $"{path} is read-only");
+        }
         if (bytes.Length > MaximumBytes)
         {
             SettingsFileReader.TryRead(bytes.AsMemory(0, MaximumBytes), values, skippedKeys);
@@ -112,7 +120,7 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
                 tidied = true;
             }
             var now = Read();
-            if (now.State == FileState.Unusable)
+            if (now.State is FileState.Unusable or FileState.ReadOnly)
             {
                 return new(SaveResult.Failed, $"Settings: {now.Problem}; changes are kept in memory.", null);
             }
@@ -145,6 +153,22 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return linkOrFile;
+        }
+    }
+
+    // The system lets the superuser replace a file whatever its mode, and anyone who may write the folder replace it
+    // by a rename: only the mode says what the player meant.
+    private static bool IsReadOnly(string file)
+    {
+        try
+        {
+            return OperatingSystem.IsWindows()
+                ? File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly)
+                : (File.GetUnixFileMode(file) & UnixFileMode.UserWrite) == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -13,7 +13,8 @@ namespace FoodChain.Platform.Settings;
 /// <item>A damaged file keeps every value that can still be read: a copy goes aside first (settings.json.corrupt,
 /// then .corrupt.2 and on, a few kept, none overwritten), then what was read replaces it, in that order, so a kill in
 /// between repeats the repair at the next start. Only a regular file, or a link to one, is ever read or replaced, and
-/// at most 256 KB of it; a folder, a device or a pipe at the path leaves the game playing on settings in memory.</item>
+/// at most 256 KB of it, and none is written that would pass that; a folder, a device or a pipe at the path, a link to
+/// nothing, or a file the player made read-only leaves the game playing on settings in memory.</item>
 /// <item>Two copies of the game on one file keep each other's progress: each save takes a lock file beside the
 /// settings, reads what is on disk now and lays over it only this copy's changes (a key it set gets the value set, a
 /// count it raised goes up by as much on disk, a best it reached replaces the one on disk only if it is better). A copy that cannot get the lock soon says so and tries again later.</item>
@@ -67,7 +68,7 @@ public sealed class SettingsStore
         string fullPath = System.IO.Path.GetFullPath(path);
         var file = new SettingsFile(fullPath, disk, lockWait);
         var contents = file.Read();
-        if (contents.State == FileState.Unusable)
+        if (contents.State is FileState.Unusable or FileState.ReadOnly)
         {
             DebugLog.Log($"Settings: {contents.Problem}; settings are kept in memory and not saved this session.");
             return new SettingsStore(fullPath, contents.Values, null, busyRetry);

@@ -307,6 +307,58 @@ public sealed class SettingsStoreFileTests : IDisposable
         return name;
     }
 
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead)]
+    [InlineData(UnixFileMode.UserRead)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupWrite)]
+    public void A_read_only_file_is_read_and_never_replaced_and_the_game_plays_on_in_memory(UnixFileMode mode)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "file modes are a Unix matter");
+        const string contents = """{"PlayLevel":2,"Sound":1}""";
+        File.WriteAllText(folder.SettingsPath, contents);
+        LockDown(folder.SettingsPath, mode);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 1);
+        store.Flush(StoreHelpers.Patience);
+
+        var told = Assert.Single(lines);
+        Assert.Contains(folder.SettingsPath, told, StringComparison.Ordinal);
+        Assert.Contains("read-only", told, StringComparison.Ordinal);
+        Assert.False(store.IsPersistent);
+        Assert.Equal("PlayLevel=1,Sound=1", store.Describe("PlayLevel", "Sound"));
+        Assert.Equal(contents, File.ReadAllText(folder.SettingsPath));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(mode, File.GetUnixFileMode(folder.SettingsPath));
+    }
+
+    [Fact]
+    public void A_file_made_read_only_while_the_game_runs_keeps_the_changes_in_memory_until_it_is_writable_again()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "file modes are a Unix matter");
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.Saved();
+        string saved = File.ReadAllText(folder.SettingsPath);
+
+        using (DebugLog.Capture(out var lines))
+        {
+            LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            store.SetInt("PlayLevel", 3);
+            Assert.False(store.Flush(StoreHelpers.Patience));
+            store.SetInt("Sound", 1);
+            Assert.False(store.Flush(StoreHelpers.Patience));
+
+            Assert.Contains("read-only", Assert.Single(lines), StringComparison.Ordinal);
+            Assert.Equal(saved, File.ReadAllText(folder.SettingsPath));
+        }
+
+        LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        store.SetInt("muted", 1);
+        store.Saved();
+        Assert.Equal("PlayLevel=3,Sound=1,muted=1", SettingsStore.Open(folder.SettingsPath).Describe("PlayLevel", "Sound", "muted"));
+    }
+
     private static void LockDown(string path, UnixFileMode mode)
     {
         if (!OperatingSystem.IsWindows())
