@@ -21,7 +21,7 @@ public static class SettingsKeys
         "the location chosen in the main menu: 1 World, 2 Cave; the menu stores 1 when it is absent");
 
     public static readonly SettingKey LocationLevel = new("LocationLevel", 0,
-        "the locations opened by wins: 2 after a win at location 1, 3 after a win at location 2; each win overwrites it");
+        "the locations opened by wins: 2 after a win at location 1, 3 after a win at location 2; a win never lowers it");
 
     public static readonly SettingKey SwipeOn = new("SwipeOn", 0,
         "the number of rounds lost so far; above 3 a round opens with the roulette instead of the tutorial");

@@ -13,7 +13,8 @@ public readonly record struct RecordNews(bool Form, bool Eaten, bool FastestWin)
 
 /// <summary>
 /// The best results per location in the settings store: highest form, most eaten, fastest win. A round's result is
-/// laid over them when the round ends; only a bettered record is written, and each write is the store's own atomic one.
+/// laid over them when the round ends; only a bettered record is written, and the store keeps the better of it and the one
+/// on disk, so a second copy of the game never lowers a record.
 /// </summary>
 public static class Records
 {
@@ -45,9 +46,10 @@ public static class Records
             form > before.BestForm,
             result.Eaten > before.MostEaten,
             result.Won && seconds > 0 && (before.FastestWinSeconds == 0 || seconds < before.FastestWinSeconds));
-        if (news.Form) settings.SetInt(SettingsKeys.BestForm[location].Name, form);
-        if (news.Eaten) settings.SetInt(SettingsKeys.MostEaten[location].Name, result.Eaten);
-        if (news.FastestWin) settings.SetInt(SettingsKeys.FastestWin[location].Name, seconds);
+        // As bests, not plain values: another copy of the game may have stored a better one since this copy read them.
+        if (news.Form) settings.SetAtLeast(SettingsKeys.BestForm[location].Name, form, ceiling: Forms.Count);
+        if (news.Eaten) settings.SetAtLeast(SettingsKeys.MostEaten[location].Name, result.Eaten);
+        if (news.FastestWin) settings.SetAtMost(SettingsKeys.FastestWin[location].Name, seconds, floor: 1);
         return news;
     }
 

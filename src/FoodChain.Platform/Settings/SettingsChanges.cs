@@ -1,50 +1,52 @@
 namespace FoodChain.Platform.Settings;
 
 /// <summary>
-/// What this copy of the game changed since its last save: the keys it set, with the value set, and the counts it
-/// raised, with the amount. A save lays these over the file as it is on disk at that moment, so another copy of the
-/// game writing the same file in between loses nothing: its keys keep its values and both copies' raises add up.
+/// What this copy of the game changed since its last save: the keys it set, with the value set, the counts it raised,
+/// with the amount, and the bests it reached (a record, an unlock), with the value reached. A save lays these over the
+/// file as it is on disk at that moment, so another copy of the game writing the same file in between loses nothing:
+/// its keys keep its values, both copies' raises add up and the better of two bests stays.
 /// </summary>
 internal sealed class SettingsChanges
 {
-    private readonly Dictionary<string, Change> changes = new(StringComparer.Ordinal);
+    // Nearly always one change a key; two only when a key is changed in two ways that do not fold into one.
+    private readonly Dictionary<string, List<Change>> changes = new(StringComparer.Ordinal);
 
     public bool IsEmpty => changes.Count == 0;
 
-    public void Set(string key, int value) => changes[key] = new Change(IsRaise: false, value);
+    public void Set(string key, int value) => Add(key, new Change(ChangeKind.Set, value, 0));
 
-    public void Raise(string key, int amount) =>
-        changes[key] = changes.TryGetValue(key, out var earlier)
-            ? earlier with { Amount = SaturatingSum(earlier.Amount, amount) }
-            : new Change(IsRaise: true, amount);
+    public void Raise(string key, int amount) => Add(key, new Change(ChangeKind.Raise, amount, 0));
+
+    /// <summary>The value on disk becomes at least <paramref name="value"/>; one above <paramref name="ceiling"/> is taken for none.</summary>
+    public void SetAtLeast(string key, int value, int ceiling) => Add(key, new Change(ChangeKind.AtLeast, value, ceiling));
+
+    /// <summary>The value on disk becomes at most <paramref name="value"/>; one below <paramref name="floor"/> is taken for none.</summary>
+    public void SetAtMost(string key, int value, int floor) => Add(key, new Change(ChangeKind.AtMost, value, floor));
 
     /// <summary>The values on disk with these changes laid over them.</summary>
     public void ApplyTo(Dictionary<string, int> onDisk)
     {
-        foreach (var (key, change) in changes)
+        foreach (var (key, list) in changes)
         {
-            onDisk[key] = change.IsRaise
-                ? SaturatingSum(onDisk.GetValueOrDefault(key), change.Amount)
-                : change.Amount;
+            bool has = onDisk.TryGetValue(key, out int value);
+            foreach (var change in list) value = change.Over(has ? value : null);
+            onDisk[key] = value;
         }
     }
 
     /// <summary>
     /// Puts the changes of a save that did not happen back under the changes made since, and empties
-    /// <paramref name="older"/>: a later set wins, a later raise adds to what came before.
+    /// <paramref name="older"/>: a later set wins, a later raise adds to what came before, the better best stays.
     /// </summary>
     public void TakeUnder(SettingsChanges older)
     {
         foreach (var (key, earlier) in older.changes)
         {
-            if (!changes.TryGetValue(key, out var later))
+            if (changes.Remove(key, out var later))
             {
-                changes[key] = earlier;
+                foreach (var change in later) Fold(earlier, change);
             }
-            else if (later.IsRaise)
-            {
-                changes[key] = earlier with { Amount = SaturatingSum(earlier.Amount, later.Amount) };
-            }
+            changes[key] = earlier;
         }
         older.changes.Clear();
     }
@@ -54,6 +56,59 @@ internal sealed class SettingsChanges
     /// <summary>A sum that stops at the ends of the int range instead of wrapping round to the other end.</summary>
     public static int SaturatingSum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
-    // For a set, Amount is the value set; for a raise, the amount raised by.
-    private readonly record struct Change(bool IsRaise, int Amount);
+    private void Add(string key, Change change)
+    {
+        if (changes.TryGetValue(key, out var list))
+        {
+            Fold(list, change);
+        }
+        else
+        {
+            changes[key] = [change];
+        }
+    }
+
+    private static void Fold(List<Change> list, Change later)
+    {
+        var last = list[^1];
+        Change? folded = (last.Kind, later.Kind) switch
+        {
+            (_, ChangeKind.Set) => later,
+            // What a set was followed by is known: it makes one set.
+            (ChangeKind.Set, _) => last with { Value = later.Over(last.Value) },
+            (ChangeKind.Raise, ChangeKind.Raise) => last with { Value = SaturatingSum(last.Value, later.Value) },
+            (ChangeKind.AtLeast, ChangeKind.AtLeast) when last.Bound == later.Bound => last with { Value = Math.Max(last.Value, later.Value) },
+            (ChangeKind.AtMost, ChangeKind.AtMost) when last.Bound == later.Bound => last with { Value = Math.Min(last.Value, later.Value) },
+            _ => null,
+        };
+        if (folded is { } one)
+        {
+            list[^1] = one;
+        }
+        else
+        {
+            list.Add(later);
+        }
+    }
+
+    private enum ChangeKind
+    {
+        Set,
+        Raise,
+        AtLeast,
+        AtMost,
+    }
+
+    // For a set, Value is the value set; for a raise, the amount raised by; for a best, the value reached. Bound is
+    // the ceiling of an at-least and the floor of an at-most: a value past it is one the game would not have kept.
+    private readonly record struct Change(ChangeKind Kind, int Value, int Bound)
+    {
+        public int Over(int? before) => Kind switch
+        {
+            ChangeKind.Set => Value,
+            ChangeKind.Raise => SaturatingSum(before ?? 0, Value),
+            ChangeKind.AtLeast => before is { } b && b <= Bound && b > Value ? b : Value,
+            _ => before is { } b && b >= Bound && b < Value ? b : Value,
+        };
+    }
 }

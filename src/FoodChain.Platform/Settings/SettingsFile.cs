@@ -8,6 +8,9 @@ internal enum FileState
 
     /// <summary>Not something to read or replace: a folder, a device, a pipe, or a file we may not read.</summary>
     Unusable,
+
+    /// <summary>A file the player made read-only: its values are read, and it is never replaced.</summary>
+    ReadOnly,
 }
 
 /// <summary>The settings file as read at one moment: its values, and what was wrong with it.</summary>
@@ -59,6 +62,10 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         }
         switch (PathKinds.Of(target))
         {
+            // A link to nothing is most likely a place not there yet (a disk not mounted): making folders and a file
+            // there, or putting a file in the link's place, would split the player's progress in two.
+            case PathKind.Missing when LinkOf(path) is { } link:
+                return new(FileState.Unusable, values, skippedKeys, $"{path} is a link to {link}, where there is no file");
             case PathKind.Missing:
                 return new(FileState.Missing, values, skippedKeys, null);
             case PathKind.Folder:
@@ -78,6 +85,11 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new(FileState.Unusable, values, skippedKeys, $"cannot read {path} ({Own(e.Message, target)})");
+        }
+        if (IsReadOnly(target))
+        {
+            SettingsFileReader.TryRead(bytes.AsMemory(0, Math.Min(bytes.Length, MaximumBytes)), values, skippedKeys);
+            return new(FileState.ReadOnly, values, skippedKeys, $"{path} is read-only");
         }
         if (bytes.Length > MaximumBytes)
         {
@@ -108,7 +120,7 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
                 tidied = true;
             }
             var now = Read();
-            if (now.State == FileState.Unusable)
+            if (now.State is FileState.Unusable or FileState.ReadOnly)
             {
                 return new(SaveResult.Failed, $"Settings: {now.Problem}; changes are kept in memory.", null);
             }
@@ -144,6 +156,34 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         }
     }
 
+    // The system lets the superuser replace a file whatever its mode, and anyone who may write the folder replace it
+    // by a rename: only the mode says what the player meant.
+    private static bool IsReadOnly(string file)
+    {
+        try
+        {
+            return OperatingSystem.IsWindows()
+                ? File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly)
+                : (File.GetUnixFileMode(file) & UnixFileMode.UserWrite) == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static string? LinkOf(string file)
+    {
+        try
+        {
+            return new FileInfo(file).LinkTarget;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     private static byte[] ReadAtMost(string file, int limit)
     {
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -161,14 +201,19 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
         for (var n = 1; n <= KeptDamagedCopies; n++)
         {
             var name = CopyName(n);
-            if (PathKinds.Of(name) == PathKind.RegularFile && SameContents(name, target)) return name;
+            if (PathKinds.Of(name) == PathKind.RegularFile && SameContents(name, target))
+            {
+                disk.ConfirmCopy(name);
+                return name;
+            }
         }
         string copy = FreeCopyName();
         disk.KeepCopy(target, copy);
         return copy;
     }
 
-    private string CopyName(int n) => n == 1 ? path + ".corrupt" : $"{path}.corrupt.{n}";
+    private string CopyName(int n) =>
+        Path.Combine(Path.GetDirectoryName(path)!, ShortNames.Beside(Path.GetFileName(path), n == 1 ? ".corrupt" : $".corrupt.{n}"));
 
     // settings.json.corrupt, then .corrupt.2 and on; when all are taken the oldest makes room.
     private string FreeCopyName()
@@ -206,7 +251,15 @@ internal sealed class SettingsFile(string path, SettingsDisk disk, TimeSpan lock
 
     private static string Kept(Dictionary<string, int> values) => values.Count == 0
         ? "defaults"
-        : $"the {values.Count} value(s) read before the damage ({string.Join(", ", values.Keys)}) and defaults";
+        : $"the {values.Count} value(s) read before the damage ({FirstNames(values.Keys, values.Count)}) and defaults";
+
+    /// <summary>A few of <paramref name="keys"/> by name, and how many more: a line stays a line however large the file.</summary>
+    public static string FirstNames(IEnumerable<string> keys, int count)
+    {
+        const int Named = 5;
+        string named = string.Join(", ", keys.Take(Named));
+        return count > Named ? $"{named} and {count - Named} more" : named;
+    }
 
     // Messages from the system name the lock file or the link's target; the player knows the settings path.
     private string Own(string message, string target) => message

@@ -33,9 +33,10 @@ internal static class SettingsFileReader
             {
                 return false;
             }
+            var skipped = new HashSet<string>(StringComparer.Ordinal);
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                Take(property, values, skippedKeys);
+                Take(property, values, skippedKeys, skipped);
             }
             return true;
         }
@@ -110,15 +111,16 @@ internal static class SettingsFileReader
         return at < rest.Length && rest[at] is (byte)',' or (byte)'}';
     }
 
-    private static void Take(JsonProperty property, Dictionary<string, int> values, List<string> skippedKeys)
+    // skipped holds the names in skippedKeys, so that a file of thousands of keys is read in one pass.
+    private static void Take(JsonProperty property, Dictionary<string, int> values, List<string> skippedKeys, HashSet<string> skipped)
     {
         // When a key comes twice, a good value beats a bad one.
         if (TryGetWholeNumber(property.Value, out int value))
         {
             values[property.Name] = value;
-            skippedKeys.Remove(property.Name);
+            if (skipped.Remove(property.Name)) skippedKeys.Remove(property.Name);
         }
-        else if (!values.ContainsKey(property.Name) && !skippedKeys.Contains(property.Name))
+        else if (!values.ContainsKey(property.Name) && skipped.Add(property.Name))
         {
             skippedKeys.Add(property.Name);
         }

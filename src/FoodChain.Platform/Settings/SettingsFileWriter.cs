@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -11,7 +12,7 @@ namespace FoodChain.Platform.Settings;
 internal static class SettingsFileWriter
 {
     private const string TemporarySuffix = ".tmp";
-    private const int UniquePartLength = 32;
+    private const int EarlierUniquePartLength = 32;
 
     private static readonly JsonWriterOptions Layout = new()
     {
@@ -20,22 +21,28 @@ internal static class SettingsFileWriter
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private static readonly JsonWriterOptions CompactLayout = Layout with { Indented = false };
+
     /// <summary>
     /// Writes <paramref name="values"/> to <paramref name="targetPath"/>, the real file (links already followed), in a
     /// folder that exists: the save made it before taking the lock beside the file.
     /// </summary>
     public static void Write(string targetPath, Dictionary<string, int> values, SettingsDisk disk)
     {
-        string temporaryPath = $"{targetPath}.{Guid.NewGuid():N}{TemporarySuffix}";
+        // One key a line for a person who opens the file; compact when that would make a file too large to read back.
+        var contents = Contents(values, Layout);
+        if (contents.Length > SettingsFile.MaximumBytes) contents = Contents(values, CompactLayout);
+        if (contents.Length > SettingsFile.MaximumBytes)
+        {
+            throw new IOException($"the settings would take {contents.Length / 1024} KB, more than the {SettingsFile.MaximumBytes / 1024} KB the game reads");
+        }
+        string temporaryPath = Path.Combine(Path.GetDirectoryName(targetPath)!, ShortNames.Temporary(Path.GetFileName(targetPath), TemporarySuffix));
         try
         {
             using (var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 KeepPermissions(targetPath, stream);
-                using (var writer = new Utf8JsonWriter(stream, Layout))
-                {
-                    WriteSorted(writer, values);
-                }
+                stream.Write(contents.Span);
                 disk.FlushToDisk(stream);
             }
             disk.Replace(temporaryPath, targetPath);
@@ -73,27 +80,34 @@ internal static class SettingsFileWriter
         }
     }
 
-    /// <summary>Whether <paramref name="name"/> is "settings.json.{32 hex digits}.tmp" for the file named <paramref name="fileName"/>.</summary>
-    public static bool IsTemporaryNameOf(string name, string fileName)
-    {
-        if (name.Length != fileName.Length + 1 + UniquePartLength + TemporarySuffix.Length
-            || !name.StartsWith(fileName, StringComparison.Ordinal)
-            || name[fileName.Length] != '.'
-            || !name.EndsWith(TemporarySuffix, StringComparison.Ordinal))
-        {
-            return false;
-        }
-        foreach (char c in name.AsSpan(fileName.Length + 1, UniquePartLength))
-        {
-            if (!char.IsAsciiHexDigitLower(c)) return false;
-        }
-        return true;
-    }
+    /// <summary>
+    /// Whether <paramref name="name"/> is a temporary name this writer makes for the file named
+    /// <paramref name="fileName"/>, or "settings.json.{32 hex digits}.tmp", the name earlier versions of the game made.
+    /// </summary>
+    public static bool IsTemporaryNameOf(string name, string fileName) =>
+        ShortNames.IsTemporaryOf(name, fileName, TemporarySuffix) || IsEarlierTemporaryNameOf(name, fileName);
+
+    private static bool IsEarlierTemporaryNameOf(string name, string fileName) =>
+        name.Length == fileName.Length + 1 + EarlierUniquePartLength + TemporarySuffix.Length
+        && name.StartsWith(fileName, StringComparison.Ordinal)
+        && name[fileName.Length] == '.'
+        && name.EndsWith(TemporarySuffix, StringComparison.Ordinal)
+        && ShortNames.IsLowerHex(name.AsSpan(fileName.Length + 1, EarlierUniquePartLength));
 
     private static void KeepPermissions(string targetPath, FileStream temporary)
     {
         if (OperatingSystem.IsWindows() || !File.Exists(targetPath)) return;
         File.SetUnixFileMode(temporary.SafeFileHandle, File.GetUnixFileMode(targetPath));
+    }
+
+    private static ReadOnlyMemory<byte> Contents(Dictionary<string, int> values, JsonWriterOptions layout)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, layout))
+        {
+            WriteSorted(writer, values);
+        }
+        return buffer.WrittenMemory;
     }
 
     // Keys in ordinal order, so the same settings always make the same file.

@@ -13,11 +13,12 @@ namespace FoodChain.Platform.Settings;
 /// <item>A damaged file keeps every value that can still be read: a copy goes aside first (settings.json.corrupt,
 /// then .corrupt.2 and on, a few kept, none overwritten), then what was read replaces it, in that order, so a kill in
 /// between repeats the repair at the next start. Only a regular file, or a link to one, is ever read or replaced, and
-/// at most 256 KB of it; a folder, a device or a pipe at the path leaves the game playing on settings in memory.</item>
+/// at most 256 KB of it, and none is written that would pass that; a folder, a device or a pipe at the path, a link to
+/// nothing, or a file the player made read-only leaves the game playing on settings in memory.</item>
 /// <item>Two copies of the game on one file keep each other's progress: each save takes a lock file beside the
 /// settings, reads what is on disk now and lays over it only this copy's changes (a key it set gets the value set, a
-/// count it raised goes up by as much on disk). A copy that cannot get the lock soon says so and tries again later.</item>
-/// <item>A disk that fails a write or the flush to it fails the save: the old file stays, one line says why, and the
+/// count it raised goes up by as much on disk, a best it reached replaces the one on disk only if it is better). A copy that cannot get the lock soon says so and tries again later.</item>
+/// <item>A disk that fails a write, or does not confirm it when asked to sync the file, fails the save: the old file stays, one line says why, and the
 /// changes are tried again with the next change.</item>
 /// </list>
 /// Each problem is told once, in one line on the debug log; the game goes on with the values in memory.
@@ -37,8 +38,9 @@ public sealed class SettingsStore
     private SettingsChanges inFlight = new();
     private bool saving;
 
-    // The worker's own: the last problem told, so a save failing again and again says so once.
+    // The last problem told, so a save failing again and again says so once, and closing does not say it again.
     private string? lastTold;
+    private bool lastToldFailed;
 
     private SettingsStore(string? path, Dictionary<string, int> values, SettingsFile? file, TimeSpan busyRetry)
     {
@@ -66,14 +68,14 @@ public sealed class SettingsStore
         string fullPath = System.IO.Path.GetFullPath(path);
         var file = new SettingsFile(fullPath, disk, lockWait);
         var contents = file.Read();
-        if (contents.State == FileState.Unusable)
+        if (contents.State is FileState.Unusable or FileState.ReadOnly)
         {
             DebugLog.Log($"Settings: {contents.Problem}; settings are kept in memory and not saved this session.");
             return new SettingsStore(fullPath, contents.Values, null, busyRetry);
         }
         if (contents.SkippedKeys.Count > 0)
         {
-            DebugLog.Log($"Settings: ignored {contents.SkippedKeys.Count} value(s) in {fullPath} that are not whole numbers: {string.Join(", ", contents.SkippedKeys)}.");
+            DebugLog.Log($"Settings: ignored {contents.SkippedKeys.Count} value(s) in {fullPath} that are not whole numbers: {SettingsFile.FirstNames(contents.SkippedKeys, contents.SkippedKeys.Count)}.");
         }
         var store = new SettingsStore(fullPath, contents.Values, file, busyRetry);
         // At the start, before any frame: tidy up after a killed save, and repair a damaged file at once.
@@ -127,6 +129,43 @@ public sealed class SettingsStore
     }
 
     /// <summary>
+    /// Keeps the higher of <paramref name="value"/> and the value stored (a record, an unlock): a stored value above
+    /// <paramref name="ceiling"/> is not one the game keeps and counts as none. Another copy of the game that stored a
+    /// higher value meanwhile keeps it.
+    /// </summary>
+    public void SetAtLeast(string key, int value, int ceiling = int.MaxValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(value, ceiling);
+        if (values.TryGetValue(key, out int current) && current <= ceiling && current >= value) return;
+        values[key] = value;
+        if (file is null) return;
+        lock (gate)
+        {
+            pending.SetAtLeast(key, value, ceiling);
+            StartSaving();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the lower of <paramref name="value"/> and the value stored (a fastest time): a stored value below
+    /// <paramref name="floor"/> counts as none. Another copy of the game that stored a lower value meanwhile keeps it.
+    /// </summary>
+    public void SetAtMost(string key, int value, int floor = int.MinValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentOutOfRangeException.ThrowIfLessThan(value, floor);
+        if (values.TryGetValue(key, out int current) && current >= floor && current <= value) return;
+        values[key] = value;
+        if (file is null) return;
+        lock (gate)
+        {
+            pending.SetAtMost(key, value, floor);
+            StartSaving();
+        }
+    }
+
+    /// <summary>
     /// Waits for the saves under way, tries once more what an earlier save could not write, and tells whether every
     /// change is on disk. The host calls it before the game exits.
     /// </summary>
@@ -142,6 +181,8 @@ public sealed class SettingsStore
                 Monitor.Wait(gate, TimeSpan.FromMilliseconds(deadline - Environment.TickCount64));
             }
             if (pending.IsEmpty && !saving) return true;
+            // A failed save has told its line, the one line of that problem; a wait for another copy promised a retry.
+            if (lastToldFailed) return false;
         }
         DebugLog.Log($"Settings: closing with changes that are not saved to {Path}.");
         return false;
@@ -210,10 +251,14 @@ public sealed class SettingsStore
 
     private void Tell(SaveOutcome outcome)
     {
-        if (outcome.Result == SaveResult.Saved) lastTold = null;
-        if (outcome.Line is not { } line || line == lastTold) return;
-        DebugLog.Log(line);
-        if (outcome.Result != SaveResult.Saved) lastTold = line;
+        lock (gate)
+        {
+            if (outcome.Result == SaveResult.Saved) lastTold = null;
+            lastToldFailed = outcome.Result == SaveResult.Failed && outcome.Line is not null;
+            if (outcome.Line is not { } line || line == lastTold) return;
+            DebugLog.Log(line);
+            if (outcome.Result != SaveResult.Saved) lastTold = line;
+        }
     }
 
     private static Dictionary<string, int> NewValues() => new(StringComparer.Ordinal);

@@ -15,10 +15,11 @@ internal sealed class GameHarness
     public const float Sixtieth = 1f / 60f;
 
     /// <param name="spawning">Whether the location's spawners send creatures; scripted tests bring their own.</param>
+    /// <param name="settings">The settings store, in memory unless a test plays on a file.</param>
     public GameHarness(string scene = GameSetup.WorldScene, int? location = 1, int lostRounds = 0, GameOptions? options = null,
-        IAdsClient? ads = null, bool spawning = false)
+        IAdsClient? ads = null, bool spawning = false, SettingsStore? settings = null)
     {
-        Settings = SettingsStore.InMemory();
+        Settings = settings ?? SettingsStore.InMemory();
         if (location is { } stored) Settings.SetInt(MenuButtons.PlayLevel, stored);
         if (lostRounds > 0) Settings.SetInt(Player.SwipeOn, lostRounds);
         Ads = ads ?? new ScriptedAdsClient();

@@ -72,14 +72,14 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void A_world_win_after_the_cave_was_won_locks_the_third_location_again_in_the_next_menu()
+    public void A_world_win_after_the_cave_was_won_keeps_the_third_location_announced_in_the_next_menu()
     {
         var game = new GameHarness(location: 1);
         game.Settings.SetInt(Player.LocationLevel, 3);
         game.BeginAtForm1();
         game.Round.exp = Forms.TopExperience + 1;
         game.Frames(3);
-        Assert.Equal(2, game.Settings.GetInt(Player.LocationLevel));
+        Assert.Equal(3, game.Settings.GetInt(Player.LocationLevel));
 
         game.Tap(game.Player.WinMenu!.Under("MenuButton"));
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
@@ -88,8 +88,8 @@ public class MainMenuTests
         var menu = game.Scene.FindBehaviour<MenuButtons>()!;
         Assert.True(menu.Cave!.Interactable);
         Assert.False(Shown(game, "CaveLock"));
-        Assert.True(Shown(game, "NetherLock"));
-        Assert.False(Shown(game, "NetherSoon"));
+        Assert.False(Shown(game, "NetherLock"));
+        Assert.True(Shown(game, "NetherSoon"));
     }
 
     /// <summary>Only a stored 1 is muted; whatever it was, each press flips the switch, its icon and the whole game's sound.</summary>

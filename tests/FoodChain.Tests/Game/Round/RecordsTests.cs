@@ -87,6 +87,43 @@ public sealed class RecordsTests : IDisposable
             reopened.GetInt("LocationLevel")));
     }
 
+    public static TheoryData<RoundResult, RoundResult, LocationRecords> TwoCopies => new()
+    {
+        // first copy's round, second copy's round (each bettering what both read at the start), records on disk after
+        { new RoundResult(12, 64, 300f, true), new RoundResult(8, 40, 500f, true), new LocationRecords(12, 64, 300) },
+        { new RoundResult(8, 40, 500f, true), new RoundResult(12, 64, 300f, true), new LocationRecords(12, 64, 300) },
+        { new RoundResult(12, 40, 500f, true), new RoundResult(8, 64, 300f, true), new LocationRecords(12, 64, 300) },
+        { new RoundResult(12, 64, 300f, true), new RoundResult(8, 40, 0f, false), new LocationRecords(12, 64, 300) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TwoCopies))]
+    public void Two_copies_of_the_game_on_one_file_keep_the_better_of_their_records(RoundResult first, RoundResult second, LocationRecords kept)
+    {
+        File.WriteAllText(folder.SettingsPath, """{"BestForm1":2,"MostEaten1":3,"FastestWin1":900}""");
+        var one = SettingsStore.Open(folder.SettingsPath);
+        var other = SettingsStore.Open(folder.SettingsPath);
+
+        Records.Update(one, 1, first);
+        one.Saved();
+        Records.Update(other, 1, second);
+        other.Saved();
+
+        Assert.Equal(kept, Records.Read(SettingsStore.Open(folder.SettingsPath), 1));
+    }
+
+    [Fact]
+    public void A_record_out_of_range_on_disk_is_replaced_by_a_round_of_another_copy()
+    {
+        var copy = SettingsStore.Open(folder.SettingsPath);
+        File.WriteAllText(folder.SettingsPath, """{"BestForm1":40,"MostEaten1":-5,"FastestWin1":0}""");
+
+        Records.Update(copy, 1, new RoundResult(3, 4, 20f, true));
+        copy.Saved();
+
+        Assert.Equal(new LocationRecords(3, 4, 20), Records.Read(SettingsStore.Open(folder.SettingsPath), 1));
+    }
+
     [Fact]
     public void Every_key_of_the_game_is_named_once()
     {

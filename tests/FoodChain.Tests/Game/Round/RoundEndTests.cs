@@ -1,6 +1,8 @@
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
+using FoodChain.Platform.Settings;
+using FoodChain.Tests.Platform.Settings;
 
 namespace FoodChain.Tests.Game.Round;
 
@@ -76,7 +78,11 @@ public class RoundEndTests
     [Theory]
     [InlineData(1, 0, 2)]
     [InlineData(2, 0, 3)]
-    [InlineData(1, 3, 2)]
+    [InlineData(2, 2, 3)]
+    // A World win after the Cave was won keeps the Cave's unlock; a value no win stores is replaced.
+    [InlineData(1, 3, 3)]
+    [InlineData(2, 3, 3)]
+    [InlineData(1, 40, 2)]
     public void A_win_stores_the_unlock_opens_the_win_menu_and_makes_everything_untouchable(int location, int before, int after)
     {
         var game = new GameHarness(location: location);
@@ -91,6 +97,25 @@ public class RoundEndTests
         Assert.True(game.Round.DamageLevelUp);
         Assert.Equal(0f, game.Engine.TimeScale);
         Assert.All(game.Player.forms.Skip(1), f => Assert.False(f!.GetComponent<FoodChain.Platform.Physics.ContactBox>()!.Enabled));
+    }
+
+    [Fact]
+    public void A_world_win_in_one_copy_of_the_game_keeps_the_cave_unlock_another_copy_stored_meanwhile()
+    {
+        using var folder = new TempFolder();
+        var thisCopy = SettingsStore.Open(folder.SettingsPath);
+        var game = new GameHarness(location: 1, settings: thisCopy);
+        var otherCopy = SettingsStore.Open(folder.SettingsPath);
+        otherCopy.SetInt(Player.LocationLevel, 3);
+        otherCopy.Saved();
+
+        game.BeginAtForm1();
+        game.Round.exp = Forms.TopExperience + 1;
+        game.Frames(3);
+        thisCopy.Saved();
+
+        Assert.True(game.Player.WinMenu!.ActiveSelf);
+        Assert.Equal(3, SettingsStore.Open(folder.SettingsPath).GetInt(Player.LocationLevel));
     }
 
     [Fact]

@@ -64,7 +64,8 @@ public class RoundResultsTests
     [Theory]
     [InlineData(1, 0, RoundResults.CaveUnlocked, 2)]
     [InlineData(1, 2, "", 2)]
-    [InlineData(1, 3, "", 2)]
+    // A World win keeps the unlock a Cave win stored.
+    [InlineData(1, 3, "", 3)]
     [InlineData(2, 2, RoundResults.LocationComing, 3)]
     [InlineData(2, 3, "", 3)]
     public void A_win_says_what_it_opened_when_it_opened_something(int location, int unlocksBefore, string line, int unlocksAfter)

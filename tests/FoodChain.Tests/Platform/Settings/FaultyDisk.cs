@@ -56,3 +56,15 @@ internal sealed class FaultyDisk(DiskStep step, Func<Exception> fault) : Setting
         if (now == step && !Healed) throw fault();
     }
 }
+
+/// <summary>
+/// A disk whose sync reports <paramref name="error"/> until healed, for the files whose names end with
+/// <paramref name="nameEnd"/>: the write went to the system but never to the disk.
+/// </summary>
+internal sealed class FailingSyncDisk(int error, string nameEnd = "") : SettingsDisk
+{
+    public bool Healed { get; set; }
+
+    public override int Sync(FileStream file) =>
+        Healed || !file.Name.EndsWith(nameEnd, StringComparison.Ordinal) ? base.Sync(file) : error;
+}

@@ -170,15 +170,28 @@ public sealed class SettingsStoreFaultTests : IDisposable
         { "other.0123456789abcdef0123456789abcdef.tmp", true },
         // The shape of ours, but young enough to be a save of another copy still under way.
         { "settings.json.0123456789abcdef0123456789abcdef.tmp", false },
+        { TemporaryOf("settings.json"), false },
+        // Another settings file's in the same folder, or not quite the shape of ours.
+        { TemporaryOf("other.json"), true },
+        { TemporaryOf("settings.json").ToUpperInvariant(), true },
+        { TemporaryOf("settings.json") + ".keep", true },
+        { TemporaryOf("settings.json")[..^5] + ".tmp", true },
     };
+
+    /// <summary>A temporary name of this version for the file named <paramref name="fileName"/>, the same at every call.</summary>
+    private static string TemporaryOf(string fileName) => ShortNames.Temporary(fileName, ".tmp")[..^20] + "0123456789abcdef.tmp";
 
     [Theory]
     [MemberData(nameof(NotOurs))]
     public void Opening_removes_only_temporary_files_provably_its_own_and_stale(string name, bool old)
     {
-        string stale = folder.SettingsPath + $".{Guid.NewGuid():N}.tmp";
-        File.WriteAllText(stale, """{"PlayLevel":5""");
-        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        // Ours, stale: as this version names them and as earlier versions did.
+        string[] stale = [folder.SettingsPath + $".{Guid.NewGuid():N}.tmp", Path.Combine(folder.Root, ShortNames.Temporary("settings.json", ".tmp"))];
+        foreach (string leftover in stale)
+        {
+            File.WriteAllText(leftover, """{"PlayLevel":5""");
+            File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddHours(-1));
+        }
         string neighbour = Path.Combine(folder.Root, name);
         File.WriteAllText(neighbour, "not ours");
         if (old) File.SetLastWriteTimeUtc(neighbour, DateTime.UtcNow.AddHours(-1));
@@ -187,7 +200,7 @@ public sealed class SettingsStoreFaultTests : IDisposable
         store.SetInt("PlayLevel", 4);
         store.Saved();
 
-        Assert.False(File.Exists(stale));
+        Assert.All(stale, leftover => Assert.False(File.Exists(leftover), leftover));
         Assert.Equal("not ours", File.ReadAllText(neighbour));
     }
 
@@ -225,6 +238,28 @@ public sealed class SettingsStoreFaultTests : IDisposable
         first.Saved();
 
         Assert.Equal("LocationLevel=3,PlayLevel=1,SwipeOn=10", SettingsStore.Open(folder.SettingsPath).Describe("LocationLevel", "PlayLevel", "SwipeOn"));
+    }
+
+    [Fact]
+    public void A_best_that_waited_through_failed_saves_is_still_laid_over_the_disk_as_a_best()
+    {
+        File.WriteAllText(folder.SettingsPath, Saved);
+        var disk = FaultyDisk.FailAt(DiskStep.BeforeReplace);
+        var store = StoreHelpers.OpenOn(folder.SettingsPath, disk);
+        store.SetAtLeast("Best", 8);
+        store.SetAtMost("Fastest", 300, floor: 1);
+        Assert.False(store.Flush(StoreHelpers.Patience));
+        var other = SettingsStore.Open(folder.SettingsPath);
+        other.SetAtLeast("Best", 12);
+        other.SetAtMost("Fastest", 200, floor: 1);
+        other.Saved();
+
+        disk.Healed = true;
+        store.SetAtLeast("Best", 9);
+        store.SetAtMost("Fastest", 250, floor: 1);
+        store.Saved();
+
+        Assert.Equal("Best=12,Fastest=200", SettingsStore.Open(folder.SettingsPath).Describe("Best", "Fastest"));
     }
 
     [Fact]
@@ -312,6 +347,27 @@ public sealed class SettingsStoreFaultTests : IDisposable
         Assert.Equal(Path.Combine("dotfiles", "foodchain.json"), new FileInfo(folder.SettingsPath).LinkTarget);
         Assert.Equal(1, SettingsStore.Open(real).GetInt("PlayLevel"));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead, File.GetUnixFileMode(real));
+    }
+
+    [Theory]
+    [InlineData("gone/deeper/foodchain.json")]
+    [InlineData("foodchain.json")]
+    public void A_link_to_nothing_leaves_the_game_on_settings_in_memory_and_makes_nothing_where_it_points(string target)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "links need a privilege on Windows");
+        File.CreateSymbolicLink(folder.SettingsPath, target);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.Flush(StoreHelpers.Patience);
+
+        var told = Assert.Single(lines);
+        Assert.Contains(folder.SettingsPath, told, StringComparison.Ordinal);
+        Assert.False(store.IsPersistent);
+        Assert.Equal(2, store.GetInt("PlayLevel"));
+        Assert.Equal(target, new FileInfo(folder.SettingsPath).LinkTarget);
+        Assert.Equal(["settings.json"], folder.FileNames());
     }
 
     [Fact]

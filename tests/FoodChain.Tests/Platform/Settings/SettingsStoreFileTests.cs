@@ -39,6 +39,100 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(["PlayLevel", "a", "b"], document.RootElement.EnumerateObject().Select(p => p.Name));
     }
 
+    public static TheoryData<int, char> LongNames => new()
+    {
+        // bytes in the file's name, the letter it is made of
+        { 219, 'a' },
+        { 255, 'a' },
+        { 255, 'é' },
+        { 254, '狐' },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void A_file_name_as_long_as_the_system_allows_is_saved_like_any_other(int bytes, char letter)
+    {
+        string name = LongName(bytes, letter);
+        string path = Path.Combine(folder.Root, name);
+        File.WriteAllText(path, """{"PlayLevel":2}""");
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(path);
+        store.SetInt("Sound", 1);
+        store.Saved();
+
+        Assert.Empty(lines);
+        Assert.Equal("PlayLevel=2,Sound=1", SettingsStore.Open(path).Describe("PlayLevel", "Sound"));
+        Assert.Equal(2, folder.FileNames().Length);
+        Assert.DoesNotContain(folder.FileNames(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(LongNames))]
+    public void A_damaged_file_of_a_name_as_long_as_the_system_allows_is_copied_aside_and_repaired(int bytes, char letter)
+    {
+        string name = LongName(bytes, letter);
+        string path = Path.Combine(folder.Root, name);
+        File.WriteAllText(path, """{"PlayLevel":2,"Sound":""");
+
+        var store = SettingsStore.Open(path);
+        store.SetInt("Sound", 1);
+        store.Saved();
+
+        Assert.Equal("PlayLevel=2,Sound=1", SettingsStore.Open(path).Describe("PlayLevel", "Sound"));
+        Assert.Single(folder.FileNames(), n => File.ReadAllText(Path.Combine(folder.Root, n)) == """{"PlayLevel":2,"Sound":""");
+    }
+
+    [Fact]
+    public void A_file_of_many_keys_is_written_back_small_enough_to_read_again_with_every_key()
+    {
+        var many = Enumerable.Range(0, 15_000).ToDictionary(i => $"k{i:x4}", i => 100_000 + i);
+        File.WriteAllText(folder.SettingsPath, System.Text.Json.JsonSerializer.Serialize(many));
+        Assert.InRange(new FileInfo(folder.SettingsPath).Length, 200 * 1024, SettingsFile.MaximumBytes);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.Saved();
+        var reopened = SettingsStore.Open(folder.SettingsPath);
+
+        Assert.Empty(lines);
+        Assert.InRange(new FileInfo(folder.SettingsPath).Length, 1, SettingsFile.MaximumBytes);
+        Assert.Equal(2, reopened.GetInt("PlayLevel"));
+        Assert.All(many, pair => Assert.Equal(pair.Value, reopened.GetInt(pair.Key)));
+        Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
+    }
+
+    [Fact]
+    public void Settings_that_would_be_written_larger_than_the_game_reads_are_not_written()
+    {
+        // Letters no version of Unicode has given a meaning yet take one escape of six bytes each when written.
+        var keys = Enumerable.Range(0, 2_000).Select(i => $"k{i:x4}" + new string('\u0378', 60));
+        string contents = "{" + string.Join(",", keys.Select(k => $"\"{k}\":1")) + "}";
+        File.WriteAllText(folder.SettingsPath, contents);
+        Assert.InRange(new FileInfo(folder.SettingsPath).Length, 200 * 1024, SettingsFile.MaximumBytes);
+
+        var store = SettingsStore.Open(folder.SettingsPath);
+        using var capture = DebugLog.Capture(out var lines);
+        store.SetInt("PlayLevel", 2);
+
+        Assert.False(store.Flush(StoreHelpers.Patience));
+        Assert.Contains(lines, l => l.Contains("cannot save", StringComparison.Ordinal) && l.Contains("KB", StringComparison.Ordinal));
+        Assert.Equal(contents, File.ReadAllText(folder.SettingsPath));
+        Assert.Equal(2, store.GetInt("PlayLevel"));
+    }
+
+    [Fact]
+    public void A_few_settings_are_written_one_key_a_line_for_a_person_to_read()
+    {
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.SetInt("Sound", 1);
+        store.Saved();
+
+        Assert.Equal("{\n  \"PlayLevel\": 2,\n  \"Sound\": 1\n}", File.ReadAllText(folder.SettingsPath));
+    }
+
     [Fact]
     public void Setting_an_unchanged_value_does_not_write()
     {
@@ -102,6 +196,24 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(9, SettingsStore.Open(folder.SettingsPath).GetInt("Sound"));
     }
 
+    [Theory]
+    // the value of each key, the end of the file: cut short after a comma, or whole with values that are not numbers
+    [InlineData("1", ",")]
+    [InlineData("\"fox\"", "}")]
+    public void A_file_of_thousands_of_keys_with_a_fault_is_told_in_one_short_line(string value, string end)
+    {
+        string contents = "{" + string.Join(",", Enumerable.Range(0, 15_000).Select(i => $"\"k{i:x4}\":{value}")) + end;
+        File.WriteAllText(folder.SettingsPath, contents);
+
+        using var capture = DebugLog.Capture(out var lines);
+        SettingsStore.Open(folder.SettingsPath);
+
+        string told = Assert.Single(lines);
+        Assert.InRange(told.Length, 1, 400);
+        Assert.Contains("15000", told, StringComparison.Ordinal);
+        Assert.Contains("k0000", told, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_folder_where_the_file_should_be_keeps_settings_in_memory_and_is_left_alone()
     {
@@ -157,8 +269,9 @@ public sealed class SettingsStoreFileTests : IDisposable
             Assert.Equal(1, store.GetInt("Sound"));
             Assert.Equal(5, SettingsStore.Open(folder.SettingsPath).GetInt("PlayLevel"));
             Assert.Equal(["settings.json", "settings.json.lock"], folder.FileNames());
-            // One line for the problem, however often it repeats, and one for closing with unsaved changes.
-            Assert.Equal(1, lines.Count(l => l.Contains("cannot save", StringComparison.Ordinal)));
+            // One line for the problem, however often it repeats, and none more for closing with it unsaved.
+            Assert.Single(lines);
+            Assert.Contains("cannot save", lines[0], StringComparison.Ordinal);
         }
 
         LockDown(folder.Root, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -183,6 +296,67 @@ public sealed class SettingsStoreFileTests : IDisposable
         Assert.Equal(1, store.GetInt("PlayLevel"));
         LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal("""{"PlayLevel":5}""", File.ReadAllText(folder.SettingsPath));
+    }
+
+    /// <summary>A file name of <paramref name="bytes"/> bytes in UTF-8, of <paramref name="letter"/> and ending in ".json".</summary>
+    private static string LongName(int bytes, char letter)
+    {
+        int letterBytes = System.Text.Encoding.UTF8.GetByteCount([letter]);
+        string name = new string(letter, (bytes - 5) / letterBytes) + new string('a', (bytes - 5) % letterBytes) + ".json";
+        Assert.Equal(bytes, System.Text.Encoding.UTF8.GetByteCount(name));
+        return name;
+    }
+
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead)]
+    [InlineData(UnixFileMode.UserRead)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupWrite)]
+    public void A_read_only_file_is_read_and_never_replaced_and_the_game_plays_on_in_memory(UnixFileMode mode)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "file modes are a Unix matter");
+        const string contents = """{"PlayLevel":2,"Sound":1}""";
+        File.WriteAllText(folder.SettingsPath, contents);
+        LockDown(folder.SettingsPath, mode);
+
+        using var capture = DebugLog.Capture(out var lines);
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 1);
+        store.Flush(StoreHelpers.Patience);
+
+        var told = Assert.Single(lines);
+        Assert.Contains(folder.SettingsPath, told, StringComparison.Ordinal);
+        Assert.Contains("read-only", told, StringComparison.Ordinal);
+        Assert.False(store.IsPersistent);
+        Assert.Equal("PlayLevel=1,Sound=1", store.Describe("PlayLevel", "Sound"));
+        Assert.Equal(contents, File.ReadAllText(folder.SettingsPath));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(mode, File.GetUnixFileMode(folder.SettingsPath));
+    }
+
+    [Fact]
+    public void A_file_made_read_only_while_the_game_runs_keeps_the_changes_in_memory_until_it_is_writable_again()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "file modes are a Unix matter");
+        var store = SettingsStore.Open(folder.SettingsPath);
+        store.SetInt("PlayLevel", 2);
+        store.Saved();
+        string saved = File.ReadAllText(folder.SettingsPath);
+
+        using (DebugLog.Capture(out var lines))
+        {
+            LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            store.SetInt("PlayLevel", 3);
+            Assert.False(store.Flush(StoreHelpers.Patience));
+            store.SetInt("Sound", 1);
+            Assert.False(store.Flush(StoreHelpers.Patience));
+
+            Assert.Contains("read-only", Assert.Single(lines), StringComparison.Ordinal);
+            Assert.Equal(saved, File.ReadAllText(folder.SettingsPath));
+        }
+
+        LockDown(folder.SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        store.SetInt("muted", 1);
+        store.Saved();
+        Assert.Equal("PlayLevel=3,Sound=1,muted=1", SettingsStore.Open(folder.SettingsPath).Describe("PlayLevel", "Sound", "muted"));
     }
 
     private static void LockDown(string path, UnixFileMode mode)
