@@ -81,6 +81,12 @@ public static class OptionValues
     {
         ArgumentNullException.ThrowIfNull(result);
         ArgumentNullException.ThrowIfNull(read);
+        // The parser takes a later copy of an option with no value of its own as the earlier one again.
+        if (result.Parent is OptionResult { IdentifierTokenCount: > 1 and var copies } option && copies > result.Tokens.Count)
+        {
+            result.AddError($"{option.Option.Name} is given {copies} times; give it once");
+            return default!;
+        }
         if (result.Tokens.Count == 0)
         {
             result.AddError($"{OptionName(result)} expects {expects}");
