@@ -2,8 +2,8 @@ using FoodChain.Platform.Diagnostics;
 
 namespace FoodChain.Platform.Settings;
 
-/// <summary>Where the settings file lives when the host does not say otherwise.</summary>
-internal static class SettingsLocation
+/// <summary>Where the settings file lives when the host does not say otherwise, and the names the store keeps beside it.</summary>
+public static class SettingsLocation
 {
     public const string FolderName = "FoodChain";
     public const string FileName = "settings.json";
@@ -38,5 +38,20 @@ internal static class SettingsLocation
             return (Path.Combine(home, ".config", FolderName, FileName), false);
         }
         return (Path.Combine(currentDirectory, FolderName, FileName), true);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="name"/> is one the store makes beside the settings file named <paramref name="settingsName"/>:
+    /// its lock, a temporary file of a save, or a copy of a damaged file (.corrupt, .corrupt.2 and on).
+    /// </summary>
+    public static bool IsStoreFileBeside(string name, string settingsName)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(settingsName);
+        if (name == SettingsFileLock.PathFor(settingsName) || SettingsFileWriter.IsTemporaryNameOf(name, settingsName)) return true;
+        string copy = settingsName + ".corrupt";
+        if (!name.StartsWith(copy, StringComparison.Ordinal)) return false;
+        var number = name.AsSpan(copy.Length);
+        return number.IsEmpty || (number.Length > 1 && number[0] == '.' && !number[1..].ContainsAnyExceptInRange('0', '9'));
     }
 }
