@@ -37,8 +37,6 @@ public static unsafe partial class UnixFiles
 {
     public const int NoSuchFile = 2;
     public const int NotFolder = 20;
-    public const int NameTooLong = 36;
-    public const int TooManyLinks = 40;
     private const int NoReader = 6;
 
     private const string C = "libc.so.6";
