@@ -23,7 +23,7 @@ public static class Program
         ArgumentNullException.ThrowIfNull(error);
         var line = new GameCommandLine();
         line.Root.SetAction(parsed => Play(line.Read(parsed), error));
-        return CommandLineRun.Invoke(line.Root.Parse(args), GameCommandLine.Program, output, error);
+        return CommandLineRun.Invoke(CommandLineRun.Parse(line.Root, args), GameCommandLine.Program, output, error);
     }
 
     private static int Play(HostOptions options, TextWriter error)

@@ -22,14 +22,14 @@ public static class BalanceTool
         ArgumentNullException.ThrowIfNull(error);
         var balance = new BalanceCommandLine();
         balance.Command.SetAction(parsed => BalanceCommand.Run(balance.Read(parsed), output, error));
-        return CommandLineRun.Invoke(Root(balance).Parse(args), Program, output, error);
+        return CommandLineRun.Invoke(CommandLineRun.Parse(Root(balance), args), Program, output, error);
     }
 
     /// <summary>Reads a <c>balance</c> line (the words after the tool's name) without playing; pure, so it is testable.</summary>
     public static (BalanceOptions? Options, string? Error) ReadBalance(IReadOnlyList<string> args)
     {
         var balance = new BalanceCommandLine();
-        var parsed = Root(balance).Parse(args);
+        var parsed = CommandLineRun.Parse(Root(balance), args);
         return CommandLineRun.FirstError(parsed) is { } problem ? (null, $"{Program}: {problem}") : (balance.Read(parsed), null);
     }
 

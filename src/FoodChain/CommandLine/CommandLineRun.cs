@@ -7,6 +7,17 @@ public static class CommandLineRun
 {
     public const int BadLine = 2;
 
+    /// <summary>
+    /// Reads <paramref name="args"/> against <paramref name="root"/> as they are: an argument starting with @ is not
+    /// replaced by the contents of a file, since opening a pipe or a device named that way could wait for ever or fill
+    /// memory before any check runs.
+    /// </summary>
+    public static ParseResult Parse(Command root, IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+    }
+
     public static int Invoke(ParseResult parsed, string program, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(parsed);

@@ -75,7 +75,7 @@ public sealed class GameCommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var line = new GameCommandLine();
-        var parsed = line.Root.Parse(args);
+        var parsed = CommandLineRun.Parse(line.Root, args);
         return CommandLineRun.FirstError(parsed) is { } problem
             ? new CommandLineResult(null, $"{Program}: {problem}")
             : new CommandLineResult(line.Read(parsed), null);

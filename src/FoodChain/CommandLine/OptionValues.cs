@@ -52,7 +52,14 @@ public static class OptionValues
             CustomParser = result =>
             {
                 var path = Parse(result, expects, static text => string.IsNullOrWhiteSpace(text) ? (false, (string?)null) : (true, text));
-                if (path is not null && check?.Invoke(path) is { } problem) result.AddError($"{OptionName(result)}: {problem}");
+                if (path is not null && NotText(path))
+                {
+                    result.AddError($"{OptionName(result)}: a path whose bytes are not valid UTF-8; the game would write to a different one, so name it in UTF-8");
+                }
+                else if (path is not null && check?.Invoke(path) is { } problem)
+                {
+                    result.AddError($"{OptionName(result)}: {problem}");
+                }
                 return path;
             },
         };
@@ -81,6 +88,12 @@ public static class OptionValues
     {
         ArgumentNullException.ThrowIfNull(result);
         ArgumentNullException.ThrowIfNull(read);
+        // The parser takes a later copy of an option with no value of its own as the earlier one again.
+        if (result.Parent is OptionResult { IdentifierTokenCount: > 1 and var copies } option && copies > result.Tokens.Count)
+        {
+            result.AddError($"{option.Option.Name} is given {copies} times; give it once");
+            return default!;
+        }
         if (result.Tokens.Count == 0)
         {
             result.AddError($"{OptionName(result)} expects {expects}");
@@ -110,6 +123,13 @@ public static class OptionValues
             return false;
         }
     }
+
+    /// <summary>
+    /// Whether an argument's bytes were not UTF-8. .NET reads a Unix command line as UTF-8 and puts U+FFFD for each
+    /// byte it cannot read, so the path it gives names another file; a real U+FFFD in a name is rare enough to be
+    /// refused with it. On Windows the command line is UTF-16 already and U+FFFD is an ordinary character.
+    /// </summary>
+    public static bool NotText(string argument) => !OperatingSystem.IsWindows() && argument.Contains('\uFFFD', StringComparison.Ordinal);
 
     private static string OptionName(ArgumentResult result) => (result.Parent as OptionResult)?.Option.Name ?? result.Argument.Name;
 

@@ -105,12 +105,8 @@ public sealed class RunReport
 
     public string ToJson() => JsonSerializer.Serialize(this, RunReportJson.Default.RunReport);
 
-    public void WriteTo(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        File.WriteAllText(path, ToJson() + "\n");
-    }
+    /// <summary>Writes the report; an <see cref="IOException"/> says that not all of it reached the disk.</summary>
+    public void WriteTo(string path) => OutputPaths.Write(path, System.Text.Encoding.UTF8.GetBytes(ToJson() + "\n"));
 
     public sealed class FrameTimes
     {

@@ -1,3 +1,4 @@
+using FoodChain.Balance;
 using FoodChain.CommandLine;
 using FoodChain.Game;
 using FoodChain.Host;
@@ -44,6 +45,9 @@ public sealed class CommandLineTests
     [InlineData("--colour red", "foodchain: Unrecognized command or argument '--colour'.")]
     [InlineData("Game", "foodchain: Unrecognized command or argument 'Game'.")]
     [InlineData("--headless --screenshot s.png", "foodchain: --screenshot needs the window; leave out --headless")]
+    [InlineData("--frames 5 --headless --frames", "foodchain: --frames is given 2 times; give it once")]
+    [InlineData("--settings a.json --seed 1 --settings", "foodchain: --settings is given 2 times; give it once")]
+    [InlineData("--size 800x600 --size", "foodchain: --size is given 2 times; give it once")]
     public void ReadsOptionsOrSaysWhatIsWrong(string line, string expected)
     {
         var result = GameCommandLine.Parse(Split(line));
@@ -89,6 +93,44 @@ public sealed class CommandLineTests
         Assert.Equal(code, Program.Run(Split(line), stdout, stderr));
         Assert.StartsWith(output, stdout.ToString(), StringComparison.Ordinal);
         Assert.Equal(error, stderr.ToString());
+    }
+
+    public static TheoryData<string, string> AtSignLines => new()
+    {
+        // which command line, and what the argument after @ names
+        { "game", "pipe" },
+        { "game", "file" },
+        { "balance", "pipe" },
+        { "balance", "file" },
+    };
+
+    /// <summary>An argument starting with @ is no file of arguments: nothing is opened, so a pipe or a device cannot hold the start or fill memory.</summary>
+    [Theory]
+    [MemberData(nameof(AtSignLines))]
+    public async Task An_argument_starting_with_at_is_refused_and_nothing_it_names_is_read(string tool, string what)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && what == "pipe", "named pipes at ordinary paths are a Unix matter");
+        using var folder = new TempFolder();
+        var named = what == "pipe" ? folder.Fifo("arguments") : folder.File("arguments");
+        if (what == "file") File.WriteAllText(named, tool == "game" ? "--scene Game2" : "--rounds 3");
+        var reading = Task.Run(() => tool == "game"
+            ? GameCommandLine.Parse(["@" + named]).Error
+            : BalanceTool.ReadBalance(["balance", "--location", "1", "--out", folder.File("out"), "@" + named]).Error, TestContext.Current.CancellationToken);
+
+        string? error;
+        try
+        {
+            error = await reading.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+        }
+        catch (TimeoutException)
+        {
+            // Let the reader that waits on the pipe see its end, so that no thread is left hanging.
+            await Task.Run(() => new FileStream(named, FileMode.Open, FileAccess.Write).Dispose(), TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+            throw new Xunit.Sdk.XunitException($"reading the {tool} command line waited on {named}");
+        }
+
+        var program = tool == "game" ? GameCommandLine.Program : BalanceTool.Program;
+        Assert.Equal($"{program}: Unrecognized command or argument '@{named}'.", error);
     }
 
     // ' ' in a line stands for an argument that is one blank.
