@@ -112,4 +112,37 @@ public class MenuKeysTests
         game.Frames();
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
     }
+
+    /// <summary>
+    /// The lose menu shows with retry chosen while the pointer rests on its menu button: Enter presses what the keys
+    /// chose, unless the pointer moved onto another button since, and a key chosen after that move wins again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null, GameSetup.WorldScene)]
+    [InlineData(true, null, GameSetup.MenuScene)]
+    [InlineData(true, MenuKeys.Left, GameSetup.WorldScene)]
+    public void Enter_presses_the_focused_button_and_the_pointer_takes_the_focus_only_by_moving(bool pointerMoves, MenuKeys? then, string loaded)
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        var toMenu = game.Player.LoseMenu!.Under("MenuButton");
+        var over = PlayerHand.CentreOf(toMenu);
+        game.Pointer(over, false);
+        game.Round.heart = 0;
+        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        game.Frames();
+        Assert.True(game.Player.LoseMenu!.Under("RetryButtonFocus").ActiveSelf);
+        Assert.False(game.Player.LoseMenu!.Under("MenuButtonFocus").ActiveSelf);
+        if (pointerMoves)
+        {
+            game.Pointer(over + new System.Numerics.Vector2(3f, 0f), false);
+            Assert.True(game.Player.LoseMenu!.Under("MenuButtonFocus").ActiveSelf);
+        }
+        if (then is { } key) game.Press(key);
+        var round = game.Player;
+        game.Press(MenuKeys.Confirm);
+        game.Frames();
+        Assert.Equal(loaded, game.Scene.Name);
+        if (loaded == GameSetup.WorldScene) Assert.NotSame(round, game.Player);
+    }
 }
