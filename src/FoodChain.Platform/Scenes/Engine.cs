@@ -59,6 +59,11 @@ public sealed class Engine
     /// <summary>The input as the field sees it: a pointer captured by a widget does not also steer.</summary>
     public InputSnapshot Input => Ui.PointerCaptured ? RawInput.WithoutPointer() : RawInput;
 
+    /// <summary>The player asked to leave the game; the host ends its run as it does when the window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     public int ScreenWidth => screenWidth;
     public int ScreenHeight => screenHeight;
 

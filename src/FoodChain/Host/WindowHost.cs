@@ -85,7 +85,8 @@ public sealed class WindowHost
         for (var frame = 1; ; frame++)
         {
             stats.BeginFrame();
-            if (Raylib.WindowShouldClose())
+            // The game's own Quit leaves as closing the window does, so the settings are flushed on the same way out.
+            if (Raylib.WindowShouldClose() || engine.QuitRequested)
             {
                 // The last frame shown is gone once swapped; draw it once more to keep it.
                 return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);

@@ -98,7 +98,7 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void Back_closes_the_roulette_and_leaves_an_end_menu_for_the_main_menu()
+    public void Back_closes_the_roulette_and_on_the_lose_menu_asks_before_leaving_with_the_offer()
     {
         var game = new GameHarness(lostRounds: 4);
         game.Frames(2);
@@ -108,7 +108,19 @@ public class MenuKeysTests
 
         game.Round.heart = 0;
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        var question = game.Scene.FindObject("LeaveQuestion")!;
         game.Press(MenuKeys.Back);
+        game.Frames();
+        Assert.Equal(GameSetup.WorldScene, game.Scene.Name);
+        Assert.True(question.ActiveSelf);
+        Assert.Equal("The revive offer and summary go", question.Under("Detail").GetComponent<TextWidget>()!.Text);
+        // Back in the question is no: the lose menu stays with its offer.
+        game.Press(MenuKeys.Back);
+        Assert.False(question.ActiveSelf);
+        Assert.True(game.Player.LoseMenu!.ActiveSelf && game.Player.LoseMenu.Under("WatchAd").ActiveSelf);
+        game.Press(MenuKeys.Back);
+        game.Press(MenuKeys.Left);
+        game.Press(MenuKeys.Confirm);
         game.Frames();
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
     }
