@@ -81,6 +81,7 @@ public sealed class WindowHost
     private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         using var input = new InputReader();
+        var advertisementHand = new AdvertisementHand();
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -101,13 +102,8 @@ public sealed class WindowHost
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight));
             var advertisement = engine.Ads as SimulatedAdsClient;
-            var press = input.Released && advertisement is { IsShowingFullScreen: true }
-                ? new AdvertisementLayout(engine.ScreenWidth, engine.ScreenHeight).PressAt(Raylib.GetMousePosition(), advertisement.IsAskingToGiveUp)
-                : AdScreenPress.None;
-            if (press == AdScreenPress.None && advertisement is { IsShowingFullScreen: true })
-            {
-                press = AdvertisementCover.FromKeys(snapshot.Keys, advertisement.IsAskingToGiveUp, advertisement.IsFinishedWatching);
-            }
+            var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
+                input.Released, snapshot.Keys);
             if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
             {
                 engine.SetInput(snapshot);
@@ -119,7 +115,11 @@ public sealed class WindowHost
             stats.EngineDone();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
-            if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), engine.ScreenWidth, engine.ScreenHeight);
+            if (advertisement is { IsShowingFullScreen: true }) 
+            {
+                renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), advertisementHand.Corner, advertisementHand.ChosenAnswer,
+                    engine.ScreenWidth, engine.ScreenHeight);
+            }
             else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
             stats.DrawDone();
 
