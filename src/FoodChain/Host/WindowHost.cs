@@ -115,7 +115,7 @@ public sealed class WindowHost
             stats.EngineDone();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
-            if (advertisement is { IsShowingFullScreen: true }) 
+            if (advertisement is { IsShowingFullScreen: true })
             {
                 renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), advertisementHand.Corner, advertisementHand.ChosenAnswer,
                     engine.ScreenWidth, engine.ScreenHeight);
