@@ -36,7 +36,7 @@ internal static class SwipeMenus
 
     /// <summary>
     /// The pause: resume, restart the location, back to the main menu, the steering and sound switches; a swipe
-    /// anywhere else resumes, as do Esc and the gamepad's B.
+    /// anywhere else resumes at once, and Esc, the gamepad's B and the Resume button after a short count.
     /// </summary>
     public static PauseScreen BuildPause(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
     {
@@ -60,7 +60,8 @@ internal static class SwipeMenus
         var soundSwitch = sound.Object.AddComponent<Menus.SoundSwitch>();
         soundSwitch.soundOn = soundOn;
         soundSwitch.soundOff = soundOff;
-        resume.OnPress = swipe.OnBeginDrag;
+        var countdown = BuildCountdown(scene, content, swipe, menu);
+        resume.OnPress = countdown.Begin;
         restart.OnPress = buttons.RetryAt(location);
         toMenu.OnPress = buttons.Menu;
         sound.OnPress = soundSwitch.Toggle;
@@ -72,10 +73,26 @@ internal static class SwipeMenus
 
         var keys = menu.AddComponent<KeyMenu>();
         keys.buttons = [resume, restart, toMenu, controls, sound, .. volumes.Steps];
-        keys.Swipe = swipe.OnBeginDrag;
-        keys.Back = swipe.OnBeginDrag;
+        keys.Swipe = countdown.Begin;
+        keys.Back = countdown.Begin;
         keys.first = 0;
         return new PauseScreen(new SwipeScreen(menu, area, keys), new PauseButtons(resume, restart, toMenu, controls, sound));
+    }
+
+    /// <summary>The big number counted down over the field before a round resumed by the keys or the Resume button runs.</summary>
+    private static ResumeCountdown BuildCountdown(Scene scene, GameContent content, PauseSwipe swipe, SceneObject pauseMenu)
+    {
+        // A light dim says the field is still holding still.
+        var box = FullScreen(scene, "ResumeCountdown", null, InterfaceStyle.MenuLayer);
+        AddImage(box, content.Picture(PictureNames.White), InterfaceStyle.HintPlate);
+        var number = Text(scene, "Number", box, "3", InterfaceStyle.TitleSize * 2f, InterfaceStyle.Light, Centre, Vector2.Zero);
+        number.Outline = Rgba.Black;
+        box.SetActive(false);
+        var countdown = box.AddComponent<ResumeCountdown>();
+        countdown.swipe = swipe;
+        countdown.PauseMenu = pauseMenu;
+        countdown.number = number;
+        return countdown;
     }
 
     /// <summary>The tutorial, whose swipe opens the roulette's menu.</summary>
