@@ -76,7 +76,15 @@ public sealed class Engine
     /// <summary>The next number in the order in which components join objects of this engine.</summary>
     internal long TakeCreationOrder() => ++componentsCreated;
 
-    public void SetInput(in InputSnapshot snapshot) => RawInput = snapshot.WithinLimits();
+    public void SetInput(in InputSnapshot snapshot)
+    {
+        var limited = snapshot.WithinLimits();
+        LastDevice = InputDevices.Used(limited, RawInput, LastDevice);
+        RawInput = limited;
+    }
+
+    /// <summary>The device the player used last; the mouse until something else is used.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 
