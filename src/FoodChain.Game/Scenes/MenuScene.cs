@@ -96,6 +96,8 @@ internal static class MenuScene
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
+        // The desktop's way to do what the swipe does, beside the swipe's own line.
+        Prompts.BuildButton(scene, content, "PlayButton", swipe, Prompts.Play, Bottom, new Vector2(420f, 100f)).OnPress = swipeDetection.OnBeginDrag;
     }
 
     /// <summary>Light lettering over a dark copy of itself, a few pixels down and right: readable on the bright sky.</summary>
