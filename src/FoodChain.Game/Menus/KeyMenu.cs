@@ -7,7 +7,7 @@ namespace FoodChain.Game.Menus;
 
 /// <summary>
 /// A screen worked by the keyboard or a gamepad: the arrows choose among its buttons by where they lie on the screen,
-/// the chosen one shows its focus frame (the pointer chooses too, by resting on one), Confirm presses it, and Back does
+/// the chosen one shows its focus frame (the pointer chooses too, by moving onto one), Confirm presses it, and Back does
 /// the screen's way back. Some buttons stand for a choice rather than an act (the locations of the main menu): the
 /// arrows press those as they choose them, and Confirm then does the screen's swipe. A chosen button that cannot be
 /// pressed may say why, in the screen's hint line.
@@ -47,7 +47,12 @@ public sealed class KeyMenu : Component
     public void Work(in InputSnapshot input, long frame)
     {
         if (frames.Length != buttons.Length) FindFrames();
-        if (frame != lastWorked + 1) Choose(FirstChosen?.Invoke() ?? first);
+        if (frame != lastWorked + 1)
+        {
+            Choose(FirstChosen?.Invoke() ?? first);
+            // A pointer resting where the screen appears has chosen nothing: only a move takes the focus from the keys.
+            lastPointer = input.MousePosition;
+        }
         // A chosen button taken away (the revive offer, once used) leaves nothing chosen.
         else if (chosen >= 0 && !Shown(chosen)) Choose(-1);
         lastWorked = frame;
@@ -78,6 +83,14 @@ public sealed class KeyMenu : Component
         if (chosen >= 0 && !IsChoice(chosen)) buttons[chosen].Press();
         else if (Swipe is not null) Swipe();
         else if (chosen >= 0) buttons[chosen].Press();
+    }
+
+    /// <summary>Shown under the topmost screen this frame: nothing is answered, and nothing the pointer did meanwhile counts later.</summary>
+    public void Hold(in InputSnapshot input, long frame)
+    {
+        if (frame != lastWorked + 1) return;
+        lastWorked = frame;
+        lastPointer = input.MousePosition;
     }
 
     private bool IsChoice(int index) => index < choices.Length && choices[index];

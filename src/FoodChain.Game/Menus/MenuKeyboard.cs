@@ -16,12 +16,16 @@ public sealed class MenuKeyboard : Behaviour
     protected override void Update()
     {
         var input = Engine.RawInput;
+        var frame = Engine.Clock.FrameIndex;
+        var worked = false;
         for (var i = menus.Length - 1; i >= 0; i--)
         {
             if (!menus[i].Object.ActiveInHierarchy) continue;
-            menus[i].Work(input, Engine.Clock.FrameIndex);
-            return;
+            // A screen covered by another (a question asked over it) keeps its choice for when it is on top again.
+            if (worked) menus[i].Hold(input, frame);
+            else menus[i].Work(input, frame);
+            worked = true;
         }
-        if ((input.Keys & Platform.Input.MenuKeys.Back) != 0) BackWithoutMenu?.Invoke();
+        if (!worked && (input.Keys & Platform.Input.MenuKeys.Back) != 0) BackWithoutMenu?.Invoke();
     }
 }

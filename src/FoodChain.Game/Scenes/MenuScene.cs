@@ -17,12 +17,13 @@ using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 namespace FoodChain.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title, the four locations with their locks, the sound switch, and the swipe that starts a round;
-/// clouds drift over the World behind it and the banner waits at the bottom.
+/// The main menu: the title, the four locations with their locks, the sound switch, the swipe that starts a round, and
+/// Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
 /// </summary>
 internal static class MenuScene
 {
     private static readonly Vector2 TileSize = new(176f, 176f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
     private const float TileSpacing = 216f;
 
     public static void Build(Scene scene, GameContent content)
@@ -78,18 +79,25 @@ internal static class MenuScene
         // The volumes stand left of the sound switch, in the strip above the title.
         var volumes = VolumeRows.Build(scene, content, swipe, TopRight,
             new Vector2(-InterfaceStyle.EdgeMargin * 2f - 88f, -InterfaceStyle.EdgeMargin + 12f), InterfaceStyle.Light, InterfaceStyle.HintPlate);
+        var quit = Questions.Build(scene, content, "QuitQuestion", "Quit?", "Your records are kept", scene.Engine.RequestQuit);
+        var quitButton = Button(scene, content, "QuitButton", swipe, "QUIT", BottomRight,
+            new Vector2(-InterfaceStyle.EdgeMargin, InterfaceStyle.EdgeMargin), new Vector2(160f, 64f));
+        quitButton.OnPress = () => quit.Question.Ask();
         var keys = swipe.AddComponent<KeyMenu>();
-        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound];
-        keys.choices = [true, true, true, true, false, false, false, false, false, false];
+        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, quitButton];
+        keys.choices = [true, true, true, true, false, false, false, false, false, false, false];
         keys.lockedHints = LockedHints(scene.Engine.Settings.GetInt(Player.LocationLevel));
         keys.hint = hint;
         keys.Swipe = swipeDetection.OnBeginDrag;
+        keys.Back = quitButton.OnPress;
         var settings = scene.Engine.Settings;
         keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
-        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys];
+        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, quit.Keys];
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
+        // The desktop's way to do what the swipe does, beside the swipe's own line.
+        Prompts.BuildButton(scene, content, "PlayButton", swipe, Prompts.Play, Bottom, new Vector2(420f, 100f)).OnPress = swipeDetection.OnBeginDrag;
     }
 
     /// <summary>Light lettering over a dark copy of itself, a few pixels down and right: readable on the bright sky.</summary>

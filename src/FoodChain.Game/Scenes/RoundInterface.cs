@@ -15,6 +15,9 @@ namespace FoodChain.Game.Scenes;
 /// </summary>
 public static class RoundInterface
 {
+    private const string OfferGoes = "The revive offer and summary go";
+    private const string SummaryGoes = "This round's summary goes";
+
     public static RoundScreens Build(Scene scene, GameContent content, RoundState round, ButtonManager buttons, AdsManager ads)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -36,8 +39,14 @@ public static class RoundInterface
         var roulette = RouletteMenuLayout.Build(scene, content, round);
         var tutorial = SwipeMenus.BuildTutorial(scene, content, round, roulette.Menu);
 
+        // Esc on an end menu is back, and back never throws away what the menu still holds: it asks first.
+        var leave = Questions.Build(scene, content, "LeaveQuestion", "Leave?", "Back to the main menu", buttons.Menu, OfferGoes);
+        lose.Keys.Back = () => leave.Question.Ask(lose.WatchAd.IsDestroyed ? SummaryGoes : OfferGoes);
+        win.Keys.Back = () => leave.Question.Ask(SummaryGoes);
+        ranking.Keys.Back = () => leave.Question.Ask();
+
         var keyboard = scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>();
-        keyboard.menus = [lose.Keys, win.Keys, ranking.Keys, pause.Swipe.Keys, roulette.Keys, tutorial.Keys];
+        keyboard.menus = [lose.Keys, win.Keys, ranking.Keys, leave.Keys, pause.Swipe.Keys, roulette.Keys, tutorial.Keys];
         // Esc with no menu over the round pauses it, where a player could; the pause menu's own Esc resumes.
         keyboard.BackWithoutMenu = () => PauseKey.Press(scene.Engine);
         return new RoundScreens(hud, dragHint, damageEffect, lose, win, ranking, pause, tutorial, roulette);

@@ -94,6 +94,17 @@ public sealed class SimulatedAdsClient : AdsClientBase
         Close();
     }
 
+    /// <summary>
+    /// The player asked to go back (by a key, not the close button): a rewarded advertisement not yet watched to its end
+    /// asks whether to give the reward up, each time; nothing else happens.
+    /// </summary>
+    public void AskToGiveUp()
+    {
+        if (!IsShowingRewarded || IsFinishedWatching) return;
+        IsAskingToGiveUp = true;
+        askedToGiveUp = true;
+    }
+
     /// <summary>The player chose to watch on: the countdown runs again.</summary>
     public void KeepWatching() => IsAskingToGiveUp = false;
 

@@ -35,6 +35,9 @@ public readonly record struct InputSnapshot(
     /// <summary>The menu keys pressed in this frame; a press is seen by one frame only.</summary>
     public MenuKeys Keys { get; init; }
 
+    /// <summary>The device the host saw used in this frame, where the rest of the snapshot cannot tell (a gamepad's keys).</summary>
+    public InputDevice? Device { get; init; }
+
     public static InputSnapshot Mouse(Vector2 position, bool held) => new(0, TouchPhase.Canceled, Vector2.Zero, held, position);
 
     public static InputSnapshot Touch(TouchPhase phase, Vector2 position) => new(1, phase, position, false, position);

@@ -59,6 +59,11 @@ public sealed class Engine
     /// <summary>The input as the field sees it: a pointer captured by a widget does not also steer.</summary>
     public InputSnapshot Input => Ui.PointerCaptured ? RawInput.WithoutPointer() : RawInput;
 
+    /// <summary>The player asked to leave the game; the host ends its run as it does when the window is closed.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     public int ScreenWidth => screenWidth;
     public int ScreenHeight => screenHeight;
 
@@ -71,7 +76,15 @@ public sealed class Engine
     /// <summary>The next number in the order in which components join objects of this engine.</summary>
     internal long TakeCreationOrder() => ++componentsCreated;
 
-    public void SetInput(in InputSnapshot snapshot) => RawInput = snapshot.WithinLimits();
+    public void SetInput(in InputSnapshot snapshot)
+    {
+        var limited = snapshot.WithinLimits();
+        LastDevice = InputDevices.Used(limited, RawInput, LastDevice);
+        RawInput = limited;
+    }
+
+    /// <summary>The device the player used last; the mouse until something else is used.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 

@@ -23,6 +23,7 @@ internal sealed class AdvertisementPainter
     private static readonly Color QuestionDim = new(0, 0, 0, 150);
     private static readonly Color KeepColour = new(70, 170, 60, 255);
     private static readonly Color GiveUpColour = new(110, 100, 120, 255);
+    private static readonly Color FocusColour = new(41, 97, 242, 255);
 
     private readonly PictureAtlas atlas;
     private readonly QuadBatch quads;
@@ -39,13 +40,13 @@ internal sealed class AdvertisementPainter
 
     /// <summary>
     /// The advertisement's screen. An interstitial only counts down to its end; a rewarded one says what it gives and
-    /// counts down to the reward, and asks before its reward is given up.
+    /// counts down to the reward, and asks before its reward is given up, the answer the keys chose framed.
     /// </summary>
-    public void DrawFullScreen(SimulatedAdsClient ads, RewardedOffer offer, int width, int height)
+    public void DrawFullScreen(SimulatedAdsClient ads, RewardedOffer offer, AdCloseCorner corner, AdScreenPress chosenAnswer, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(ads);
         ArgumentNullException.ThrowIfNull(offer);
-        var layout = new AdvertisementLayout(width, height);
+        var layout = new AdvertisementLayout(width, height, corner);
         var scale = layout.Scale;
         Fill(layout.Screen, Backdrop);
         var panel = layout.Panel;
@@ -65,11 +66,11 @@ internal sealed class AdvertisementPainter
         var close = layout.CloseButton;
         Fill(close, CloseColour);
         DrawPictureCentred(PictureNames.Close, new Vector2(close.X + close.Width * 0.5f, close.Y + close.Height * 0.5f), close.Width * 0.6f);
-        if (ads.IsAskingToGiveUp) DrawGiveUpQuestion(offer, layout, width);
+        if (ads.IsAskingToGiveUp) DrawGiveUpQuestion(offer, layout, chosenAnswer, width);
         quads.Flush();
     }
 
-    private void DrawGiveUpQuestion(RewardedOffer offer, in AdvertisementLayout layout, int width)
+    private void DrawGiveUpQuestion(RewardedOffer offer, in AdvertisementLayout layout, AdScreenPress chosenAnswer, int width)
     {
         var scale = layout.Scale;
         Fill(layout.Screen, QuestionDim);
@@ -78,16 +79,19 @@ internal sealed class AdvertisementPainter
         text.Draw(offer.Question, width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, Color.White);
         text.Draw("The reward needs the whole advertisement.", width * 0.5f, panel.Y + 96f * scale, 16f * scale, TextAlign.Centre, Lettering);
         var keep = layout.KeepWatching;
+        var giveUp = layout.GiveUp;
+        var chosen = chosenAnswer == AdScreenPress.GiveUp ? giveUp : keep;
+        var margin = 6f * scale;
+        Fill(new Rectangle(chosen.X - margin, chosen.Y - margin, chosen.Width + margin * 2f, chosen.Height + margin * 2f), FocusColour);
         Fill(keep, KeepColour);
         text.Draw("KEEP WATCHING", keep.X + keep.Width * 0.5f, keep.Y + keep.Height * 0.5f, 24f * scale, TextAlign.Centre, Color.White);
-        var giveUp = layout.GiveUp;
         Fill(giveUp, GiveUpColour);
         text.Draw("GIVE UP", giveUp.X + giveUp.Width * 0.5f, giveUp.Y + giveUp.Height * 0.5f, 24f * scale, TextAlign.Centre, Color.White);
     }
 
     public void DrawBanner(int width, int height)
     {
-        var layout = new AdvertisementLayout(width, height);
+        var layout = new AdvertisementLayout(width, height, default);
         var scale = layout.Scale;
         var strip = layout.Banner;
         Fill(strip, BannerColour);

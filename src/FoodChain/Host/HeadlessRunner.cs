@@ -4,7 +4,8 @@ namespace FoodChain.Host;
 
 /// <summary>
 /// Runs the engine without a window: frames of 1/60 s back to back, no device touched. An advertisement covers the game
-/// as in the window; nobody is there to close it early, so it is watched to its end and then closed.
+/// as in the window; nobody is there to close it early, so it is watched to its end and then closed. A quit asked
+/// for in the game ends the run early.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -16,7 +17,7 @@ public static class HeadlessRunner
         ArgumentNullException.ThrowIfNull(stats);
         ArgumentNullException.ThrowIfNull(companions);
         using var audio = new SilentAudioOut();
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !engine.QuitRequested; i++)
         {
             stats.BeginFrame();
             if (!AdvertisementCover.Step(engine, FrameSeconds, closeWhenWatched: true, AdScreenPress.None))

@@ -16,6 +16,9 @@ public sealed class InputReader : IDisposable
     private FingerTracker touch;
     private FingerTracker mouseFinger;
 
+    /// <summary>True in the frame the left button went down, played-back clicks included.</summary>
+    public bool Pressed { get; private set; }
+
     /// <summary>True in the frame the left button was let go, played-back clicks included.</summary>
     public bool Released { get; private set; }
 
@@ -31,6 +34,7 @@ public sealed class InputReader : IDisposable
         var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
         lostClicks.Next(ours ? clicks : 0, Raylib.IsMouseButtonPressed(MouseButton.Left));
         var held = Raylib.IsMouseButtonDown(MouseButton.Left) || lostClicks.Held;
+        Pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || lostClicks.Held;
         Released = Raylib.IsMouseButtonReleased(MouseButton.Left) || lostClicks.Released;
         // On the desktop raylib reports a held mouse button as touch 0 as well; only a touch without the button is a finger.
         var touchCount = held ? 0 : Raylib.GetTouchPointCount();

@@ -42,8 +42,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <inheritdoc cref="AdvertisementPainter.DrawFullScreen"/>
-    public void DrawAdvertisement(SimulatedAdsClient ads, RewardedOffer offer, int width, int height) =>
-        advertisementPainter.DrawFullScreen(ads, offer, width, height);
+    public void DrawAdvertisement(SimulatedAdsClient ads, RewardedOffer offer, AdCloseCorner corner, AdScreenPress chosenAnswer, int width, int height) =>
+        advertisementPainter.DrawFullScreen(ads, offer, corner, chosenAnswer, width, height);
 
     public void DrawBanner(int width, int height) => advertisementPainter.DrawBanner(width, height);
 

@@ -81,11 +81,13 @@ public sealed class WindowHost
     private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         using var input = new InputReader();
+        var advertisementHand = new AdvertisementHand();
         var focused = true;
         for (var frame = 1; ; frame++)
         {
             stats.BeginFrame();
-            if (Raylib.WindowShouldClose())
+            // The game's own Quit leaves as closing the window does, so the settings are flushed on the same way out.
+            if (Raylib.WindowShouldClose() || engine.QuitRequested)
             {
                 // The last frame shown is gone once swapped; draw it once more to keep it.
                 return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);
@@ -100,13 +102,8 @@ public sealed class WindowHost
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight));
             var advertisement = engine.Ads as SimulatedAdsClient;
-            var press = input.Released && advertisement is { IsShowingFullScreen: true }
-                ? new AdvertisementLayout(engine.ScreenWidth, engine.ScreenHeight).PressAt(Raylib.GetMousePosition(), advertisement.IsAskingToGiveUp)
-                : AdScreenPress.None;
-            if (press == AdScreenPress.None && advertisement is { IsShowingFullScreen: true })
-            {
-                press = AdvertisementCover.FromKeys(snapshot.Keys, advertisement.IsAskingToGiveUp, advertisement.IsFinishedWatching);
-            }
+            var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
+                input.Released, snapshot.Keys);
             if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
             {
                 engine.SetInput(snapshot);
@@ -118,7 +115,11 @@ public sealed class WindowHost
             stats.EngineDone();
             Raylib.BeginDrawing();
             renderer.Draw(engine);
-            if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), engine.ScreenWidth, engine.ScreenHeight);
+            if (advertisement is { IsShowingFullScreen: true })
+            {
+                renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), advertisementHand.Corner, advertisementHand.ChosenAnswer,
+                    engine.ScreenWidth, engine.ScreenHeight);
+            }
             else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
             stats.DrawDone();
 

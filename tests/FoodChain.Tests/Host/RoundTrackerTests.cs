@@ -34,6 +34,8 @@ public sealed class RoundTrackerTests
             Frame(idle with { Keys = MenuKeys.Back });
             for (var i = 0; i < 5; i++) Frame(idle);
             Frame(idle with { Keys = MenuKeys.Back });
+            // Esc resumes after a short count, the round still paused meanwhile.
+            for (var i = 0; i < 600 && game.Round.Phase == FoodChain.Game.Round.RoundPhase.Paused; i++) Frame(idle);
         }
         Assert.Equal(2, tracker.Pauses);
         // The push of the last steered frame still lands in the next physics step; paused, the creature goes nowhere.

@@ -56,7 +56,7 @@ internal static class EndMenus
         buttons.WatchAd = revive.Object;
         buttons.Revive = caption.Object;
         ads.LoseMenu = menu;
-        var keys = Keys(menu, buttons, [revive, row.Ranking, row.Retry, row.Menu], first: 2);
+        var keys = Keys(menu, [revive, row.Ranking, row.Retry, row.Menu], first: 2);
         return new LoseScreen(menu, revive.Object, caption.Object, revive, row, summary, offerGone.Object, keys);
     }
 
@@ -72,7 +72,7 @@ internal static class EndMenus
         menu.SetActive(false);
         buttons.WinMenu = menu;
         var row = ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location);
-        return new WinScreen(menu, row, summary, unlock, Keys(menu, buttons, [row.Ranking, row.Retry, row.Menu], first: 0));
+        return new WinScreen(menu, row, summary, unlock, Keys(menu, [row.Ranking, row.Retry, row.Menu], first: 0));
     }
 
     public static RankingScreen BuildRanking(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
@@ -88,15 +88,14 @@ internal static class EndMenus
         menu.SetActive(false);
         buttons.RankingMenu = menu;
         RankingBoard.Build(scene, content, round, board, menu);
-        return new RankingScreen(menu, board, retry, toMenu, Keys(menu, buttons, [retry, toMenu], first: 0));
+        return new RankingScreen(menu, board, retry, toMenu, Keys(menu, [retry, toMenu], first: 0));
     }
 
-    /// <summary>An end menu's keys: its buttons, the one chosen first, and back to the main menu.</summary>
-    private static KeyMenu Keys(SceneObject menu, ButtonManager buttons, ButtonWidget[] order, int first)
+    /// <summary>An end menu's keys: its buttons and the one chosen first; what back does is the round interface's.</summary>
+    private static KeyMenu Keys(SceneObject menu, ButtonWidget[] order, int first)
     {
         var keys = menu.AddComponent<KeyMenu>();
         keys.buttons = order;
-        keys.Back = buttons.Menu;
         keys.first = first;
         return keys;
     }

@@ -33,16 +33,23 @@ internal static class SwipeMenus
     private static readonly Vector2 PausePanel = new(700f, 500f);
     private static readonly Vector2 PauseButton = new(200f, 64f);
     private const float PauseButtonSpacing = 216f;
+    private const float LegendSize = 16f;
 
     /// <summary>
     /// The pause: resume, restart the location, back to the main menu, the steering and sound switches; a swipe
-    /// anywhere else resumes, as do Esc and the gamepad's B.
+    /// anywhere else resumes at once, and Esc, the gamepad's B and the Resume button after a short count.
     /// </summary>
     public static PauseScreen BuildPause(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
     {
         var (menu, panel) = Menu(scene, content, "PauseMenu", PausePanel);
         Text(scene, "Title", panel, "PAUSED", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -32f));
-        Text(scene, "Continue", panel, "Swipe or press Esc to continue", InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, 28f));
+        Prompts.Build(scene, panel, "Continue", Prompts.Continue, InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, 28f),
+            outlined: false);
+        for (var line = 0; line < Prompts.Legend.Length; line++)
+        {
+            Text(scene, "Legend", menu, Prompts.Legend[line], LegendSize, InterfaceStyle.Light, Bottom,
+                new Vector2(0f, 12f + (Prompts.Legend.Length - 1 - line) * (LegendSize + 8f)));
+        }
         var area = SwipeArea(scene, "PauseSwipeArea", menu);
         var over = Box(scene, "PauseButtons", menu, Centre, Vector2.Zero, PausePanel);
         var resume = Button(scene, content, "ResumeButton", over, "RESUME", Centre, new Vector2(-PauseButtonSpacing, 56f), PauseButton);
@@ -60,7 +67,8 @@ internal static class SwipeMenus
         var soundSwitch = sound.Object.AddComponent<Menus.SoundSwitch>();
         soundSwitch.soundOn = soundOn;
         soundSwitch.soundOff = soundOff;
-        resume.OnPress = swipe.OnBeginDrag;
+        var countdown = BuildCountdown(scene, content, swipe, menu);
+        resume.OnPress = countdown.Begin;
         restart.OnPress = buttons.RetryAt(location);
         toMenu.OnPress = buttons.Menu;
         sound.OnPress = soundSwitch.Toggle;
@@ -72,10 +80,26 @@ internal static class SwipeMenus
 
         var keys = menu.AddComponent<KeyMenu>();
         keys.buttons = [resume, restart, toMenu, controls, sound, .. volumes.Steps];
-        keys.Swipe = swipe.OnBeginDrag;
-        keys.Back = swipe.OnBeginDrag;
+        keys.Swipe = countdown.Begin;
+        keys.Back = countdown.Begin;
         keys.first = 0;
         return new PauseScreen(new SwipeScreen(menu, area, keys), new PauseButtons(resume, restart, toMenu, controls, sound));
+    }
+
+    /// <summary>The big number counted down over the field before a round resumed by the keys or the Resume button runs.</summary>
+    private static ResumeCountdown BuildCountdown(Scene scene, GameContent content, PauseSwipe swipe, SceneObject pauseMenu)
+    {
+        // A light dim says the field is still holding still.
+        var box = FullScreen(scene, "ResumeCountdown", null, InterfaceStyle.MenuLayer);
+        AddImage(box, content.Picture(PictureNames.White), InterfaceStyle.HintPlate);
+        var number = Text(scene, "Number", box, "3", InterfaceStyle.TitleSize * 2f, InterfaceStyle.Light, Centre, Vector2.Zero);
+        number.Outline = Rgba.Black;
+        box.SetActive(false);
+        var countdown = box.AddComponent<ResumeCountdown>();
+        countdown.swipe = swipe;
+        countdown.PauseMenu = pauseMenu;
+        countdown.number = number;
+        return countdown;
     }
 
     /// <summary>The tutorial, whose swipe opens the roulette's menu.</summary>
@@ -86,6 +110,7 @@ internal static class SwipeMenus
         Image(scene, content, "SwipeHint", menu, PictureNames.SwipeHint, Centre, new Vector2(0f, 0f), new Vector2(160f, 152f));
         Text(scene, "Goal", menu, "Eat smaller creatures, avoid bigger ones!", InterfaceStyle.CaptionSize, InterfaceStyle.Light,
             Centre, new Vector2(0f, -136f));
+        Prompts.Build(scene, menu, "StartPrompt", Prompts.Start, InterfaceStyle.CaptionSize, InterfaceStyle.Light, Centre, new Vector2(0f, -184f));
         var area = SwipeArea(scene, "TutorialSwipeArea", menu);
         menu.SetActive(false);
         var swipe = area.AddComponent<TutorialSwipe>();
@@ -106,6 +131,7 @@ internal static class SwipeMenus
         AddImage(hint, content.Picture(PictureNames.White), location == 1 ? InterfaceStyle.HintPlate : Rgba.Clear);
         Image(scene, content, "SwipeHint", hint, PictureNames.SwipeHint, Top, new Vector2(0f, -12f), new Vector2(80f, 76f));
         Text(scene, "Caption", hint, "Drag to move", InterfaceStyle.CaptionSize, InterfaceStyle.Light, Bottom, new Vector2(0f, 16f));
+        Prompts.Build(scene, hint, "MovePrompt", Prompts.Move, InterfaceStyle.CaptionSize, InterfaceStyle.Light, Bottom, new Vector2(0f, -36f));
         hint.SetActive(false);
         return hint;
     }

@@ -98,7 +98,7 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void Back_closes_the_roulette_and_leaves_an_end_menu_for_the_main_menu()
+    public void Back_closes_the_roulette_and_on_the_lose_menu_asks_before_leaving_with_the_offer()
     {
         var game = new GameHarness(lostRounds: 4);
         game.Frames(2);
@@ -108,8 +108,53 @@ public class MenuKeysTests
 
         game.Round.heart = 0;
         game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        var question = game.Scene.FindObject("LeaveQuestion")!;
         game.Press(MenuKeys.Back);
         game.Frames();
+        Assert.Equal(GameSetup.WorldScene, game.Scene.Name);
+        Assert.True(question.ActiveSelf);
+        Assert.Equal("The revive offer and summary go", question.Under("Detail").GetComponent<TextWidget>()!.Text);
+        // Back in the question is no: the lose menu stays with its offer.
+        game.Press(MenuKeys.Back);
+        Assert.False(question.ActiveSelf);
+        Assert.True(game.Player.LoseMenu!.ActiveSelf && game.Player.LoseMenu.Under("WatchAd").ActiveSelf);
+        game.Press(MenuKeys.Back);
+        game.Press(MenuKeys.Left);
+        game.Press(MenuKeys.Confirm);
+        game.Frames();
         Assert.Equal(GameSetup.MenuScene, game.Scene.Name);
+    }
+
+    /// <summary>
+    /// The lose menu shows with retry chosen while the pointer rests on its menu button: Enter presses what the keys
+    /// chose, unless the pointer moved onto another button since, and a key chosen after that move wins again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null, GameSetup.WorldScene)]
+    [InlineData(true, null, GameSetup.MenuScene)]
+    [InlineData(true, MenuKeys.Left, GameSetup.WorldScene)]
+    public void Enter_presses_the_focused_button_and_the_pointer_takes_the_focus_only_by_moving(bool pointerMoves, MenuKeys? then, string loaded)
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        var toMenu = game.Player.LoseMenu!.Under("MenuButton");
+        var over = PlayerHand.CentreOf(toMenu);
+        game.Pointer(over, false);
+        game.Round.heart = 0;
+        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        game.Frames();
+        Assert.True(game.Player.LoseMenu!.Under("RetryButtonFocus").ActiveSelf);
+        Assert.False(game.Player.LoseMenu!.Under("MenuButtonFocus").ActiveSelf);
+        if (pointerMoves)
+        {
+            game.Pointer(over + new System.Numerics.Vector2(3f, 0f), false);
+            Assert.True(game.Player.LoseMenu!.Under("MenuButtonFocus").ActiveSelf);
+        }
+        if (then is { } key) game.Press(key);
+        var round = game.Player;
+        game.Press(MenuKeys.Confirm);
+        game.Frames();
+        Assert.Equal(loaded, game.Scene.Name);
+        if (loaded == GameSetup.WorldScene) Assert.NotSame(round, game.Player);
     }
 }

@@ -32,10 +32,94 @@ public class PauseMenuTests
 
         game.Press(MenuKeys.Back);
         Assert.False(PauseMenu(game).ActiveSelf);
-        Assert.Equal(1f, game.Engine.TimeScale);
+        CountedBackIn(game);
         // A key is pressed once: the frames after it do not pause again.
         game.Frames(5);
         Assert.False(PauseMenu(game).ActiveSelf);
+    }
+
+    private static SceneObject Countdown(GameHarness game) => game.Scene.FindObject("ResumeCountdown")!;
+
+    /// <summary>
+    /// The count back into the round: "3", "2", "1" for half a second each, game time standing still meanwhile, then the
+    /// round runs; the frame count allows one frame either side for the steps of 1/60 s.
+    /// </summary>
+    private static void CountedBackIn(GameHarness game)
+    {
+        var seen = new List<string>();
+        var frames = 0;
+        while (Countdown(game).ActiveSelf && frames < 200)
+        {
+            Assert.Equal(0f, game.Engine.TimeScale);
+            Assert.Equal(RoundPhase.Paused, game.Round.Phase);
+            var number = Countdown(game).Under("Number").GetComponent<TextWidget>()!.Text;
+            if (seen.Count == 0 || seen[^1] != number) seen.Add(number);
+            game.Frames();
+            frames++;
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.InRange(frames, 89, 91);
+        Assert.Equal(1f, game.Engine.TimeScale);
+        Assert.False(PauseMenu(game).ActiveSelf);
+    }
+
+    public enum Resume
+    {
+        Esc,
+        Enter,
+        ResumeButton,
+        Swipe,
+    }
+
+    /// <summary>The ways back out of the pause: ours count down first, the swipe resumes at once.</summary>
+    [Theory]
+    [InlineData(Resume.Esc, true)]
+    [InlineData(Resume.Enter, true)]
+    [InlineData(Resume.ResumeButton, true)]
+    [InlineData(Resume.Swipe, false)]
+    public void Esc_enter_and_the_resume_button_count_down_and_the_swipe_resumes_at_once(Resume way, bool counts)
+    {
+        var game = Paused();
+        game.Frames();
+        switch (way)
+        {
+            case Resume.Esc:
+                game.Press(MenuKeys.Back);
+                break;
+            case Resume.Enter:
+                game.Press(MenuKeys.Confirm);
+                break;
+            case Resume.ResumeButton:
+                game.Tap(PauseMenu(game).Under("ResumeButton"));
+                break;
+            case Resume.Swipe:
+                game.Swipe(PauseMenu(game).Under("PauseSwipeArea"));
+                break;
+        }
+        Assert.Equal(counts, Countdown(game).ActiveSelf);
+        if (counts) CountedBackIn(game);
+        Assert.Equal((1f, RoundPhase.Playing), (game.Engine.TimeScale, game.Round.Phase));
+    }
+
+    /// <summary>Pausing again during the count, by Esc, the pause button or the window losing the focus, stops it at the pause menu.</summary>
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("pause button")]
+    [InlineData("focus lost")]
+    public void Pausing_during_the_count_goes_back_to_the_pause_menu(string how)
+    {
+        var game = Paused();
+        game.Frames();
+        game.Press(MenuKeys.Back);
+        game.Frames(20);
+        Assert.True(Countdown(game).ActiveSelf);
+        if (how == "esc") game.Press(MenuKeys.Back);
+        else if (how == "pause button") game.Tap(game.Scene.FindObject("PauseButton")!);
+        else Assert.True(PauseKey.Press(game.Engine));
+        game.Frames(120);
+        Assert.True(PauseMenu(game).ActiveSelf);
+        Assert.False(Countdown(game).ActiveSelf);
+        Assert.Equal((0f, RoundPhase.Paused), (game.Engine.TimeScale, game.Round.Phase));
     }
 
     [Fact]
@@ -68,7 +152,7 @@ public class PauseMenuTests
         if (loaded is null)
         {
             Assert.False(PauseMenu(game).ActiveSelf);
-            Assert.Equal(1f, game.Engine.TimeScale);
+            CountedBackIn(game);
             Assert.Same(round, game.Player);
             return;
         }

@@ -69,19 +69,22 @@ public class ScreenFitTests
     [MemberData(nameof(Shapes))]
     public void The_advertisement_and_the_banner_fit_whole(int width, int height)
     {
-        var layout = new AdvertisementLayout(width, height);
-        foreach (var (name, area) in new[]
+        foreach (var corner in Enum.GetValues<AdCloseCorner>())
         {
-            ("advertisement", layout.Panel),
-            ("close button", layout.CloseButton),
-            ("banner", layout.Banner),
-            ("give-up question", layout.QuestionPanel),
-            ("keep-watching answer", layout.KeepWatching),
-            ("give-up answer", layout.GiveUp),
-        })
-        {
-            Assert.True(area.X >= 0f && area.Y >= 0f && area.X + area.Width <= width && area.Y + area.Height <= height,
-                $"the {name} leaves a {width}x{height} window: {area.X}, {area.Y}, {area.Width} x {area.Height}");
+            var layout = new AdvertisementLayout(width, height, corner);
+            foreach (var (name, area) in new[]
+            {
+                ("advertisement", layout.Panel),
+                ("close button", layout.CloseButton),
+                ("banner", layout.Banner),
+                ("give-up question", layout.QuestionPanel),
+                ("keep-watching answer", layout.KeepWatching),
+                ("give-up answer", layout.GiveUp),
+            })
+            {
+                Assert.True(area.X >= 0f && area.Y >= 0f && area.X + area.Width <= width && area.Y + area.Height <= height,
+                    $"the {name} leaves a {width}x{height} window: {area.X}, {area.Y}, {area.Width} x {area.Height}");
+            }
         }
     }
 

@@ -146,6 +146,27 @@ public sealed class SimulatedAdsClientTests
         Assert.False(client.IsBannerShown);
     }
 
+    /// <summary>
+    /// Asked by a key, a rewarded advertisement not yet earned asks about its reward every time, also after the player
+    /// kept watching once (when a second press of its close button would close it); anything else is not asked about.
+    /// </summary>
+    [Theory]
+    [InlineData("Rewarded_Android", 1f, true)]
+    [InlineData("Rewarded_Android", 5.5f, false)]
+    [InlineData("Interstitial_Android", 1f, false)]
+    public void A_key_asks_before_a_reward_is_given_up_every_time(string placementId, float watchedSeconds, bool asks)
+    {
+        var client = Showing(placementId);
+        Advance(client, watchedSeconds);
+        for (var time = 0; time < 2; time++)
+        {
+            client.AskToGiveUp();
+            Assert.Equal(asks, client.IsAskingToGiveUp);
+            client.KeepWatching();
+        }
+        Assert.True(client.IsShowingFullScreen);
+    }
+
     /// <summary>A client ready at once, heard by the log, showing the placement.</summary>
     private SimulatedAdsClient Showing(string placementId)
     {
