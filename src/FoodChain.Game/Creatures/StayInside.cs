@@ -1,5 +1,6 @@
 using System.Numerics;
 using FoodChain.Game.Round;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Creatures;
@@ -18,9 +19,14 @@ public sealed class StayInside : Behaviour
     public float above;
 
     private GameSession? session;
+    private SpriteRenderer? sprite;
     private Vector2 screenBounds;
 
-    protected override void Start() => session = GameSession.Find(Engine);
+    protected override void Start()
+    {
+        session = GameSession.Find(Engine);
+        sprite = GetComponent<SpriteRenderer>();
+    }
 
     protected override void LateUpdate()
     {
@@ -39,8 +45,10 @@ public sealed class StayInside : Behaviour
     private void KeepWholeInside(Platform.Physics.Bounds free)
     {
         var p = Transform.Position;
-        var x = ViewMargin.Within(p.X, free.MinX + halfSize.X, free.MaxX - halfSize.X);
-        var y = ViewMargin.Within(p.Y, free.MinY + halfSize.Y, free.MaxY - MathF.Max(above, halfSize.Y));
+        // A form swelling as it levels up is kept whole too.
+        var half = sprite is null ? halfSize : Vector2.Max(halfSize, sprite.Size * 0.5f);
+        var x = ViewMargin.Within(p.X, free.MinX + half.X, free.MaxX - half.X);
+        var y = ViewMargin.Within(p.Y, free.MinY + half.Y, free.MaxY - MathF.Max(above, half.Y));
         if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
     }
 }
