@@ -21,7 +21,23 @@ internal static class InterfacePictures
 
     public static readonly PixelPalette HeartPalette = new(('r', 0xF03C54FFu), ('d', 0xB02038FFu), ('w', 0xFFD8DEFFu));
 
-    private static readonly PixelPalette EmptyHeartPalette = new(('r', 0x4A3E58FFu), ('d', 0x3A3048FFu), ('w', 0x6A5E78FFu));
+    /// <summary>
+    /// A lost heart is the full heart's edge alone, in light grey, round a see-through dark inside: inked on both sides,
+    /// it reads as an empty outline on a white creature and on the dark band alike, where a darker heart would not.
+    /// </summary>
+    public static readonly string[] EmptyHeart =
+    [
+        ".oo...oo.",
+        "okko.okko",
+        "okkkokkko",
+        "okkkkkkko",
+        ".okkkkko.",
+        "..okkko..",
+        "...oko...",
+        "....o....",
+    ];
+
+    private static readonly PixelPalette EmptyHeartPalette = new(('o', 0xD8D0E4FFu), ('k', 0x2A1E2E90u));
 
     private static readonly PixelPalette Light = new(
         ('w', 0xFFFFFFFFu), ('g', 0xB8B4C4FFu), ('r', 0xE83C40FFu), ('b', 0x3C78D8FFu), ('y', 0xF4C23CFFu), ('l', 0xFFE89AFFu),
@@ -137,7 +153,7 @@ internal static class InterfacePictures
     public static void AddTo(PictureLibrary library)
     {
         library.Add(PixelGrid.Outlined(Heart, HeartPalette, Ink).ToPicture(PictureNames.Heart));
-        library.Add(PixelGrid.Outlined(Heart, EmptyHeartPalette, Ink).ToPicture(PictureNames.EmptyHeart));
+        library.Add(PixelGrid.Outlined(EmptyHeart, EmptyHeartPalette, Ink).ToPicture(PictureNames.EmptyHeart));
         foreach (var (name, rows) in Icons)
         {
             library.Add(PixelGrid.Outlined(rows, Light, Ink).ToPicture(name));

@@ -26,6 +26,8 @@ internal static class PanelPictures
         library.Add(Panel(PictureNames.PlayerRowPanel, 64, 14, 4f, Gold));
         library.Add(Panel(PictureNames.Button, 48, 18, 6f, Green));
         library.Add(RoundButton());
+        library.Add(HudBand());
+        library.Add(PauseRing());
         // The glow behind a chosen button, white so the interface can tint it.
         var focus = new PixelCanvas(48, 18);
         focus.FillRoundedRect(0, 0, 48, 18, 7f, 0xFFFFFFFFu);
@@ -54,6 +56,33 @@ internal static class PanelPictures
         canvas.FillRoundedRect(2, 2, width - 4, height - 5, radius - 2f, style.Face);
         canvas.FillRect((int)radius, 3, width - (2 * (int)radius), 1, style.Shine);
         return canvas.ToPicture(name);
+    }
+
+    /// <summary>
+    /// The dark band the playing screen's top row stands on, one pixel wide and stretched across the window: deepest at
+    /// the screen's edge, a little lighter toward the field, closed by a firm line so the field visibly starts under it.
+    /// </summary>
+    private static Picture HudBand()
+    {
+        const int height = 64;
+        var canvas = new PixelCanvas(1, height);
+        for (var y = 0; y < height - 1; y++)
+        {
+            var alpha = (byte)(0xE0 - y * 0x28 / (height - 2));
+            canvas.Set(0, y, (Ink & 0xFFFFFF00u) | alpha);
+        }
+        canvas.Set(0, height - 1, (Ink & 0xFFFFFF00u) | 0xF0u);
+        return canvas.ToPicture(PictureNames.HudBand);
+    }
+
+    /// <summary>A light ring inked on both sides, laid behind the round pause button so its edge shows over any creature.</summary>
+    private static Picture PauseRing()
+    {
+        var canvas = new PixelCanvas(22, 22);
+        canvas.FillEllipse(11f, 11f, 11f, 11f, Ink);
+        canvas.FillEllipse(11f, 11f, 10f, 10f, 0xF6EBD0FFu);
+        canvas.FillEllipse(11f, 11f, 9f, 9f, Ink);
+        return canvas.ToPicture(PictureNames.PauseRing);
     }
 
     private static Picture RoundButton()

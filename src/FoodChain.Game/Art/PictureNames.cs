@@ -18,6 +18,8 @@ public static class PictureNames
     public const string RoundFocus = "focus_round";
     public const string BarBack = "bar_back";
     public const string BarFill = "bar_fill";
+    public const string HudBand = "hud_band";
+    public const string PauseRing = "pause_ring";
     public const string Heart = "heart";
     public const string EmptyHeart = "heart_empty";
     public const string Lock = "lock";

@@ -5,7 +5,8 @@ namespace FoodChain.Game.Creatures;
 
 /// <summary>
 /// The arrow that points at the player's creature: above its level label, or, when that would leave the top of the
-/// screen (the creature may stand with its centre on the edge), turned round below the creature.
+/// screen (the creature may stand with its centre on the edge) or reach under the interface's band, turned round below
+/// the creature.
 /// </summary>
 public sealed class PlayerArrow : Behaviour
 {
@@ -22,12 +23,15 @@ public sealed class PlayerArrow : Behaviour
 
     // 1 above the creature, -1 below it, 0 before the first frame.
     private int side;
+    private Round.GameSession? session;
+
+    protected override void Start() => session = Round.GameSession.Find(Engine);
 
     protected override void LateUpdate()
     {
         var creature = Transform.Parent;
         if (creature is null) return;
-        var top = ScreenBounds.Of(Scene).Y;
+        var top = session?.ViewMargin is { } margin ? margin.FreeField(Scene).MaxY : ScreenBounds.Of(Scene).Y;
         var wanted = creature.Position.Y + above + halfHeight > top ? -1 : 1;
         if (wanted == side) return;
         side = wanted;

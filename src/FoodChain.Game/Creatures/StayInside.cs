@@ -1,19 +1,54 @@
 using System.Numerics;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Game.Creatures;
 
-/// <summary>Keeps its object's centre on the screen: clamped into the visible field after every frame.</summary>
+/// <summary>
+/// Keeps its object on the screen, clamped after every frame: by the rules, its centre inside the visible field. Where
+/// the host keeps a margin of the window for the interface (<see cref="ViewMargin"/>), the whole creature, its level
+/// label included, is kept inside the part of the view the margin leaves free.
+/// </summary>
 public sealed class StayInside : Behaviour
 {
+    /// <summary>Half the creature's width and height, in world units.</summary>
+    public Vector2 halfSize;
+
+    /// <summary>How far the creature reaches above its centre, its level label included, in world units.</summary>
+    public float above;
+
+    private GameSession? session;
+    private SpriteRenderer? sprite;
     private Vector2 screenBounds;
+
+    protected override void Start()
+    {
+        session = GameSession.Find(Engine);
+        sprite = GetComponent<SpriteRenderer>();
+    }
 
     protected override void LateUpdate()
     {
+        if (session?.ViewMargin is { } margin)
+        {
+            KeepWholeInside(margin.FreeField(Scene));
+            return;
+        }
         screenBounds = ScreenBounds.Of(Scene);
         var p = Transform.Position;
         var x = MathF.Max(-screenBounds.X, MathF.Min(screenBounds.X, p.X));
         var y = MathF.Max(-screenBounds.Y, MathF.Min(screenBounds.Y, p.Y));
+        if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
+    }
+
+    private void KeepWholeInside(Platform.Physics.Bounds free)
+    {
+        var p = Transform.Position;
+        // A form swelling as it levels up is kept whole too.
+        var half = sprite is null ? halfSize : Vector2.Max(halfSize, sprite.Size * 0.5f);
+        var x = ViewMargin.Within(p.X, free.MinX + half.X, free.MaxX - half.X);
+        var y = ViewMargin.Within(p.Y, free.MinY + half.Y, free.MaxY - MathF.Max(above, half.Y));
         if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Creatures;
 using FoodChain.Game.Scenes;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
@@ -31,6 +32,7 @@ public sealed class FormChangeFlourish : Behaviour
     public SpriteRenderer? ring;
     public WorldText? title;
 
+    private GameSession? session;
     private int seenForm;
     private int shownForm;
     private float age = Seconds;
@@ -38,7 +40,11 @@ public sealed class FormChangeFlourish : Behaviour
     /// <summary>The form whose change is being shown, 0 when none is.</summary>
     public int Showing => age < Seconds ? shownForm : 0;
 
-    protected override void Start() => Hide();
+    protected override void Start()
+    {
+        session = GameSession.Find(Engine);
+        Hide();
+    }
 
     protected override void Update()
     {
@@ -84,8 +90,17 @@ public sealed class FormChangeFlourish : Behaviour
         if (title is not null)
         {
             var above = size.Y * 0.5f + half * (0.22f + NameRiseShare * t);
-            title.Object.Transform.Position = at + new Vector3(0f, above, 0f);
             title.Height = half * NameShare;
+            var place = at + new Vector3(0f, above, 0f);
+            // Where the host keeps a margin for the interface, a name that would reach under its band is said below the
+            // form instead, and whole on screen.
+            if (session?.ViewMargin is { } margin)
+            {
+                var free = margin.FreeField(Scene);
+                if (place.Y + title.Height * 0.5f > free.MaxY) place = at - new Vector3(0f, above, 0f);
+                place = ViewMargin.LineInside(free, place, title.Text.Length, title.Height);
+            }
+            title.Object.Transform.Position = place;
             var alpha = t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f;
             title.Color = NameColour with { A = alpha };
             title.Outline = Outline with { A = alpha };

@@ -30,6 +30,12 @@ public sealed class GameSession
 
     public RoundLog Log { get; } = new();
 
+    /// <summary>
+    /// What the window keeps of its edges for the interface, given by the desktop host; none in a headless run, where
+    /// the rules' bounds hold alone.
+    /// </summary>
+    public Creatures.ViewMargin? ViewMargin { get; set; }
+
     /// <summary>The session the game installed in the engine.</summary>
     public static GameSession Of(Engine engine) =>
         Find(engine) ?? throw new InvalidOperationException("The game is not installed in this engine.");

@@ -10,7 +10,8 @@ namespace FoodChain.Game.Round;
 /// <summary>
 /// The "+N" that rises and fades where an eaten creature was. A fixed pool of labels made with the scene: showing one
 /// takes the next label (the oldest when all are busy), so eating allocates nothing. Labels keep a constant size on
-/// screen as the camera widens, and they run on game time, so a pause holds them where they are.
+/// screen as the camera widens, and they run on game time, so a pause holds them where they are. Where the host keeps a
+/// margin for the interface, a label near an edge is held whole inside the view, below the interface's band.
 /// </summary>
 public sealed class RewardPopups : Behaviour
 {
@@ -28,9 +29,12 @@ public sealed class RewardPopups : Behaviour
     private readonly Vector3[] origins = new Vector3[PoolSize];
     private readonly float[] ages = new float[PoolSize];
     private int next;
+    private GameSession? session;
 
     /// <summary>The pool's labels, for the tests; a label is shown while it is visible.</summary>
     public IReadOnlyList<WorldText> Pool => labels;
+
+    protected override void Start() => session = GameSession.Find(Engine);
 
     protected override void Awake()
     {
@@ -85,8 +89,11 @@ public sealed class RewardPopups : Behaviour
         label.Height = half * HeightShare;
         // Quick at first, easing out; the label holds its colour and fades over its second half.
         var rise = 1f - (1f - t) * (1f - t);
-        // It starts a little above the creature's centre, clear of the player's own number label.
-        label.Object.Transform.Position = origins[slot] + new Vector3(0f, half * (StartShare + RiseShare * rise), 0f);
+        // It starts a little above the creature's centre, clear of the player's own number label; in a window that keeps
+        // a margin for its interface, it stays whole on the part of the view left free.
+        var at = origins[slot] + new Vector3(0f, half * (StartShare + RiseShare * rise), 0f);
+        if (session?.ViewMargin is { } margin) at = ViewMargin.LineInside(margin.FreeField(Scene), at, label.Text.Length, label.Height);
+        label.Object.Transform.Position = at;
         var alpha = t < 0.5f ? 1f : 1f - (t - 0.5f) * 2f;
         label.Color = Gold with { A = alpha };
         label.Outline = Outline with { A = alpha };

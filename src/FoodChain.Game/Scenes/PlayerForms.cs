@@ -79,7 +79,9 @@ internal static class PlayerForms
         creature.AddComponent<DragMouseMoveScript>().round = round;
         creature.AddComponent<DragFinderOffset>().round = round;
         creature.AddComponent<StickSteering>().round = round;
-        creature.AddComponent<StayInside>();
+        var inside = creature.AddComponent<StayInside>();
+        inside.halfSize = sprite.Size * 0.5f;
+        inside.above = labelY + labelHeight * 0.5f;
         creature.AddComponent<FormLook>();
         return creature;
     }

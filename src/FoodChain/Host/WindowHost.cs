@@ -1,5 +1,7 @@
 using FoodChain.Game.Ads;
 using FoodChain.Game;
+using FoodChain.Game.Creatures;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using Raylib_cs;
@@ -56,11 +58,14 @@ public sealed class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(640, 360);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             if (options.Fullscreen) ToggleFullscreen();
             using var audio = RaylibAudioOut.Open(error);
             using var renderer = new SceneRenderer();
             var engine = starting.GetAwaiter().GetResult();
+            // The playing screen's band is the window's own: the creature is kept whole below it and inside the window.
+            GameSession.Find(engine)?.ViewMargin = ViewMargin.UnderRoundHud;
             renderer.Prepare(packing.GetAwaiter().GetResult());
             // A screenshot that was asked for and not saved fails the run; its line is told already.
             if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;

@@ -30,14 +30,30 @@ internal static class RoundHud
     private static readonly Vector2 EatenSize = new(200f, 36f);
     private const string EatenLabel = "EATEN";
 
+    /// <summary>The pause button's ring reaches this far beyond the button all round.</summary>
+    private const float PauseRingWidth = 8f;
+
+    /// <summary>
+    /// Height of the dark band across the top of the window that the hearts, the eaten count, the bar, the road and the
+    /// pause button stand on: the road's glow ends 120 reference pixels down, and the band a little below it.
+    /// </summary>
+    public const float BandHeight = 128f;
+
     public static HudParts Build(Scene scene, GameContent content, RoundState round, ButtonManager buttons)
     {
         var hud = FullScreen(scene, "HUD", null, InterfaceStyle.HudLayer);
+        // The band is built first, so everything of the playing screen is drawn over it.
+        var band = Box(scene, "HudBand", hud, Top, Vector2.Zero, new Vector2(Platform.UI.UiRect.ReferenceWidth, BandHeight));
+        AddImage(band, content.Picture(PictureNames.HudBand), Rgba.White);
+        band.AddComponent<ScreenWideBand>();
         var hearts = BuildHearts(scene, content, hud);
         BuildEaten(scene, content, round, hud);
         BuildBar(scene, content, round, hud);
         BuildRoad(scene, content, round, hud);
-        var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), PauseSize);
+        var corner = new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin);
+        Image(scene, content, "PauseRing", hud, PictureNames.PauseRing, TopRight, corner + new Vector2(PauseRingWidth, PauseRingWidth),
+            PauseSize + new Vector2(PauseRingWidth * 2f));
+        var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, corner, PauseSize);
         pause.OnPress = buttons.Pause;
         return new HudParts(hearts, pause);
     }
@@ -84,11 +100,11 @@ internal static class RoundHud
         AddNumber(scene, round, "ExpText", bar, Vector2.Zero, InterfaceStyle.Light);
     }
 
-    /// <summary>The creatures eaten this round, on a plate under the hearts.</summary>
+    /// <summary>The creatures eaten this round, on a plate under the hearts dark enough that no creature's number shows through.</summary>
     private static void BuildEaten(Scene scene, GameContent content, RoundState round, SceneObject hud)
     {
         var plate = Plain(scene, content, "Eaten", hud, TopLeft,
-            new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin - HeartSize.Y - 8f), EatenSize, InterfaceStyle.HintPlate);
+            new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin - HeartSize.Y - 8f), EatenSize, InterfaceStyle.NumberPlate);
         const float inset = 10f;
         Text(scene, "EatenLabel", plate, EatenLabel, InterfaceStyle.NumberSize, InterfaceStyle.Light, Left, new Vector2(inset, 0f),
             TextAlign.Left);
