@@ -12,8 +12,8 @@ using RankingRow = FoodChain.Game.Ranking.Ranking;
 namespace FoodChain.Game.Scenes;
 
 /// <summary>
-/// The ranking menu's contents: five rows stacked down the board, built when the menu is first shown, and the player's
-/// share of the location's players under the title.
+/// The ranking menu's contents: five rows stacked down the board, built when the menu is first shown, the player's
+/// share of the location's players under the title, and a line under the rows that says what the board ranks.
 /// </summary>
 public static class RankingBoard
 {
@@ -28,7 +28,23 @@ public static class RankingBoard
     private const int RowCount = 5;
     private const float TextInset = 20f, SideTextWidth = 160f, NameWidth = 220f, CaptionTop = 92f, PercentageTop = 118f;
 
-    public static void Build(Scene scene, GameContent content, RoundState round, SceneObject board, SceneObject rankingMenu)
+    /// <summary>
+    /// The line that says what is ranked is small enough to stand in the gap between the last row and the buttons, and
+    /// no smaller: at the smallest window it is drawn one screen pixel a font pixel.
+    /// </summary>
+    public const float RankedBySize = 16f;
+
+    private const float RankedByBottom = 105f;
+
+    /// <summary>What the board of <paramref name="location"/> ranks: the round's eaten count, against that location's players.</summary>
+    public static string RankedBy(int location) => location switch
+    {
+        1 => "Ranked by creatures eaten this round in the World",
+        2 => "Ranked by creatures eaten this round in the Cave",
+        _ => "Ranked by creatures eaten this round",
+    };
+
+    public static void Build(Scene scene, GameContent content, RoundState round, SceneObject board, SceneObject rankingMenu, int location)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -59,6 +75,7 @@ public static class RankingBoard
             new Vector2(InterfaceStyle.TextWidth("100.00%", InterfaceStyle.LineSize), InterfaceStyle.LineSize));
         AddText(percentage, string.Empty, InterfaceStyle.LineSize, InterfaceStyle.Ink);
         percentage.AddComponent<RankTextScript>().round = round;
+        Text(scene, "RankedBy", panel, RankedBy(location), RankedBySize, InterfaceStyle.SoftInk, Bottom, new Vector2(0f, RankedByBottom));
     }
 
     private static SceneObject BuildRow(Scene scene, GameContent content)

@@ -87,7 +87,7 @@ internal static class EndMenus
         // Hidden before the board's behaviours join it, so they wake when the ranking is first shown.
         menu.SetActive(false);
         buttons.RankingMenu = menu;
-        RankingBoard.Build(scene, content, round, board, menu);
+        RankingBoard.Build(scene, content, round, board, menu, location);
         return new RankingScreen(menu, board, retry, toMenu, Keys(menu, [retry, toMenu], first: 0));
     }
 

@@ -80,6 +80,30 @@ public class RankingHighlightTests
         for (var i = 1; i < rects.Length; i++) Assert.True(rects[i].Y + rects[i].Height < rects[i - 1].Y, "Rows overlap or are out of order.");
     }
 
+    [Theory]
+    [InlineData(1, 720, 1280, "Ranked by creatures eaten this round in the World")]
+    [InlineData(1, 1000, 1000, "Ranked by creatures eaten this round in the World")]
+    [InlineData(1, 1280, 720, "Ranked by creatures eaten this round in the World")]
+    [InlineData(2, 2560, 1080, "Ranked by creatures eaten this round in the Cave")]
+    [InlineData(2, 640, 360, "Ranked by creatures eaten this round in the Cave")]
+    public void The_line_saying_what_is_ranked_stands_whole_in_the_panel_between_the_rows_and_the_buttons(int location, int width, int height, string says)
+    {
+        var board = new RankingBoardScreen(location, width: width, height: height).Show(eaten: 100);
+        var panel = board.Menu.FindChild("Panel")!;
+        var line = panel.FindChild("RankedBy")!;
+        var rect = RectOf(line);
+        var panelRect = RectOf(panel);
+        var lowestRow = RectOf(board.RowObjects()[^1]);
+        var button = RectOf(panel.FindChild("RetryButton")!);
+
+        Assert.Equal(says, line.GetComponent<TextWidget>()!.Text);
+        Assert.True(rect.X > panelRect.X && rect.X + rect.Width < panelRect.X + panelRect.Width, "The line sticks out of the panel.");
+        Assert.True(rect.Y + rect.Height < lowestRow.Y, "The line covers the rows.");
+        Assert.True(rect.Y > button.Y + button.Height, "The line covers the buttons.");
+        // Smaller than one screen pixel a font pixel, the letters lose their strokes.
+        Assert.True(rect.Height >= FoodChain.Game.Art.PixelFont.CellHeight, $"The line is {rect.Height} pixels tall.");
+    }
+
     [Fact]
     public void An_open_board_allocates_nothing_per_frame()
     {
