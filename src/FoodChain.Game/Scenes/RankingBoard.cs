@@ -34,7 +34,7 @@ public static class RankingBoard
     /// </summary>
     public const float RankedBySize = 16f;
 
-    private const float RankedByBottom = 105f;
+    private const float RankedByBottom = 109f;
 
     /// <summary>What the board of <paramref name="location"/> ranks: the round's eaten count, against that location's players.</summary>
     public static string RankedBy(int location) => location switch

@@ -94,7 +94,8 @@ public class RankingHighlightTests
         var rect = RectOf(line);
         var panelRect = RectOf(panel);
         var lowestRow = RectOf(board.RowObjects()[^1]);
-        var button = RectOf(panel.FindChild("RetryButton")!);
+        // The frame round the chosen button reaches further than the button.
+        var button = RectOf(panel.FindChild("RetryButtonFocus")!);
 
         Assert.Equal(says, line.GetComponent<TextWidget>()!.Text);
         Assert.True(rect.X > panelRect.X && rect.X + rect.Width < panelRect.X + panelRect.Width, "The line sticks out of the panel.");
