@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FieldPainter fieldPainter;
     private readonly InterfacePainter interfacePainter;
     private readonly AdvertisementPainter advertisementPainter;
+    private readonly ScreenNotePainter notePainter;
 
     public SceneRenderer()
     {
@@ -23,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
         fieldPainter = new FieldPainter(atlas, quads, text);
         interfacePainter = new InterfacePainter(atlas, quads, text);
         advertisementPainter = new AdvertisementPainter(atlas, quads, text);
+        notePainter = new ScreenNotePainter(atlas, quads, text);
     }
 
     /// <summary>Uploads the pictures packed beside the opening window, so the first frame only draws.</summary>
@@ -46,6 +48,13 @@ public sealed class SceneRenderer : IDisposable
         advertisementPainter.DrawFullScreen(ads, offer, corner, chosenAnswer, width, height);
 
     public void DrawBanner(int width, int height) => advertisementPainter.DrawBanner(width, height);
+
+    /// <summary>The host's own note over everything, when it is up.</summary>
+    public void DrawNote(ScreenNote note, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(note);
+        notePainter.Draw(note, width, height);
+    }
 
     public void Dispose()
     {

@@ -87,6 +87,7 @@ public sealed class WindowHost
     {
         using var input = new InputReader();
         var advertisementHand = new AdvertisementHand();
+        var note = new ScreenNote();
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -98,6 +99,7 @@ public sealed class WindowHost
                 return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);
             }
             var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
+            note.Advance(Raylib.GetFrameTime());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused && !nowFocused) FocusLost?.Invoke(engine);
@@ -129,8 +131,9 @@ public sealed class WindowHost
             stats.DrawDone();
 
             var last = frame >= options.Frames;
-            if (screenshot) ScreenCapture.Save(ScreenCapture.TimestampedPath(), error);
+            if (screenshot) ScreenCapture.SaveToPictures(options.SettingsPath, error, note);
             var saved = !last || options.ScreenshotPath is not { } path || ScreenCapture.Save(path, error);
+            renderer.DrawNote(note, engine.ScreenWidth, engine.ScreenHeight);
             HeldForRaylib(KeyboardKey.F12);
             stats.BeginPresent();
             Raylib.EndDrawing();
