@@ -12,7 +12,7 @@ namespace FoodChain.Host;
 /// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
 /// capped at 60 frames a second (uncapped, for measuring, it runs as fast as it draws while the game still advances
 /// 1/60 s a frame); Esc does not close it (it reaches the game with the other menu keys, through
-/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot (when let go).
+/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot in the pictures folder (when let go).
 /// </summary>
 public sealed class WindowHost
 {
