@@ -10,7 +10,8 @@ namespace FoodChain.Host;
 /// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
 /// capped at 60 frames a second (uncapped, for measuring, it runs as fast as it draws while the game still advances
 /// 1/60 s a frame); Esc does not close it (it reaches the game with the other menu keys, through
-/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot (when let go).
+/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot (when let go). At the end the saves reach the
+/// disk before the audio device closes, and a close that does not come back is left behind (see <see cref="AudioClosing"/>).
 /// </summary>
 public sealed class WindowHost
 {
@@ -58,12 +59,20 @@ public sealed class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             if (options.Fullscreen) ToggleFullscreen();
-            using var audio = RaylibAudioOut.Open(error);
-            using var renderer = new SceneRenderer();
-            var engine = starting.GetAwaiter().GetResult();
-            renderer.Prepare(packing.GetAwaiter().GetResult());
-            // A screenshot that was asked for and not saved fails the run; its line is told already.
-            if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
+            var audio = RaylibAudioOut.Open(error);
+            try
+            {
+                using var renderer = new SceneRenderer();
+                var engine = starting.GetAwaiter().GetResult();
+                renderer.Prepare(packing.GetAwaiter().GetResult());
+                // A screenshot that was asked for and not saved fails the run; its line is told already.
+                if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
+            }
+            finally
+            {
+                if (starting.IsCompletedSuccessfully) AudioClosing.AfterSaves(starting.Result.Settings, GameStartup.SettingsSaveGrace, audio, AudioClosing.Wait, error);
+                else AudioClosing.Close(audio, AudioClosing.Wait, error);
+            }
         }
         finally
         {
