@@ -90,6 +90,7 @@ public sealed class WindowHost
     private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         using var input = new InputReader();
+        var retired = new RetiredScenes();
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -129,6 +130,7 @@ public sealed class WindowHost
             renderer.Draw(engine);
             if (advertisement is { IsShowingFullScreen: true }) renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), engine.ScreenWidth, engine.ScreenHeight);
             else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
+            retired.AfterDraw(engine.Scene);
             stats.DrawDone();
 
             var last = frame >= options.Frames;
