@@ -8,8 +8,6 @@ namespace FoodChain;
 
 public static class Program
 {
-    private static readonly TimeSpan SettingsSaveGrace = TimeSpan.FromSeconds(5);
-
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
     /// <summary>
@@ -44,7 +42,7 @@ public static class Program
         var engine = starting.GetAwaiter().GetResult();
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         // Saves run beside the frames; the last ones must reach the disk before the process ends.
-        engine.Settings.Flush(SettingsSaveGrace);
+        engine.Settings.Flush(GameStartup.SettingsSaveGrace);
         return code;
     }
 

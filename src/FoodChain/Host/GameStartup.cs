@@ -10,6 +10,9 @@ namespace FoodChain.Host;
 /// <summary>Builds the engine a run plays in: its services, the game's content and the first scene.</summary>
 public static class GameStartup
 {
+    /// <summary>How long the end of a run waits for the last saves to reach the disk.</summary>
+    public static readonly TimeSpan SettingsSaveGrace = TimeSpan.FromSeconds(5);
+
     public static Engine CreateEngine(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);

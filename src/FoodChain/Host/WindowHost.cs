@@ -12,7 +12,9 @@ namespace FoodChain.Host;
 /// The plain raylib loop: read input, advance the engine one frame, draw, mirror the audio. The window is resizable,
 /// capped at 60 frames a second (uncapped, for measuring, it runs as fast as it draws while the game still advances
 /// 1/60 s a frame); Esc does not close it (it reaches the game with the other menu keys, through
-/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot in the pictures folder (when let go).
+/// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot in the pictures folder (when let go). At
+/// the end the saves reach the disk before the audio device closes, and a close that does not come back is left behind
+/// (see <see cref="AudioClosing"/>).
 /// </summary>
 public sealed class WindowHost
 {
@@ -61,14 +63,22 @@ public sealed class WindowHost
             Raylib.SetWindowMinSize(640, 360);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             if (options.Fullscreen) ToggleFullscreen();
-            using var audio = RaylibAudioOut.Open(error);
-            using var renderer = new SceneRenderer();
-            var engine = starting.GetAwaiter().GetResult();
-            // The playing screen's band is the window's own: the creature is kept whole below it and inside the window.
-            GameSession.Find(engine)?.ViewMargin = ViewMargin.UnderRoundHud;
-            renderer.Prepare(packing.GetAwaiter().GetResult());
-            // A screenshot that was asked for and not saved fails the run; its line is told already.
-            if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
+            var audio = RaylibAudioOut.Open(error);
+            try
+            {
+                using var renderer = new SceneRenderer();
+                var engine = starting.GetAwaiter().GetResult();
+                // The playing screen's band is the window's own: the creature is kept whole below it and inside the window.
+                GameSession.Find(engine)?.ViewMargin = ViewMargin.UnderRoundHud;
+                renderer.Prepare(packing.GetAwaiter().GetResult());
+                // A screenshot that was asked for and not saved fails the run; its line is told already.
+                if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
+            }
+            finally
+            {
+                if (starting.IsCompletedSuccessfully) AudioClosing.AfterSaves(starting.Result.Settings, GameStartup.SettingsSaveGrace, audio, AudioClosing.Wait, error);
+                else AudioClosing.Close(audio, AudioClosing.Wait, error);
+            }
         }
         finally
         {
@@ -88,6 +98,7 @@ public sealed class WindowHost
         using var input = new InputReader();
         var advertisementHand = new AdvertisementHand();
         var note = new ScreenNote();
+        var retired = new RetiredScenes();
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -128,6 +139,7 @@ public sealed class WindowHost
                     engine.ScreenWidth, engine.ScreenHeight);
             }
             else if (advertisement is { IsBannerShown: true }) renderer.DrawBanner(engine.ScreenWidth, engine.ScreenHeight);
+            retired.AfterDraw(engine.Scene);
             stats.DrawDone();
 
             var last = frame >= options.Frames;
