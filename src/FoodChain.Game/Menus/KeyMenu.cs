@@ -30,6 +30,9 @@ public sealed class KeyMenu : Component
 
     public Action? Back;
 
+    /// <summary>Whether the pause key does what Back does here (on the pause menu, it resumes).</summary>
+    public bool backOnPause;
+
     /// <summary>The button chosen when the screen is shown; -1 for none.</summary>
     public int first = -1;
 
@@ -64,7 +67,7 @@ public sealed class KeyMenu : Component
         }
         var keys = input.Keys;
         if (keys == MenuKeys.None) return;
-        if ((keys & MenuKeys.Back) != 0)
+        if ((keys & MenuKeys.Back) != 0 || backOnPause && (keys & MenuKeys.Pause) != 0)
         {
             Back?.Invoke();
             return;

@@ -86,6 +86,7 @@ public sealed class WindowHost
     private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
     {
         using var input = new InputReader();
+        var session = GameSession.Find(engine);
         var advertisementHand = new AdvertisementHand();
         var focused = true;
         for (var frame = 1; ; frame++)
@@ -105,7 +106,7 @@ public sealed class WindowHost
 
             var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight));
+            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
             var advertisement = engine.Ads as SimulatedAdsClient;
             var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
                 input.Released, snapshot.Keys);

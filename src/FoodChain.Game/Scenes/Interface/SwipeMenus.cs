@@ -82,6 +82,7 @@ internal static class SwipeMenus
         keys.buttons = [resume, restart, toMenu, controls, sound, .. volumes.Steps];
         keys.Swipe = countdown.Begin;
         keys.Back = countdown.Begin;
+        keys.backOnPause = true;
         keys.first = 0;
         return new PauseScreen(new SwipeScreen(menu, area, keys), new PauseButtons(resume, restart, toMenu, controls, sound));
     }
