@@ -17,8 +17,8 @@ using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 namespace FoodChain.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title, the four locations with their locks, the sound switch, the swipe that starts a round, and
-/// Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
+/// The main menu: the title, the four locations with their locks, the sound switch, the swipe that starts a round,
+/// Options, and Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
 /// </summary>
 internal static class MenuScene
 {
@@ -83,16 +83,20 @@ internal static class MenuScene
         var quitButton = Button(scene, content, "QuitButton", swipe, "QUIT", BottomRight,
             new Vector2(-InterfaceStyle.EdgeMargin, InterfaceStyle.EdgeMargin), new Vector2(160f, 64f));
         quitButton.OnPress = () => quit.Question.Ask();
+        var options = OptionsScreen.Build(scene, content);
+        var optionsButton = Button(scene, content, "OptionsButton", swipe, "OPTIONS", BottomRight,
+            new Vector2(-InterfaceStyle.EdgeMargin * 2f - 160f, InterfaceStyle.EdgeMargin), new Vector2(200f, 64f));
+        optionsButton.OnPress = options.Options.Open;
         var keys = swipe.AddComponent<KeyMenu>();
-        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, quitButton];
-        keys.choices = [true, true, true, true, false, false, false, false, false, false, false];
+        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, optionsButton, quitButton];
+        keys.choices = [true, true, true, true, false, false, false, false, false, false, false, false];
         keys.lockedHints = LockedHints(scene.Engine.Settings.GetInt(Player.LocationLevel));
         keys.hint = hint;
         keys.Swipe = swipeDetection.OnBeginDrag;
         keys.Back = quitButton.OnPress;
         var settings = scene.Engine.Settings;
         keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
-        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, quit.Keys];
+        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, options.Keys, quit.Keys];
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
