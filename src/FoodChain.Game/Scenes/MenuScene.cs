@@ -63,8 +63,10 @@ internal static class MenuScene
         cave.Button.OnPress = menu.CaveButton;
         highlight.frames[1] = world.Frame;
         highlight.frames[2] = cave.Frame;
-        MenuRecords.Build(scene, content, world.Tile, 1);
-        MenuRecords.Build(scene, content, cave.Tile, 2);
+        var worldRecords = MenuRecords.Build(scene, content, world.Tile, 1);
+        var caveRecords = MenuRecords.Build(scene, content, cave.Tile, 2);
+        scene.CreateObject("LargerText").AddComponent<LargerText>().roots =
+            [worldRecords.plate, caveRecords.plate, world.Label, cave.Label, nether.Label, theEnd.Label];
 
         var (sound, soundOn, soundOff) = SoundSwitch(scene, content, swipe, TopRight,
             new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), new Vector2(88f, 88f));
@@ -134,7 +136,7 @@ internal static class MenuScene
         return longest;
     }
 
-    private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame);
+    private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame, SceneObject Label);
 
     private static LocationParts Location(Scene scene, GameContent content, SceneObject parent, string name, string label, string picture, int index)
     {
@@ -149,9 +151,9 @@ internal static class MenuScene
         var button = tile.AddComponent<ButtonWidget>();
         tile.AddComponent<ButtonFocus>().Frame = focus;
         // Outlined, so a cloud drifting behind the name does not wash it out.
-        Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f))
-            .Outline = Rgba.Black;
-        return new LocationParts(tile, button, frame);
+        var caption = Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f));
+        caption.Outline = Rgba.Black;
+        return new LocationParts(tile, button, frame, caption.Object);
     }
 
     private static SceneObject Lock(Scene scene, GameContent content, SceneObject tile, string name)
