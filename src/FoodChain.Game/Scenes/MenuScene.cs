@@ -86,8 +86,9 @@ internal static class MenuScene
             new Vector2(-InterfaceStyle.EdgeMargin, InterfaceStyle.EdgeMargin), new Vector2(160f, 64f));
         quitButton.OnPress = () => quit.Question.Ask();
         var options = OptionsScreen.Build(scene, content);
-        var optionsButton = Button(scene, content, "OptionsButton", swipe, "OPTIONS", BottomRight,
-            new Vector2(-InterfaceStyle.EdgeMargin * 2f - 160f, InterfaceStyle.EdgeMargin), new Vector2(200f, 64f));
+        // Under the sound switch, out of the row the arrows walk from the steering switch to the sound switch.
+        var optionsButton = Button(scene, content, "OptionsButton", swipe, "OPTIONS", TopRight,
+            new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin * 2f - 88f), new Vector2(180f, 56f), labelSize: InterfaceStyle.CaptionSize);
         optionsButton.OnPress = options.Options.Open;
         var keys = swipe.AddComponent<KeyMenu>();
         keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, optionsButton, quitButton];
