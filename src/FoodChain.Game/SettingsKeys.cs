@@ -37,6 +37,26 @@ public static class SettingsKeys
     public static readonly SettingKey EffectsVolume = new("EffectsVolume", SoundVolumes.Steps,
         "the volume of every sound that is not music, 0 (silent) to 10 (full)");
 
+    public static readonly SettingKey WindowMode = new("WindowMode", (int)Options.WindowMode.Windowed,
+        "how the window stands: 0 a window, 1 fullscreen, 2 borderless over the whole monitor");
+
+    public static readonly SettingKey WindowWidth = new("WindowWidth", 1280, "the window's width in screen points while it is a window");
+
+    public static readonly SettingKey WindowHeight = new("WindowHeight", 720, "the window's height in screen points while it is a window");
+
+    public static readonly SettingKey WindowX = new("WindowX", 0,
+        "the window's left edge on the desktop while it is a window; with WindowY absent the window opens where the system puts it");
+
+    public static readonly SettingKey WindowY = new("WindowY", 0, "the window's top edge on the desktop while it is a window");
+
+    public static readonly SettingKey ReduceFlashes = new("ReduceFlashes", 0,
+        "1 softens the red flash of a hurt and the camera's shake, 0 shows them as they are");
+
+    public static readonly SettingKey LargerText = new("LargerText", 0, "1 draws the round's numbers, the records and the labels larger, 0 at their size");
+
+    /// <summary>The keys of each action, two slots each, in the order of <see cref="Input.KeyAction"/>.</summary>
+    public static readonly SettingKey[] KeyBinding = BuildKeyBindings();
+
     /// <summary>The best results at each location, by location number (index 0 unused).</summary>
     public static readonly SettingKey[] BestForm = PerLocation("BestForm", "the highest form reached at location {0}; 0 before any round there");
 
@@ -49,7 +69,22 @@ public static class SettingsKeys
     [
         PlayLevel, LocationLevel, SwipeOn, Muted, Controls, MusicVolume, EffectsVolume,
         BestForm[1], MostEaten[1], FastestWin[1], BestForm[2], MostEaten[2], FastestWin[2],
+        WindowMode, WindowWidth, WindowHeight, WindowX, WindowY, ReduceFlashes, LargerText, .. KeyBinding,
     ];
+
+    private static SettingKey[] BuildKeyBindings()
+    {
+        var keys = new SettingKey[Input.KeyBindings.Actions * Input.KeyBindings.Slots];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var action = ((Input.KeyAction)(i / Input.KeyBindings.Slots)).ToString();
+            var second = i % Input.KeyBindings.Slots == 1;
+            keys[i] = new SettingKey("Key" + action + (second ? "2" : string.Empty), Input.KeyBindings.Defaults[i],
+                (second ? "the second key of " : "the key of ") + action.ToLowerInvariant()
+                + ", as the window library numbers keys (65 is A, 256 Esc, 265 the up arrow); 0 for none");
+        }
+        return keys;
+    }
 
     private static SettingKey[] PerLocation(string name, string meaning)
     {

@@ -30,6 +30,12 @@ public sealed class KeyMenu : Component
 
     public Action? Back;
 
+    /// <summary>Takes this frame's keys before the screen answers them (a key button waiting for its key); true when it did.</summary>
+    public Func<InputSnapshot, bool>? TakesKeys;
+
+    /// <summary>Whether the pause key does what Back does here (on the pause menu, it resumes).</summary>
+    public bool backOnPause;
+
     /// <summary>The button chosen when the screen is shown; -1 for none.</summary>
     public int first = -1;
 
@@ -56,6 +62,11 @@ public sealed class KeyMenu : Component
         // A chosen button taken away (the revive offer, once used) leaves nothing chosen.
         else if (chosen >= 0 && !Shown(chosen)) Choose(-1);
         lastWorked = frame;
+        if (TakesKeys is not null && TakesKeys(input))
+        {
+            lastPointer = input.MousePosition;
+            return;
+        }
         if (input.MousePosition != lastPointer)
         {
             lastPointer = input.MousePosition;
@@ -64,7 +75,7 @@ public sealed class KeyMenu : Component
         }
         var keys = input.Keys;
         if (keys == MenuKeys.None) return;
-        if ((keys & MenuKeys.Back) != 0)
+        if ((keys & MenuKeys.Back) != 0 || backOnPause && (keys & MenuKeys.Pause) != 0)
         {
             Back?.Invoke();
             return;

@@ -4,7 +4,7 @@ namespace FoodChain.Game.Menus;
 
 /// <summary>
 /// Hands the menu keys and the pointer to the topmost screen shown, one screen a frame, so a press that opens another
-/// screen is not answered by that one too. With no screen shown, Back is the scene's own (the pause, in a round).
+/// screen is not answered by that one too. With no screen shown, Back and the pause key are the scene's own (the pause, in a round).
 /// </summary>
 public sealed class MenuKeyboard : Behaviour
 {
@@ -26,6 +26,6 @@ public sealed class MenuKeyboard : Behaviour
             else menus[i].Work(input, frame);
             worked = true;
         }
-        if (!worked && (input.Keys & Platform.Input.MenuKeys.Back) != 0) BackWithoutMenu?.Invoke();
+        if (!worked && (input.Keys & (Platform.Input.MenuKeys.Back | Platform.Input.MenuKeys.Pause)) != 0) BackWithoutMenu?.Invoke();
     }
 }

@@ -14,7 +14,14 @@ public sealed class GameSession
     {
         ArgumentNullException.ThrowIfNull(engine);
         this.engine = engine;
+        Keys = new Input.KeyBindings(engine.Settings);
     }
+
+    /// <summary>The keyboard's keys for each action, which the host reads every frame and the options screen changes.</summary>
+    public Input.KeyBindings Keys { get; }
+
+    /// <summary>The window changes the options screen asked for, which the desktop host honours.</summary>
+    public Options.WindowRequests Window { get; } = new();
 
     /// <summary>Width of the current form's experience range; kept from the previous round until the first ladder step.</summary>
     public int maximum { get; internal set; }

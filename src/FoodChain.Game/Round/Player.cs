@@ -102,10 +102,10 @@ public sealed partial class Player : Behaviour
 
         // A fresh shake is only ever started in the frame it was made in, so it is made only when a damage needs it.
         var damaged = round.TakeDamage();
-        co = damaged && cameraShake is not null ? cameraShake.Shake(ShakeSeconds, ShakeMagnitude) : null;
+        co = damaged && cameraShake is not null ? cameraShake.Shake(ShakeSeconds, ShakeMagnitude * Options.ViewComfort.ShakeScale(settings)) : null;
         if (damaged)
         {
-            if (DamageEffect is not null) DamageEffect.Color = DamageColor;
+            if (DamageEffect is not null) DamageEffect.Color = DamageColor with { A = DamageColor.A * Options.ViewComfort.FlashScale(settings) };
             if (co is not null) StartSequence(co);
         }
         else if (DamageEffect is not null)

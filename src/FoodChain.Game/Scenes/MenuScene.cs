@@ -17,8 +17,8 @@ using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 namespace FoodChain.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title, the four locations with their locks, the sound switch, the swipe that starts a round, and
-/// Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
+/// The main menu: the title, the four locations with their locks, the sound switch, the swipe that starts a round,
+/// Options, and Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
 /// </summary>
 internal static class MenuScene
 {
@@ -63,8 +63,10 @@ internal static class MenuScene
         cave.Button.OnPress = menu.CaveButton;
         highlight.frames[1] = world.Frame;
         highlight.frames[2] = cave.Frame;
-        MenuRecords.Build(scene, content, world.Tile, 1);
-        MenuRecords.Build(scene, content, cave.Tile, 2);
+        var worldRecords = MenuRecords.Build(scene, content, world.Tile, 1);
+        var caveRecords = MenuRecords.Build(scene, content, cave.Tile, 2);
+        scene.CreateObject("LargerText").AddComponent<LargerText>().roots =
+            [worldRecords.plate, caveRecords.plate, world.Label, cave.Label, nether.Label, theEnd.Label];
 
         var (sound, soundOn, soundOff) = SoundSwitch(scene, content, swipe, TopRight,
             new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin), new Vector2(88f, 88f));
@@ -83,16 +85,21 @@ internal static class MenuScene
         var quitButton = Button(scene, content, "QuitButton", swipe, "QUIT", BottomRight,
             new Vector2(-InterfaceStyle.EdgeMargin, InterfaceStyle.EdgeMargin), new Vector2(160f, 64f));
         quitButton.OnPress = () => quit.Question.Ask();
+        var options = OptionsScreen.Build(scene, content);
+        // Under the sound switch, out of the row the arrows walk from the steering switch to the sound switch.
+        var optionsButton = Button(scene, content, "OptionsButton", swipe, "OPTIONS", TopRight,
+            new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin * 2f - 88f), new Vector2(180f, 56f), labelSize: InterfaceStyle.CaptionSize);
+        optionsButton.OnPress = options.Options.Open;
         var keys = swipe.AddComponent<KeyMenu>();
-        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, quitButton];
-        keys.choices = [true, true, true, true, false, false, false, false, false, false, false];
+        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, optionsButton, quitButton];
+        keys.choices = [true, true, true, true, false, false, false, false, false, false, false, false];
         keys.lockedHints = LockedHints(scene.Engine.Settings.GetInt(Player.LocationLevel));
         keys.hint = hint;
         keys.Swipe = swipeDetection.OnBeginDrag;
         keys.Back = quitButton.OnPress;
         var settings = scene.Engine.Settings;
         keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
-        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, quit.Keys];
+        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, options.Keys, quit.Keys];
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));
@@ -130,7 +137,7 @@ internal static class MenuScene
         return longest;
     }
 
-    private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame);
+    private readonly record struct LocationParts(SceneObject Tile, ButtonWidget Button, SceneObject Frame, SceneObject Label);
 
     private static LocationParts Location(Scene scene, GameContent content, SceneObject parent, string name, string label, string picture, int index)
     {
@@ -145,9 +152,9 @@ internal static class MenuScene
         var button = tile.AddComponent<ButtonWidget>();
         tile.AddComponent<ButtonFocus>().Frame = focus;
         // Outlined, so a cloud drifting behind the name does not wash it out.
-        Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f))
-            .Outline = Rgba.Black;
-        return new LocationParts(tile, button, frame);
+        var caption = Text(scene, "Label", parent, label, InterfaceStyle.LineSize, InterfaceStyle.Light, Centre, new Vector2(x, 24f - TileSize.Y / 2f - 32f));
+        caption.Outline = Rgba.Black;
+        return new LocationParts(tile, button, frame, caption.Object);
     }
 
     private static SceneObject Lock(Scene scene, GameContent content, SceneObject tile, string name)

@@ -28,6 +28,7 @@ public static class RoundInterface
         var location = round.Location;
         buttons.ads = ads;
         var hud = RoundHud.Build(scene, content, round, buttons);
+        scene.CreateObject("LargerText").AddComponent<LargerText>().roots = [scene.FindObject("HUD")];
         var dragHint = SwipeMenus.BuildDragHint(scene, content, location);
         var damage = InterfaceKit.FullScreen(scene, "DamageEffect", null, InterfaceStyle.DamageLayer);
         var damageEffect = InterfaceKit.AddImage(damage, content.Picture(PictureNames.White), Rgba.Clear);
@@ -35,7 +36,8 @@ public static class RoundInterface
         var lose = EndMenus.BuildLose(scene, content, buttons, ads, location);
         var win = EndMenus.BuildWin(scene, content, buttons, location);
         var ranking = EndMenus.BuildRanking(scene, content, round, buttons, location);
-        var pause = SwipeMenus.BuildPause(scene, content, round, buttons, location);
+        var options = OptionsScreen.Build(scene, content);
+        var pause = SwipeMenus.BuildPause(scene, content, round, buttons, location, options.Options.Open);
         var roulette = RouletteMenuLayout.Build(scene, content, round);
         var tutorial = SwipeMenus.BuildTutorial(scene, content, round, roulette.Menu);
 
@@ -46,7 +48,8 @@ public static class RoundInterface
         ranking.Keys.Back = () => leave.Question.Ask();
 
         var keyboard = scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>();
-        keyboard.menus = [lose.Keys, win.Keys, ranking.Keys, leave.Keys, pause.Swipe.Keys, roulette.Keys, tutorial.Keys];
+        keyboard.menus = [lose.Keys, win.Keys, ranking.Keys, leave.Keys, pause.Swipe.Keys, roulette.Keys, tutorial.Keys, options.Keys];
+        // The options screen opens only over the pause menu, and is worked before it.
         // Esc with no menu over the round pauses it, where a player could; the pause menu's own Esc resumes.
         keyboard.BackWithoutMenu = () => PauseKey.Press(scene.Engine);
         return new RoundScreens(hud, dragHint, damageEffect, lose, win, ranking, pause, tutorial, roulette);

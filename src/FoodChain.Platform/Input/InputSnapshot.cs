@@ -35,6 +35,9 @@ public readonly record struct InputSnapshot(
     /// <summary>The menu keys pressed in this frame; a press is seen by one frame only.</summary>
     public MenuKeys Keys { get; init; }
 
+    /// <summary>The first keyboard key pressed in this frame, by the window library's key code; 0 for none.</summary>
+    public int Key { get; init; }
+
     /// <summary>The device the host saw used in this frame, where the rest of the snapshot cannot tell (a gamepad's keys).</summary>
     public InputDevice? Device { get; init; }
 
@@ -49,7 +52,7 @@ public readonly record struct InputSnapshot(
 
     internal InputSnapshot WithoutPointer() => this with { TouchCount = 0, MouseHeld = false, PointerInside = false };
 
-    internal InputSnapshot WithoutPresses() => this with { Keys = MenuKeys.None };
+    internal InputSnapshot WithoutPresses() => this with { Keys = MenuKeys.None, Key = 0 };
 
     /// <summary>How far from the origin, in pixels, a position may lie; far beyond any screen, near enough to stay finite.</summary>
     public const float PositionLimit = 1e6f;

@@ -16,4 +16,7 @@ public enum MenuKeys
     Down = 8,
     Left = 16,
     Right = 32,
+
+    /// <summary>The pause key (P unless rebound): pauses a round in play and resumes it from the pause menu.</summary>
+    Pause = 64,
 }

@@ -105,6 +105,7 @@ public sealed class GameCommandLine
             Width = width,
             Height = height,
             Fullscreen = parsed.GetValue(fullscreen),
+            WindowGiven = parsed.GetResult(size) is { Implicit: false } || parsed.GetValue(fullscreen),
         };
     }
 }

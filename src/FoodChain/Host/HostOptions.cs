@@ -49,6 +49,9 @@ public sealed record HostOptions
     /// <summary>Development: this many extra creatures kept in view, without contact boxes, to measure drawing.</summary>
     public int Crowd { get; init; }
 
+    /// <summary>Whether the command line gave the window's size or fullscreen; then the window the player kept is not used.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>Whether the command line named the steering; then a pointer or follow choice is stored as the player's.</summary>
     public bool SteeringGiven { get; init; }
 

@@ -1,13 +1,17 @@
 using System.Numerics;
+using FoodChain.Game.Input;
 using FoodChain.Platform.Input;
+using FoodChain.Platform.Settings;
 using Raylib_cs;
 
 namespace FoodChain.Host;
 
 /// <summary>
-/// Reads the keyboard and the first gamepad into the snapshot's steering and menu keys: arrows and WASD (held) and the
-/// left stick steer; Enter, Space or A confirm, Esc, B or Start go back, the arrows and the pad's cross choose. It also
-/// says which of the two was used, for the prompts that speak of the device used last.
+/// Reads the keyboard and the first gamepad into the snapshot's steering and menu keys, the keyboard's through the
+/// player's bindings: by default arrows and WASD (held) and the left stick steer; Enter, Space or A confirm, Esc, B or
+/// Start go back, P pauses, the arrows and the pad's cross choose. It also hands on the first key pressed, for the
+/// options screen that binds it, and says which of the two devices was used, for the prompts that speak of the one
+/// used last.
 /// </summary>
 public static class KeyReader
 {
@@ -16,26 +20,30 @@ public static class KeyReader
     /// <summary>Sticks rest a little off centre; below this they count as let go.</summary>
     public const float StickDeadZone = 0.2f;
 
-    public static InputSnapshot AddKeys(InputSnapshot snapshot)
+    private static readonly KeyBindings DefaultBindings = new(SettingsStore.InMemory());
+
+    public static InputSnapshot AddKeys(InputSnapshot snapshot, KeyBindings? bindings = null)
     {
+        bindings ??= DefaultBindings;
         var keyboard = false;
         var pad = false;
-        var stick = ReadStick(ref keyboard, ref pad);
-        var keys = ReadMenuKeys(ref keyboard, ref pad);
+        var stick = ReadStick(bindings, ref keyboard, ref pad);
+        var keys = ReadMenuKeys(bindings, out var first, ref keyboard, ref pad);
         return snapshot with
         {
             Stick = stick,
             Keys = keys,
+            Key = first,
             PointerInside = Raylib.IsCursorOnScreen(),
             Device = keyboard ? InputDevice.Keyboard : pad ? InputDevice.Gamepad : null,
         };
     }
 
-    private static Vector2 ReadStick(ref bool keyboard, ref bool pad)
+    private static Vector2 ReadStick(KeyBindings bindings, ref bool keyboard, ref bool pad)
     {
         var keys = new Vector2(
-            Held(KeyboardKey.Right, KeyboardKey.D) - Held(KeyboardKey.Left, KeyboardKey.A),
-            Held(KeyboardKey.Up, KeyboardKey.W) - Held(KeyboardKey.Down, KeyboardKey.S));
+            Held(bindings, KeyAction.Right) - Held(bindings, KeyAction.Left),
+            Held(bindings, KeyAction.Up) - Held(bindings, KeyAction.Down));
         if (keys != Vector2.Zero)
         {
             keyboard = true;
@@ -57,20 +65,23 @@ public static class KeyReader
         return stick / length * scaled;
     }
 
-    private static MenuKeys ReadMenuKeys(ref bool keyboard, ref bool pad)
+    private static MenuKeys ReadMenuKeys(KeyBindings bindings, out int first, ref bool keyboard, ref bool pad)
     {
         var keys = MenuKeys.None;
+        first = 0;
         // raylib queues every key pressed since the last frame, also one let go again within it (a quick tap), which
         // the key's state alone would miss.
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            keys |= MenuKey(key);
+            keys |= bindings.MenuKey(key);
+            if (first == 0) first = key;
             keyboard = true;
         }
-        // Held arrows repeat, so a long press walks along a row of buttons.
-        foreach (var arrow in Arrows)
+        // Held direction keys repeat, so a long press walks along a row of buttons.
+        foreach (var direction in Directions)
         {
-            if (Raylib.IsKeyPressedRepeat(arrow)) keys |= MenuKey(arrow);
+            var key = bindings.Key(direction, 0);
+            if (key != 0 && Raylib.IsKeyPressedRepeat((KeyboardKey)key)) keys |= bindings.MenuKey(key);
         }
         if (!Raylib.IsGamepadAvailable(Pad)) return keys;
         var padKeys = MenuKeys.None;
@@ -84,20 +95,14 @@ public static class KeyReader
         return keys | padKeys;
     }
 
-    private static readonly KeyboardKey[] Arrows = [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
+    private static readonly KeyAction[] Directions = [KeyAction.Up, KeyAction.Down, KeyAction.Left, KeyAction.Right];
 
-    public static MenuKeys MenuKey(KeyboardKey key) => key switch
-    {
-        KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space => MenuKeys.Confirm,
-        KeyboardKey.Escape => MenuKeys.Back,
-        KeyboardKey.Up => MenuKeys.Up,
-        KeyboardKey.Down => MenuKeys.Down,
-        KeyboardKey.Left => MenuKeys.Left,
-        KeyboardKey.Right => MenuKeys.Right,
-        _ => MenuKeys.None,
-    };
+    /// <summary>What the key means to the menus with the keys as they come.</summary>
+    public static MenuKeys MenuKey(KeyboardKey key) => DefaultBindings.MenuKey((int)key);
 
-    private static float Held(KeyboardKey one, KeyboardKey other) => Raylib.IsKeyDown(one) || Raylib.IsKeyDown(other) ? 1f : 0f;
+    private static float Held(KeyBindings bindings, KeyAction action) => Down(bindings.Key(action, 0)) || Down(bindings.Key(action, 1)) ? 1f : 0f;
+
+    private static bool Down(int key) => key != 0 && Raylib.IsKeyDown((KeyboardKey)key);
 
     private static bool PadPressed(GamepadButton button) => Raylib.IsGamepadButtonPressed(Pad, button);
 }

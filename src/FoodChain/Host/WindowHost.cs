@@ -21,9 +21,6 @@ public sealed class WindowHost
     // raylib's automation event type INPUT_KEY_DOWN.
     private const uint KeyDownEvent = 2;
 
-    private int windowedWidth;
-    private int windowedHeight;
-
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
 
@@ -62,17 +59,20 @@ public sealed class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
-            if (options.Fullscreen) ToggleFullscreen();
             var audio = RaylibAudioOut.Open(error);
             try
             {
                 using var renderer = new SceneRenderer();
                 var engine = starting.GetAwaiter().GetResult();
+                // The command line's window wins over the one the player kept.
+                var window = new WindowKeeper(engine, options.WindowGiven);
+                if (options.Fullscreen) window.BeginFullscreen();
+                else if (!options.WindowGiven) window.PutBack();
                 // The playing screen's band is the window's own: the creature is kept whole below it and inside the window.
                 GameSession.Find(engine)?.ViewMargin = ViewMargin.UnderRoundHud;
                 renderer.Prepare(packing.GetAwaiter().GetResult());
                 // A screenshot that was asked for and not saved fails the run; its line is told already.
-                if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions())) return 1;
+                if (!Loop(engine, options, stats, error, audio, renderer, companions ?? new RunCompanions(), window)) return 1;
             }
             finally
             {
@@ -93,9 +93,11 @@ public sealed class WindowHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Runs frames until the window closes or the last frame; false when the asked-for screenshot could not be saved.</summary>
-    private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer, RunCompanions companions)
+    private bool Loop(Engine engine, HostOptions options, FrameStats stats, TextWriter error, IAudioOut audio, SceneRenderer renderer,
+        RunCompanions companions, WindowKeeper window)
     {
         using var input = new InputReader();
+        var session = GameSession.Find(engine);
         var advertisementHand = new AdvertisementHand();
         var note = new ScreenNote();
         var retired = new RetiredScenes();
@@ -106,19 +108,21 @@ public sealed class WindowHost
             // The game's own Quit leaves as closing the window does, so the settings are flushed on the same way out.
             if (Raylib.WindowShouldClose() || engine.QuitRequested)
             {
+                window.Keep();
                 // The last frame shown is gone once swapped; draw it once more to keep it.
                 return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);
             }
             var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
             note.Advance(Raylib.GetFrameTime());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            window.Follow();
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
             if (focused && !nowFocused) FocusLost?.Invoke(engine);
             focused = nowFocused;
 
             var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight));
+            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
             var advertisement = engine.Ads as SimulatedAdsClient;
             var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
                 input.Released, snapshot.Keys);
@@ -151,7 +155,11 @@ public sealed class WindowHost
             Raylib.EndDrawing();
             stats.EndFrame(renderer.Quads);
             LoadGauge.SampleCreatures(stats, engine.Scene);
-            if (last) return saved;
+            if (last)
+            {
+                window.Keep();
+                return saved;
+            }
             // What the first frame did not need is made once it is up.
             if (frame == 1)
             {
@@ -180,23 +188,5 @@ public sealed class WindowHost
         var saved = ScreenCapture.Save(path, error);
         Raylib.EndDrawing();
         return saved;
-    }
-
-    private void ToggleFullscreen()
-    {
-        // Fullscreen at the window's own size would change the monitor's mode; take the monitor's size instead.
-        if (!Raylib.IsWindowFullscreen())
-        {
-            windowedWidth = Raylib.GetScreenWidth();
-            windowedHeight = Raylib.GetScreenHeight();
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-        }
-        else
-        {
-            Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(Math.Max(1, windowedWidth), Math.Max(1, windowedHeight));
-        }
     }
 }

@@ -23,7 +23,7 @@ public static class MenuScreenshotsCommand
     private static readonly (string Scene, string Screen)[] Shots =
     [
         ("Menu", "menu"), ("Game", "tutorial"), ("Game2", "roulette"), ("Game", "play"), ("Game", "pause"), ("Game", "lose"),
-        ("Game", "win"), ("Game", "ranking"), ("Game", "advertisement"),
+        ("Game", "win"), ("Game", "ranking"), ("Game", "advertisement"), ("Menu", "options"), ("Game", "pause-options"),
     ];
 
     /// <summary>The option that makes a child process take the one screenshot of this name.</summary>
@@ -73,7 +73,7 @@ public static class MenuScreenshotsCommand
 
     private static int Save(string folder, string scene, string screen, int width, int height, TextWriter error)
     {
-        var opensWithMenu = screen is "tutorial" or "roulette" or "menu";
+        var opensWithMenu = screen is "tutorial" or "roulette" or "menu" or "options";
         var options = new HostOptions
         {
             Scene = scene,
@@ -87,6 +87,7 @@ public static class MenuScreenshotsCommand
         engine.Settings.SetInt(Player.SwipeOn, screen == "roulette" ? 4 : 0);
         engine.Frame(1f / 60f);
         GameSession.Of(engine).Round?.Counter = 100;
+        if (screen == "options") engine.Scene.FindObject("OptionsMenu")!.GetComponent<OptionsMenu>()!.Open();
         if (scene != "Menu")
         {
             var buttons = engine.Scene.FindBehaviour<ButtonManager>()!;
@@ -104,6 +105,10 @@ public static class MenuScreenshotsCommand
                     break;
                 case "pause":
                     buttons.Pause();
+                    break;
+                case "pause-options":
+                    buttons.Pause();
+                    engine.Scene.FindObject("OptionsMenu")!.GetComponent<OptionsMenu>()!.Open();
                     break;
                 case "advertisement":
                     engine.Ads.Show(Placements.Rewarded);

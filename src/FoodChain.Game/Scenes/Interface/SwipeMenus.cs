@@ -30,16 +30,17 @@ public readonly record struct PauseScreen(SwipeScreen Swipe, PauseButtons Button
 /// </summary>
 internal static class SwipeMenus
 {
-    private static readonly Vector2 PausePanel = new(700f, 500f);
+    private static readonly Vector2 PausePanel = new(800f, 500f);
     private static readonly Vector2 PauseButton = new(200f, 64f);
     private const float PauseButtonSpacing = 216f;
     private const float LegendSize = 16f;
 
     /// <summary>
-    /// The pause: resume, restart the location, back to the main menu, the steering and sound switches; a swipe
-    /// anywhere else resumes at once, and Esc, the gamepad's B and the Resume button after a short count.
+    /// The pause: resume, restart the location, back to the main menu, the options screen, the steering and sound
+    /// switches; a swipe anywhere else resumes at once, and Esc, the pause key, the gamepad's B and the Resume button
+    /// after a short count.
     /// </summary>
-    public static PauseScreen BuildPause(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
+    public static PauseScreen BuildPause(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location, Action openOptions)
     {
         var (menu, panel) = Menu(scene, content, "PauseMenu", PausePanel);
         Text(scene, "Title", panel, "PAUSED", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -32f));
@@ -55,7 +56,10 @@ internal static class SwipeMenus
         var resume = Button(scene, content, "ResumeButton", over, "RESUME", Centre, new Vector2(-PauseButtonSpacing, 56f), PauseButton);
         var restart = Button(scene, content, "RestartButton", over, "RESTART", Centre, new Vector2(0f, 56f), PauseButton);
         var toMenu = Button(scene, content, "MenuButton", over, "MENU", Centre, new Vector2(PauseButtonSpacing, 56f), PauseButton);
-        var controls = ControlsSwitch(scene, content, over, Centre, new Vector2(-44f, -40f));
+        var options = Button(scene, content, "OptionsButton", over, "OPTIONS", Centre, new Vector2(-290f, -40f), new Vector2(180f, 56f),
+            labelSize: InterfaceStyle.CaptionSize);
+        options.OnPress = openOptions;
+        var controls = ControlsSwitch(scene, content, over, Centre, new Vector2(10f, -40f));
         var (sound, soundOn, soundOff) = SoundSwitch(scene, content, over, Centre, new Vector2(PauseButtonSpacing + 36f, -40f), new Vector2(64f, 64f));
         // The centre stays clear of buttons, so a swipe begun there resumes.
         var volumes = VolumeRows.Build(scene, content, over, Bottom, new Vector2(0f, 64f), InterfaceStyle.Ink, Rgba.Clear);
@@ -79,9 +83,10 @@ internal static class SwipeMenus
         exits.menu = toMenu;
 
         var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [resume, restart, toMenu, controls, sound, .. volumes.Steps];
+        keys.buttons = [resume, restart, toMenu, options, controls, sound, .. volumes.Steps];
         keys.Swipe = countdown.Begin;
         keys.Back = countdown.Begin;
+        keys.backOnPause = true;
         keys.first = 0;
         return new PauseScreen(new SwipeScreen(menu, area, keys), new PauseButtons(resume, restart, toMenu, controls, sound));
     }

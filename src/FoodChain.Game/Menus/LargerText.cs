@@ -1,0 +1,50 @@
+using FoodChain.Game.Options;
+using FoodChain.Platform.Scenes;
+using FoodChain.Platform.UI;
+
+namespace FoodChain.Game.Menus;
+
+/// <summary>
+/// Draws the lettering under its roots (the round's numbers, the records, the location names) larger while the
+/// larger-text switch is on, and at its own size again when it is off; the switch may change on the options screen
+/// while the round is paused, so it is followed every frame.
+/// </summary>
+public sealed class LargerText : Behaviour
+{
+    public SceneObject?[] roots = [];
+
+    private readonly List<TextWidget> widgets = [];
+    private float[] sizes = [];
+    private System.Numerics.Vector2[] boxes = [];
+    private float applied = 1f;
+
+    protected override void Start()
+    {
+        foreach (var root in roots) root?.GetComponentsInChildren(widgets, includeInactive: true);
+        // Lettering set left in a row (a name and its number after it) would run into its neighbour; it keeps its size.
+        widgets.RemoveAll(static widget => widget.Align == TextAlign.Left);
+        sizes = new float[widgets.Count];
+        boxes = new System.Numerics.Vector2[widgets.Count];
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            sizes[i] = widgets[i].FontSize;
+            boxes[i] = widgets[i].GetComponent<UiRect>()?.Size ?? default;
+        }
+        Follow();
+    }
+
+    protected override void Update() => Follow();
+
+    private void Follow()
+    {
+        var scale = ViewComfort.TextScale(Engine.Settings);
+        if (scale == applied) return;
+        applied = scale;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (widgets[i].IsRemoved) continue;
+            widgets[i].FontSize = sizes[i] * scale;
+            if (widgets[i].GetComponent<UiRect>() is { } rect) rect.Size = boxes[i] * scale;
+        }
+    }
+}
