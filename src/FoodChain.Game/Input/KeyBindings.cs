@@ -46,6 +46,9 @@ public sealed class KeyBindings
         Load(settings);
     }
 
+    /// <summary>Counts every change of a key, so a line naming the keys is worded again only after one.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The key in the slot (0 or 1) of the action; 0 for none.</summary>
     public int Key(KeyAction action, int slot) => keys[(int)action * Slots + slot];
 
@@ -93,6 +96,7 @@ public sealed class KeyBindings
         if (TryFind(key, out var holder, out var holderSlot)) return holder == action && holderSlot == slot ? BindOutcome.Bound : BindOutcome.Taken;
         keys[(int)action * Slots + slot] = key;
         settings.SetInt(SettingsKeys.KeyBinding[(int)action * Slots + slot].Name, key);
+        Version++;
         return BindOutcome.Bound;
     }
 
@@ -106,6 +110,7 @@ public sealed class KeyBindings
             keys[i] = setting.Default;
             if (settings.HasKey(setting.Name)) settings.SetInt(setting.Name, setting.Default);
         }
+        Version++;
     }
 
     /// <summary>
@@ -124,6 +129,7 @@ public sealed class KeyBindings
             if (key != 0 && Array.IndexOf(keys, key, 0, i) >= 0) key = 0;
             keys[i] = key;
         }
+        Version++;
     }
 
     /// <summary>The default key of each slot, in action order, two slots each.</summary>

@@ -48,8 +48,11 @@ internal static class SwipeMenus
             outlined: false);
         for (var line = 0; line < Prompts.Legend.Length; line++)
         {
-            Text(scene, "Legend", menu, Prompts.Legend[line], LegendSize, InterfaceStyle.Light, Bottom,
+            var legend = Text(scene, "Legend", menu, Prompts.Legend[line], LegendSize, InterfaceStyle.Light, Bottom,
                 new Vector2(0f, 12f + (Prompts.Legend.Length - 1 - line) * (LegendSize + 8f)));
+            var bound = legend.Object.AddComponent<BoundKeysLine>();
+            bound.label = legend;
+            bound.wording = Prompts.LegendBound[line];
         }
         var area = SwipeArea(scene, "PauseSwipeArea", menu);
         var over = Box(scene, "PauseButtons", menu, Centre, Vector2.Zero, PausePanel);
