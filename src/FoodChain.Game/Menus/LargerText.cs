@@ -21,7 +21,8 @@ public sealed class LargerText : Behaviour
     protected override void Start()
     {
         foreach (var root in roots) root?.GetComponentsInChildren(widgets, includeInactive: true);
-        // Lettering set left in a row (a name and its number after it) would run into its neighbour; it keeps its size.
+        // Lettering set left in a row (a name and its number after it) is grown by its row's LargerRows, which moves it
+        // apart from its neighbour as it grows.
         widgets.RemoveAll(static widget => widget.Align == TextAlign.Left);
         sizes = new float[widgets.Count];
         boxes = new System.Numerics.Vector2[widgets.Count];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Menus;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -14,18 +15,26 @@ internal static class EndSummary
     private const float Size = InterfaceStyle.CaptionSize;
     private const float LabelLeft = -300f, LabelWidth = 140f, ValueWidth = 170f, BestWidth = 290f;
 
+    /// <summary>What the larger rows leave clear of the panel's edges at each side.</summary>
+    private const float PanelMargin = 20f;
+
     /// <summary>Rows from <paramref name="top"/> (reference pixels below the panel's top edge) downward.</summary>
     public static EndSummaryView Build(Scene scene, SceneObject panel, float top)
     {
         var view = new EndSummaryView();
+        var cells = new TextWidget?[EndSummaryView.Rows * 3];
         for (var row = 0; row < EndSummaryView.Rows; row++)
         {
             var y = -top - row * RowHeight;
-            Cell(scene, panel, "SummaryLabel", Labels[row], LabelLeft, LabelWidth, y, TextAlign.Left, InterfaceStyle.SoftInk);
-            view.Values[row] = Cell(scene, panel, "SummaryValue", string.Empty, LabelLeft + LabelWidth, ValueWidth, y, TextAlign.Left, InterfaceStyle.Ink);
-            view.Bests[row] = Cell(scene, panel, "SummaryBest", string.Empty, LabelLeft + LabelWidth + ValueWidth, BestWidth, y,
+            cells[row * 3] = Cell(scene, panel, "SummaryLabel", Labels[row], LabelLeft, LabelWidth, y, TextAlign.Left, InterfaceStyle.SoftInk);
+            cells[row * 3 + 1] = view.Values[row] = Cell(scene, panel, "SummaryValue", string.Empty, LabelLeft + LabelWidth, ValueWidth, y,
+                TextAlign.Left, InterfaceStyle.Ink);
+            cells[row * 3 + 2] = view.Bests[row] = Cell(scene, panel, "SummaryBest", string.Empty, LabelLeft + LabelWidth + ValueWidth, BestWidth, y,
                 TextAlign.Right, InterfaceStyle.SoftInk);
         }
+        var larger = panel.AddComponent<LargerRows>();
+        larger.cells = cells;
+        larger.room = panel.GetComponent<UiRect>()!.Size.X - 2f * PanelMargin;
         return view;
     }
 

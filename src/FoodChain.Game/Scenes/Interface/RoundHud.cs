@@ -106,13 +106,16 @@ internal static class RoundHud
         var plate = Plain(scene, content, "Eaten", hud, TopLeft,
             new Vector2(InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin - HeartSize.Y - 8f), EatenSize, InterfaceStyle.NumberPlate);
         const float inset = 10f;
-        Text(scene, "EatenLabel", plate, EatenLabel, InterfaceStyle.NumberSize, InterfaceStyle.Light, Left, new Vector2(inset, 0f),
+        var label = Text(scene, "EatenLabel", plate, EatenLabel, InterfaceStyle.NumberSize, InterfaceStyle.Light, Left, new Vector2(inset, 0f),
             TextAlign.Left);
         var numberLeft = inset + InterfaceStyle.TextWidth(EatenLabel + " ", InterfaceStyle.NumberSize);
         var number = Box(scene, "EatenCount", plate, Left, new Vector2(numberLeft, 0f),
             new Vector2(EatenSize.X - numberLeft - inset, InterfaceStyle.NumberSize));
-        AddText(number, "0", InterfaceStyle.NumberSize, InterfaceStyle.CurrentFormGlow, TextAlign.Left);
+        var count = AddText(number, "0", InterfaceStyle.NumberSize, InterfaceStyle.CurrentFormGlow, TextAlign.Left);
         number.AddComponent<EatenCount>().round = round;
+        var larger = plate.AddComponent<LargerRows>();
+        larger.cells = [label, count];
+        larger.frame = plate.GetComponent<UiRect>();
     }
 
     private static void AddNumber(Scene scene, RoundState round, string name, SceneObject bar, Vector2 offset, Rgba colour)
