@@ -33,7 +33,7 @@ exec_path=$(printf '%s' "$game/FoodChain" | sed 's/\\/\\\\\\\\/g; s/"/\\\\"/g; s
 cat >"$data/applications/$id.desktop" <<ENTRY
 [Desktop Entry]
 Type=Application
-Version=1.5
+Version=1.4
 Name=FoodChain
 GenericName=Arcade game
 Comment=Eat the small ones, grow, beware the big ones
