@@ -118,8 +118,15 @@ public static class BalanceTool
         var path = OptionValues.FilePath("--out", "the PNG file to write", "a PNG file path");
         path.Required = true;
         var scale = OptionValues.Whole("--scale", "each pixel of the 64-pixel icon drawn N times in both directions", "a whole number from 1 to 8", 4, 1, 8);
-        var command = new Command(IconCommand.Verb, "save the game's icon as a PNG") { path, scale };
-        command.SetAction(parsed => IconCommand.Run(parsed.GetValue(path)!, parsed.GetValue(scale)));
+        var ico = OptionValues.FilePath("--ico", "also write a Windows icon file of seven sizes", "an .ico file path");
+        var icns = OptionValues.FilePath("--icns", "also write a macOS icon file of seven sizes", "an .icns file path");
+        var theme = OptionValues.FilePath("--theme", "also write the sizes of a desktop icon theme, as SIZExSIZE/apps/foodchain.png", "a folder");
+        var command = new Command(IconCommand.Verb, "save the game's icon as a PNG, and as icon files for Windows, macOS and a desktop theme")
+        {
+            path, scale, ico, icns, theme,
+        };
+        command.SetAction(parsed => IconCommand.Run(
+            parsed.GetValue(path)!, parsed.GetValue(scale), parsed.GetValue(ico), parsed.GetValue(icns), parsed.GetValue(theme)));
         return command;
     }
 }
