@@ -9,17 +9,17 @@ public sealed class BalanceCommandLine
 {
     private readonly Option<int[]> locations = new("--location")
     {
-        Description = "the location(s) to play: 1, 2, or 1,2 for both in one report",
+        Description = "The location(s) to play: 1, 2, or 1,2 for both in one report",
         HelpName = "1|2|1,2",
         Required = true,
         CustomParser = static result => OptionValues.Parse(result, "1, 2 or 1,2", static text => Locations(text) is { } l ? (true, l) : (false, [])),
     };
 
-    private readonly Option<string?> outFolder = OptionValues.FilePath("--out", "where the Markdown report, its plots and the round records go (made if missing)", "a folder", OutputPaths.ProblemWritingFolder);
-    private readonly Option<int> rounds = OptionValues.Whole("--rounds", "rounds per location", "a whole number, 1 or more", BalanceOptions.DefaultRounds, 1);
-    private readonly Option<int> seedBase = OptionValues.Whole("--seed-base", "round i plays seed N+i", "a whole number", 1);
-    private readonly Option<double> maxSeconds = OptionValues.Seconds("--max-seconds", "stop a round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);
-    private readonly Option<int> jobs = OptionValues.Whole("--jobs", "rounds played at once (default: one per core)", "a whole number, 1 or more", Environment.ProcessorCount, 1);
+    private readonly Option<string?> outFolder = OptionValues.FilePath("--out", "Where the Markdown report, its plots and the round records go (made if missing)", "a folder", OutputPaths.ProblemWritingFolder);
+    private readonly Option<int> rounds = OptionValues.Whole("--rounds", "Rounds per location", "a whole number, 1 or more", BalanceOptions.DefaultRounds, 1);
+    private readonly Option<int> seedBase = OptionValues.Whole("--seed-base", "Round i plays seed N+i", "a whole number", 1);
+    private readonly Option<double> maxSeconds = OptionValues.Seconds("--max-seconds", "Stop a round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);
+    private readonly Option<int> jobs = OptionValues.Whole("--jobs", "Rounds played at once (default: one per core)", "a whole number, 1 or more", Environment.ProcessorCount, 1);
 
     public BalanceCommandLine()
     {

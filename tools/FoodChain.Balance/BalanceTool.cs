@@ -33,19 +33,23 @@ public static class BalanceTool
         return CommandLineRun.FirstError(parsed) is { } problem ? (null, $"{Program}: {problem}") : (balance.Read(parsed), null);
     }
 
-    private static RootCommand Root(BalanceCommandLine balance) =>
-        new("FoodChain's developer tool: the balance report and pictures of the art and the menus.")
+    private static RootCommand Root(BalanceCommandLine balance)
+    {
+        var root = new RootCommand("FoodChain's developer tool: the balance report and pictures of the art and the menus.")
         {
             balance.Command, Round(), ContactSheet(), InterfacePreview(), MenuScreenshots(), FeedbackScreenshots(), Icon(),
         };
+        root.HelpName = Program;
+        return root;
+    }
 
     /// <summary>The hidden verb each child process of a balance run plays its one round with.</summary>
     private static Command Round()
     {
-        var location = OptionValues.Whole("--location", "the location", "1 or 2", 1, 1, 2);
-        var seed = OptionValues.Whole("--seed", "the round's seed", "a whole number", 1);
-        var maxSeconds = OptionValues.Seconds("--max-seconds", "stop the round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);
-        var outFile = OptionValues.FilePath("--out", "the file the round record goes to", "a file path", static path => OutputPaths.ProblemWritingFile(path));
+        var location = OptionValues.Whole("--location", "The location", "1 or 2", 1, 1, 2);
+        var seed = OptionValues.Whole("--seed", "The round's seed", "a whole number", 1);
+        var maxSeconds = OptionValues.Seconds("--max-seconds", "Stop the round after S seconds of game time", BalanceOptions.DefaultMaxSeconds);
+        var outFile = OptionValues.FilePath("--out", "The file the round record goes to", "a file path", static path => OutputPaths.ProblemWritingFile(path));
         location.Required = seed.Required = outFile.Required = true;
         var command = new Command(RoundCommand.Verb, "play one balance round") { Hidden = true };
         command.Add(location);
@@ -58,11 +62,11 @@ public static class BalanceTool
 
     private static Command ContactSheet()
     {
-        var path = OptionValues.FilePath("--out", "the PNG file to write", "a PNG file path");
+        var path = OptionValues.FilePath("--out", "The PNG file to write", "a PNG file path");
         path.Required = true;
         var only = new Option<string[]>("--only")
         {
-            Description = "only pictures whose names start with one of these prefixes, drawn larger",
+            Description = "Only pictures whose names start with one of these prefixes, drawn larger",
             HelpName = "PREFIX,...",
             CustomParser = static result => result.Tokens.Count == 0 ? [] : result.Tokens[^1].Value.Split(',', StringSplitOptions.RemoveEmptyEntries),
         };
@@ -82,7 +86,7 @@ public static class BalanceTool
     private static Command MenuScreenshots()
     {
         var folder = PngFolder();
-        var only = new Option<string>(MenuScreenshotsCommand.OnlyOption) { Description = "take only the screenshot of this name", Hidden = true };
+        var only = new Option<string>(MenuScreenshotsCommand.OnlyOption) { Description = "Take only the screenshot of this name", Hidden = true };
         var command = new Command(MenuScreenshotsCommand.Verb,
             "save every screen of the game at each window shape it must fit, as the real window draws it (needs a display)")
         {
@@ -108,19 +112,19 @@ public static class BalanceTool
 
     private static Option<string?> PngFolder()
     {
-        var folder = OptionValues.FilePath("--out", "the folder for the PNG files (made if missing)", "a folder");
+        var folder = OptionValues.FilePath("--out", "The folder for the PNG files (made if missing)", "a folder");
         folder.Required = true;
         return folder;
     }
 
     private static Command Icon()
     {
-        var path = OptionValues.FilePath("--out", "the PNG file to write", "a PNG file path");
+        var path = OptionValues.FilePath("--out", "The PNG file to write", "a PNG file path");
         path.Required = true;
-        var scale = OptionValues.Whole("--scale", "each pixel of the 64-pixel icon drawn N times in both directions", "a whole number from 1 to 8", 4, 1, 8);
-        var ico = OptionValues.FilePath("--ico", "also write a Windows icon file of seven sizes", "an .ico file path");
-        var icns = OptionValues.FilePath("--icns", "also write a macOS icon file of seven sizes", "an .icns file path");
-        var theme = OptionValues.FilePath("--theme", "also write the sizes of a desktop icon theme, as SIZExSIZE/apps/foodchain.png", "a folder");
+        var scale = OptionValues.Whole("--scale", "Each pixel of the 64-pixel icon drawn N times in both directions", "a whole number from 1 to 8", 4, 1, 8);
+        var ico = OptionValues.FilePath("--ico", "Also write a Windows icon file of seven sizes", "an .ico file path");
+        var icns = OptionValues.FilePath("--icns", "Also write a macOS icon file of seven sizes", "an .icns file path");
+        var theme = OptionValues.FilePath("--theme", "Also write the sizes of a desktop icon theme, as SIZExSIZE/apps/foodchain.png", "a folder");
         var command = new Command(IconCommand.Verb, "save the game's icon as a PNG, and as icon files for Windows, macOS and a desktop theme")
         {
             path, scale, ico, icns, theme,

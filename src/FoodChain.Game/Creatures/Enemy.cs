@@ -68,9 +68,9 @@ public abstract class Enemy : Behaviour
         if (box is { IsRemoved: false }) box.Enabled = on;
     }
 
-    protected override void OnContactEnter(ContactBox player)
+    protected override void OnContactEnter(ContactBox other)
     {
-        if (player.Object.Tag != Forms.PlayerTag) return;
+        if (other.Object.Tag != Forms.PlayerTag) return;
         var kind = Forms.KindOf(Object.Tag);
         if (kind == 0 || round.status < kind) return;
         GetComponent<ContactBox>()?.Remove();

@@ -31,9 +31,9 @@ public sealed class HealthMove : Behaviour
 
     protected override void LateUpdate() => screenBounds = ScreenBounds.Of(Scene);
 
-    protected override void OnContactEnter(ContactBox player)
+    protected override void OnContactEnter(ContactBox other)
     {
-        if (player.Object.Tag != Forms.PlayerTag) return;
+        if (other.Object.Tag != Forms.PlayerTag) return;
         Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Heal);
         round.Heal();
         Scene.Destroy(Object);

@@ -21,18 +21,18 @@ public sealed class PlayerController : Behaviour
     private static readonly Rgba Faded = new(1f, 1f, 1f, 0.2f);
     private const int Blinks = 4;
 
-    protected override void OnContactEnter(ContactBox enemy)
+    protected override void OnContactEnter(ContactBox other)
     {
         var location = Engine.Settings.GetInt(MenuButtons.PlayLevel);
         if (location is not (1 or 2)) return;
-        var tag = enemy.Object.Tag;
+        var tag = other.Object.Tag;
         var kind = Forms.KindOf(tag);
         if (kind == 0) return;
         if (round.status >= kind)
         {
             var reward = Kinds.Get(kind).Reward(location);
             round.Eat(reward);
-            Scene.FindBehaviour<RewardPopups>()?.Show(reward, enemy.Object.Transform.Position);
+            Scene.FindBehaviour<RewardPopups>()?.Show(reward, other.Object.Transform.Position);
             return;
         }
         if (kind == 1) return; // a noob never hurts

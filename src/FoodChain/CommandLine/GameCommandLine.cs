@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
 using FoodChain.CommandLine;
 using FoodChain.Game;
 using FoodChain.Game.Round;
@@ -21,50 +23,62 @@ public sealed class GameCommandLine
     private static readonly Named<SteeringMode>[] Steerings = [new("pointer", SteeringMode.Pointer), new("follow", SteeringMode.Follow), new("touch", SteeringMode.Touch)];
     private static readonly Named<AdsMode>[] AdsModes = [new("ready", AdsMode.Ready), new("slow", AdsMode.Slow), new("never", AdsMode.Never)];
 
-    private readonly Option<Named<string>> scene = OptionValues.Choice("--scene", "the first scene", Scenes[0], Scenes);
+    private readonly Option<Named<string>> scene = OptionValues.Choice("--scene", "The first scene", Scenes[0], Scenes);
 
-    private readonly Option<int?> location = OptionValues.OptionalWhole("--location", "store the play location before the first scene", "1 or 2", 1, 2);
-    private readonly Option<int?> seed = OptionValues.OptionalWhole("--seed", "seed the random source", "a whole number");
-    private readonly Option<string?> settings = OptionValues.FilePath("--settings", "the settings file to use", "a file path");
+    private readonly Option<int?> location = OptionValues.OptionalWhole("--location", "Store the play location before the first scene", "1 or 2", 1, 2);
+    private readonly Option<int?> seed = OptionValues.OptionalWhole("--seed", "Seed the random source", "a whole number");
+    private readonly Option<string?> settings = OptionValues.FilePath("--settings", "The settings file to use", "a file path");
 
     private readonly Option<Named<SteeringMode>> steering = OptionValues.Choice("--steering",
-        "how the mouse steers: push toward the pointer while the button is held, push toward it with no button held, or drag with the mouse as one finger",
+        "How the mouse steers: push toward the pointer while the button is held, push toward it with no button held, or drag with the mouse as one finger",
         Steerings[0], Steerings);
 
     private readonly Option<Named<AdsMode>> ads = OptionValues.Choice("--ads",
-        "simulated advertisements: ready at once, ready after 1.2 s, or never ready", AdsModes[1], AdsModes);
+        "Simulated advertisements: ready at once, ready after 1.2 s, or never ready", AdsModes[1], AdsModes);
 
-    private readonly Option<bool> autoplay = new("--autoplay") { Description = "let the built-in player play" };
-    private readonly Option<int?> startForm = OptionValues.OptionalWhole("--start-form", "development: begin rounds at form N, skipping the tutorial and the roulette", "a form from 1 to 12", 1, Forms.Count);
-    private readonly Option<bool> headless = new("--headless") { Description = $"no window; frames of 1/60 s as fast as the machine runs them ({HostOptions.DefaultHeadlessFrames} frames unless --frames)" };
-    private readonly Option<int?> frames = OptionValues.OptionalWhole("--frames", "stop after N frames", "a number of frames, 1 or more", 1);
-    private readonly Option<bool> uncapped = new("--uncapped") { Description = "development: no vsync or frame cap; the game still advances 1/60 s a frame" };
-    private readonly Option<int> crowd = OptionValues.Whole("--crowd", "development: keep N extra creatures in view at form 12, without contact boxes", "a number of creatures, 0 to 100000", 0, 0, HostOptions.MaxCrowd);
-    private readonly Option<string?> screenshot = OptionValues.FilePath("--screenshot", "save the last frame as PNG (window only)", "a PNG file path");
-    private readonly Option<string?> report = OptionValues.FilePath("--report", "write a JSON report of the run on exit", "a file path");
+    private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the built-in player play" };
+    private readonly Option<int?> startForm = OptionValues.OptionalWhole("--start-form", "Development: begin rounds at form N, skipping the tutorial and the roulette", "a form from 1 to 12", 1, Forms.Count);
+    private readonly Option<bool> headless = new("--headless") { Description = $"No window; frames of 1/60 s as fast as the machine runs them ({HostOptions.DefaultHeadlessFrames} frames unless --frames)" };
+    private readonly Option<int?> frames = OptionValues.OptionalWhole("--frames", "Development: stop after N frames", "a number of frames, 1 or more", 1);
+    private readonly Option<bool> uncapped = new("--uncapped") { Description = "Development: no vsync or frame cap; the game still advances 1/60 s a frame" };
+    private readonly Option<int> crowd = OptionValues.Whole("--crowd", "Development: keep N extra creatures in view at form 12, without contact boxes", "a number of creatures, 0 to 100000", 0, 0, HostOptions.MaxCrowd);
+    private readonly Option<string?> screenshot = OptionValues.FilePath("--screenshot", "Save the last frame as PNG (window only)", "a PNG file path");
+    private readonly Option<string?> report = OptionValues.FilePath("--report", "Development: write a JSON report of the run on exit", "a file path");
 
     private readonly Option<WindowSize> size = new("--size")
     {
-        Description = "window size",
+        Description = "Window size",
         HelpName = "WxH",
         DefaultValueFactory = _ => new WindowSize(HostOptions.DefaultWidth, HostOptions.DefaultHeight),
         CustomParser = static result => OptionValues.Parse(result, "WxH, e.g. 1280x720", static text => WindowSize.Read(text, MaxWindowSide) is { } s ? (true, s) : (false, default)),
     };
 
-    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "start fullscreen" };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start fullscreen" };
+
+    private readonly Option<bool> all = new("--all") { Description = "With --help, list the development options too" };
 
     public GameCommandLine()
     {
         Root = new RootCommand("FoodChain: eat what is smaller, flee what is bigger, grow through twelve forms. Keys: F11 fullscreen, F12 screenshot, Esc pause.")
         {
-            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen,
+            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen, all,
         };
+        // The usage line names the program as its errors do, not as the file that runs it happens to be called.
+        Root.HelpName = Program;
+        Option[] development = [crowd, uncapped, startForm, report, frames];
+        foreach (var option in development) option.Hidden = true;
+        var help = Root.Options.OfType<HelpOption>().Single();
+        help.Action = new HelpWithAll((SynchronousCommandLineAction)help.Action!, all, development);
         Root.Validators.Add(result =>
         {
             if (OptionValues.TryGetValue(result, headless, out var noWindow) && noWindow
                 && OptionValues.TryGetValue(result, screenshot, out var shot) && shot is not null)
             {
                 result.AddError("--screenshot needs the window; leave out --headless");
+            }
+            if (OptionValues.TryGetValue(result, all, out var everything) && everything && result.GetResult(help) is null)
+            {
+                result.AddError("--all goes with --help");
             }
         });
     }
@@ -107,5 +121,19 @@ public sealed class GameCommandLine
             Fullscreen = parsed.GetValue(fullscreen),
             WindowGiven = parsed.GetResult(size) is { Implicit: false } || parsed.GetValue(fullscreen),
         };
+    }
+}
+
+/// <summary>Help as the library writes it, with the development options shown when --all is given.</summary>
+internal sealed class HelpWithAll(SynchronousCommandLineAction help, Option<bool> all, IReadOnlyList<Option> development) : SynchronousCommandLineAction
+{
+    public override int Invoke(ParseResult parseResult)
+    {
+        ArgumentNullException.ThrowIfNull(parseResult);
+        if (parseResult.GetValue(all))
+        {
+            foreach (var option in development) option.Hidden = false;
+        }
+        return help.Invoke(parseResult);
     }
 }

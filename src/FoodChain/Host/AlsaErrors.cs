@@ -31,7 +31,7 @@ public static unsafe partial class AlsaErrors
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            snd_lib_error_set_handler(handler);
+            _ = snd_lib_error_set_handler(handler);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

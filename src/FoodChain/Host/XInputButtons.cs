@@ -50,15 +50,15 @@ public sealed unsafe partial class XInputButtons : IDisposable
                 || XIQueryVersion(display, ref major, ref minor) != 0
                 || major * 100 + minor < 202)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             var bits = stackalloc byte[4];
             bits[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
             bits[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
             var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
-            XFlush(display);
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            _ = XFlush(display);
             return new XInputButtons(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -76,7 +76,7 @@ public sealed unsafe partial class XInputButtons : IDisposable
         var ev = stackalloc byte[EventSize];
         while (XPending(display) > 0)
         {
-            XNextEvent(display, ev);
+            _ = XNextEvent(display, ev);
             // XGenericEventCookie: type at 0, extension at 32, evtype at 36, data at 48 (LP64).
             if (*(int*)ev != GenericEvent || *(int*)(ev + 32) != opcode) continue;
             if (XGetEventData(display, ev) == 0) continue;
@@ -104,7 +104,7 @@ public sealed unsafe partial class XInputButtons : IDisposable
         return clicks;
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct EventMask

@@ -48,6 +48,7 @@ public sealed class CommandLineTests
     [InlineData("--frames 5 --headless --frames", "foodchain: --frames is given 2 times; give it once")]
     [InlineData("--settings a.json --seed 1 --settings", "foodchain: --settings is given 2 times; give it once")]
     [InlineData("--size 800x600 --size", "foodchain: --size is given 2 times; give it once")]
+    [InlineData("--all", "foodchain: --all goes with --help")]
     public void ReadsOptionsOrSaysWhatIsWrong(string line, string expected)
     {
         var result = GameCommandLine.Parse(Split(line));
@@ -82,6 +83,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("--help", 0, "Description:", "")]
     [InlineData("--scene Game --help", 0, "Description:", "")]
+    [InlineData("--help --all", 0, "Description:", "")]
     [InlineData("--version", 0, "1.0.0", "")]
     [InlineData("--size big", 2, "", "foodchain: --size expects WxH, e.g. 1280x720, not \"big\" (try --help)\n")]
     [InlineData("--nope", 2, "", "foodchain: Unrecognized command or argument '--nope'. (try --help)\n")]
@@ -93,6 +95,43 @@ public sealed class CommandLineTests
         Assert.Equal(code, Program.Run(Split(line), stdout, stderr));
         Assert.StartsWith(output, stdout.ToString(), StringComparison.Ordinal);
         Assert.Equal(error, stderr.ToString());
+    }
+
+    [Fact]
+    public void Help_lists_the_development_options_only_with_all()
+    {
+        string[] development = ["--crowd", "--uncapped", "--start-form", "--report", "--frames"];
+        var plain = HelpRows("--help");
+        var all = HelpRows("--help --all");
+
+        Assert.All(development, option => Assert.DoesNotContain(plain, row => row.StartsWith(option + " ", StringComparison.Ordinal)));
+        Assert.All(development, option => Assert.Contains(all, row => row.StartsWith(option + " ", StringComparison.Ordinal)));
+        Assert.Contains(plain, row => row.StartsWith("--scene ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_usage_line_names_the_program_as_its_errors_do()
+    {
+        using var stdout = new StringWriter { NewLine = "\n" };
+        Program.Run(["--help"], stdout, TextWriter.Null);
+        var error = GameCommandLine.Parse(["--nope"]).Error!;
+
+        Assert.Contains($"Usage:\n  {GameCommandLine.Program} [options]", stdout.ToString().ReplaceLineEndings("\n"), StringComparison.Ordinal);
+        Assert.StartsWith($"{GameCommandLine.Program}: ", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_option_description_starts_with_a_capital_as_the_built_in_ones_do()
+    {
+        Assert.All(new GameCommandLine().Root.Options, option =>
+            Assert.True(option.Description is { Length: > 0 } d && char.IsUpper(d[0]), $"{option.Name}: \"{option.Description}\""));
+    }
+
+    private static string[] HelpRows(string line)
+    {
+        using var stdout = new StringWriter { NewLine = "\n" };
+        Assert.Equal(0, Program.Run(Split(line), stdout, TextWriter.Null));
+        return [.. stdout.ToString().ReplaceLineEndings("\n").Split('\n').Select(static row => row.Trim())];
     }
 
     public static TheoryData<string, string> AtSignLines => new()
