@@ -52,12 +52,13 @@ public sealed class GameCommandLine
     };
 
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "start fullscreen" };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "keep raylib's and the game's informational lines in the log too" };
 
     public GameCommandLine()
     {
         Root = new RootCommand("FoodChain: eat what is smaller, flee what is bigger, grow through twelve forms. Keys: F11 fullscreen, F12 screenshot, Esc pause.")
         {
-            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen,
+            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen, verbose,
         };
         Root.Validators.Add(result =>
         {
@@ -105,6 +106,7 @@ public sealed class GameCommandLine
             Width = width,
             Height = height,
             Fullscreen = parsed.GetValue(fullscreen),
+            Verbose = parsed.GetValue(verbose),
             WindowGiven = parsed.GetResult(size) is { Implicit: false } || parsed.GetValue(fullscreen),
         };
     }

@@ -24,6 +24,9 @@ public sealed class WindowHost
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
 
+    /// <summary>The run's log, where raylib's own messages go; without it they are not kept.</summary>
+    public RunLog? Log { get; set; }
+
     public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null) =>
         Run(Task.FromResult(engine), options, stats, error, companions);
 
@@ -44,7 +47,7 @@ public sealed class WindowHost
             error.WriteLine("foodchain: no display to open a window on (set DISPLAY, or use --headless)");
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLog.Route(Log, options.Verbose);
         // Always run: a minimised raylib window otherwise waits inside its event poll and never sees a close request.
         const ConfigFlags windowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(options.Uncapped ? windowFlags : windowFlags | ConfigFlags.VSyncHint);
