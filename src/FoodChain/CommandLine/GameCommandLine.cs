@@ -108,6 +108,7 @@ public sealed class GameCommandLine
             Fullscreen = parsed.GetValue(fullscreen),
             Verbose = parsed.GetValue(verbose),
             WindowGiven = parsed.GetResult(size) is { Implicit: false } || parsed.GetValue(fullscreen),
+            SizeFromMonitor = parsed.GetResult(size) is null or { Implicit: true },
         };
     }
 }

@@ -62,11 +62,13 @@ public sealed class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+            GamepadMappings.Apply(error);
             var audio = RaylibAudioOut.Open(error);
             try
             {
                 using var renderer = new SceneRenderer();
                 var engine = starting.GetAwaiter().GetResult();
+                if (options.SizeFromMonitor && !WindowKeeper.HasKept(engine.Settings)) DefaultWindow.Apply();
                 // The command line's window wins over the one the player kept.
                 var window = new WindowKeeper(engine, options.WindowGiven);
                 if (options.Fullscreen) window.BeginFullscreen();

@@ -39,10 +39,14 @@ internal sealed class WindowKeeper
     /// <summary>Puts the window as it was last kept; a store that never kept one leaves it as opened.</summary>
     public void PutBack()
     {
-        if (!settings.HasKey(SettingsKeys.WindowMode.Name) && !settings.HasKey(SettingsKeys.WindowWidth.Name)) return;
+        if (!HasKept(settings)) return;
         var (width, height) = WindowChoice.Size(settings);
         Apply(WindowChoice.Mode(settings), width, height, WindowChoice.Position(settings));
     }
+
+    /// <summary>Whether <paramref name="settings"/> keep a window the player had.</summary>
+    public static bool HasKept(SettingsStore settings) =>
+        settings.HasKey(SettingsKeys.WindowMode.Name) || settings.HasKey(SettingsKeys.WindowWidth.Name);
 
     /// <summary>Once a frame: honours a new request, and follows the window's own size and place while it is a window.</summary>
     public void Follow()
