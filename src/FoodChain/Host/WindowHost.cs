@@ -49,7 +49,8 @@ public sealed class WindowHost
         }
         RaylibLog.Route(Log, options.Verbose);
         // Always run: a minimised raylib window otherwise waits inside its event poll and never sees a close request.
-        const ConfigFlags windowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // High-DPI: the layout stays in screen points and raylib scales the drawing to the display's pixels.
+        const ConfigFlags windowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(options.Uncapped ? windowFlags : windowFlags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "FoodChain");
         if (!Raylib.IsWindowReady())
