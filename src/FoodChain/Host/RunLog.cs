@@ -40,17 +40,20 @@ public sealed class RunLog : IDisposable
     /// <summary>The local data folder of this machine's user, with the game's folder in it; null when there is none.</summary>
     public static string? DefaultFolder() => ChooseFolder(
         OperatingSystem.IsWindows() ? DesktopSystem.Windows : OperatingSystem.IsMacOS() ? DesktopSystem.MacOS : DesktopSystem.Linux,
-        Environment.GetEnvironmentVariable, Environment.GetFolderPath);
+        Environment.GetEnvironmentVariable, Environment.GetFolderPath, Directory.Exists);
 
     /// <summary>
     /// The game's log folder on <paramref name="system"/>: on Linux <c>$XDG_DATA_HOME</c> when it is absolute, else
     /// <c>~/.local/share</c> (read from the environment, since GetFolderPath passes over a folder not made yet); on
-    /// Windows the local application data folder; on macOS <c>~/Library/Application Support</c>. Null with no home.
+    /// Windows the local application data folder; on macOS <c>~/Library/Application Support</c>. Null with no home, or
+    /// a home that is not there (no home folder is made for a log).
     /// </summary>
-    public static string? ChooseFolder(DesktopSystem system, Func<string, string?> variable, Func<Environment.SpecialFolder, string> specialFolder)
+    public static string? ChooseFolder(DesktopSystem system, Func<string, string?> variable, Func<Environment.SpecialFolder, string> specialFolder,
+        Func<string, bool> folderExists)
     {
         ArgumentNullException.ThrowIfNull(variable);
         ArgumentNullException.ThrowIfNull(specialFolder);
+        ArgumentNullException.ThrowIfNull(folderExists);
         if (system == DesktopSystem.Windows)
         {
             var local = specialFolder(Environment.SpecialFolder.LocalApplicationData);
@@ -59,7 +62,7 @@ public sealed class RunLog : IDisposable
         if (system == DesktopSystem.Linux && variable("XDG_DATA_HOME") is { } data && Usable(data)) return System.IO.Path.Join(data, FolderName);
         var home = variable("HOME");
         if (!Usable(home)) home = specialFolder(Environment.SpecialFolder.UserProfile);
-        if (!Usable(home)) return null;
+        if (!Usable(home) || !folderExists(home!)) return null;
         return system == DesktopSystem.MacOS
             ? System.IO.Path.Join(home, "Library", "Application Support", FolderName)
             : System.IO.Path.Join(home, ".local", "share", FolderName);
@@ -89,8 +92,9 @@ public sealed class RunLog : IDisposable
                 file.Flush();
                 written += bytes.Length;
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
             {
+                // A full disk or a file size limit: the lines still reach standard error.
                 failed = true;
             }
         }

@@ -17,6 +17,9 @@ public sealed class RunLogTests
         { DesktopSystem.MacOS, "XDG_DATA_HOME=/d;HOME=/Users/p", "/Users/p/Library/Application Support/FoodChain" },
         { DesktopSystem.MacOS, "", "/profile/Library/Application Support/FoodChain" },
         { DesktopSystem.Windows, "XDG_DATA_HOME=/d;HOME=/h", "/local/FoodChain" },
+        { DesktopSystem.Linux, "HOME=/gone", null },
+        { DesktopSystem.MacOS, "HOME=/gone", null },
+        { DesktopSystem.Linux, "XDG_DATA_HOME=/d;HOME=/gone", "/d/FoodChain" },
     };
 
     [Theory]
@@ -31,7 +34,7 @@ public sealed class RunLogTests
             _ => "",
         };
 
-        Assert.Equal(folder, RunLog.ChooseFolder(system, name => variables.GetValueOrDefault(name), Special));
+        Assert.Equal(folder, RunLog.ChooseFolder(system, name => variables.GetValueOrDefault(name), Special, static folder => folder != "/gone"));
     }
 
     [Theory]
@@ -42,7 +45,7 @@ public sealed class RunLogTests
         string? Variable(string name) => name == "XDG_DATA_HOME" && xdgRelative.Length > 0 ? xdgRelative.TrimStart('/') : null;
         string Special(Environment.SpecialFolder which) => which == Environment.SpecialFolder.LocalApplicationData ? local : profile;
 
-        foreach (var system in Enum.GetValues<DesktopSystem>()) Assert.Null(RunLog.ChooseFolder(system, Variable, Special));
+        foreach (var system in Enum.GetValues<DesktopSystem>()) Assert.Null(RunLog.ChooseFolder(system, Variable, Special, static _ => true));
     }
 
     [Theory]
