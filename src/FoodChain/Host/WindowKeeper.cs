@@ -88,6 +88,13 @@ internal sealed class WindowKeeper
         : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless
         : WindowMode.Windowed;
 
+    private static (float X, float Y) WindowUnitsPerPoint()
+    {
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        if (OperatingSystem.IsMacOS() || screenWidth <= 0 || screenHeight <= 0) return (1f, 1f);
+        return ((float)Raylib.GetRenderWidth() / screenWidth, (float)Raylib.GetRenderHeight() / screenHeight);
+    }
+
     private void Apply(WindowMode mode, int width, int height, (int X, int Y)? corner)
     {
         var now = Current();
@@ -99,10 +106,13 @@ internal sealed class WindowKeeper
             var at = Raylib.GetMonitorPosition(i);
             monitors[i] = new DesktopRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        var fit = WindowPlacement.Fit(width, height, corner, monitors);
+        // Sizes are kept in screen points; the monitors and SetWindowSize count in the system's window units, which
+        // outside macOS are the framebuffer's pixels on a high-DPI display.
+        var (perPointX, perPointY) = WindowUnitsPerPoint();
+        var fit = WindowPlacement.Fit((int)MathF.Round(width * perPointX), (int)MathF.Round(height * perPointY), corner, monitors);
         Raylib.SetWindowSize(fit.Width, fit.Height);
         Raylib.SetWindowPosition(fit.X, fit.Y);
-        (windowedWidth, windowedHeight, windowedCorner) = (fit.Width, fit.Height, (fit.X, fit.Y));
+        (windowedWidth, windowedHeight, windowedCorner) = ((int)MathF.Round(fit.Width / perPointX), (int)MathF.Round(fit.Height / perPointY), (fit.X, fit.Y));
         if (mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
         else if (mode == WindowMode.Fullscreen)
         {
