@@ -2,29 +2,41 @@ using FoodChain.Autopilot;
 using FoodChain.CommandLine;
 using FoodChain.Game.Menus;
 using FoodChain.Host;
+using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Settings;
 
 namespace FoodChain;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, RunLog.DefaultFolder());
 
     /// <summary>
     /// One run of the game as the command line asks: 0 when it ran, 2 for a bad command line, 1 when the window or
     /// the report could not be made.
     /// </summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) => Run(args, output, error, null);
+
+    /// <summary>The same, the run's lines kept in <see cref="RunLog.FileName"/> in <paramref name="logFolder"/> as well (none kept when null).</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, string? logFolder)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
         var line = new GameCommandLine();
-        line.Root.SetAction(parsed => Play(line.Read(parsed), error));
+        line.Root.SetAction(parsed => Play(line.Read(parsed), error, logFolder));
         return CommandLineRun.Invoke(CommandLineRun.Parse(line.Root, args), GameCommandLine.Program, output, error);
     }
 
-    private static int Play(HostOptions options, TextWriter error)
+    private static int Play(HostOptions options, TextWriter error, string? logFolder)
+    {
+        using var log = logFolder is null ? null : new RunLog(logFolder);
+        using var _ = log is null ? null : DebugLog.Forward(log.Write);
+        if (log is not null) error = log.Beside(error);
+        return Play(options, error, log);
+    }
+
+    private static int Play(HostOptions options, TextWriter error, RunLog? log)
     {
         options = options with { SettingsPath = options.SettingsPath ?? SettingsStore.DefaultPath() };
         if (OutputProblem(options) is { } problem)
@@ -38,7 +50,7 @@ public static class Program
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(starting.Result, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost { FocusLost = static e => PauseKey.Press(e) }.Run(starting, options, stats, error, companions);
+        else code = new WindowHost { FocusLost = static e => PauseKey.Press(e), Log = log }.Run(starting, options, stats, error, companions);
         var engine = starting.GetAwaiter().GetResult();
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         // Saves run beside the frames; the last ones must reach the disk before the process ends.

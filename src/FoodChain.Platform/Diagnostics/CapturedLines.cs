@@ -1,7 +1,7 @@
 namespace FoodChain.Platform.Diagnostics;
 
 /// <summary>The lines one <see cref="DebugLog.Capture"/> scope has seen; safe to read while other threads log.</summary>
-internal sealed class CapturedLines(CapturedLines? outer) : IReadOnlyList<string>
+internal sealed class CapturedLines(CapturedLines? outer, Action<string>? forward = null) : IReadOnlyList<string>
 {
     private readonly List<string> lines = new();
     private bool closed;
@@ -35,9 +35,17 @@ internal sealed class CapturedLines(CapturedLines? outer) : IReadOnlyList<string
         lock (lines)
         {
             // A task that outlives its test's scope must not keep adding to what the test already checked.
-            if (!closed)
+            if (closed)
+            {
+                return;
+            }
+            if (forward is null)
             {
                 lines.Add(line);
+            }
+            else
+            {
+                forward(line);
             }
         }
     }

@@ -40,6 +40,15 @@ public static class DebugLog
         return new CaptureScope(capture);
     }
 
+    /// <summary>Hands every line logged in this flow to <paramref name="line"/> as well, until the returned scope is disposed.</summary>
+    public static IDisposable Forward(Action<string> line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        var capture = new CapturedLines(innermostCapture.Value, line);
+        innermostCapture.Value = capture;
+        return new CaptureScope(capture);
+    }
+
     private sealed class CaptureScope(CapturedLines capture) : IDisposable
     {
         private bool disposed;

@@ -54,6 +54,7 @@ public sealed class GameCommandLine
     };
 
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start fullscreen" };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Keep raylib's and the game's informational lines in the log too" };
 
     private readonly Option<bool> all = new("--all") { Description = "With --help, list the development options too" };
 
@@ -61,7 +62,7 @@ public sealed class GameCommandLine
     {
         Root = new RootCommand("FoodChain: eat what is smaller, flee what is bigger, grow through twelve forms. Keys: F11 fullscreen, F12 screenshot, Esc pause.")
         {
-            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen, all,
+            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen, verbose, all,
         };
         // The usage line names the program as its errors do, not as the file that runs it happens to be called.
         Root.HelpName = Program;
@@ -119,7 +120,9 @@ public sealed class GameCommandLine
             Width = width,
             Height = height,
             Fullscreen = parsed.GetValue(fullscreen),
+            Verbose = parsed.GetValue(verbose),
             WindowGiven = parsed.GetResult(size) is { Implicit: false } || parsed.GetValue(fullscreen),
+            SizeFromMonitor = parsed.GetResult(size) is null or { Implicit: true },
         };
     }
 }

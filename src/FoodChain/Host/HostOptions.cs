@@ -52,6 +52,12 @@ public sealed record HostOptions
     /// <summary>Whether the command line gave the window's size or fullscreen; then the window the player kept is not used.</summary>
     public bool WindowGiven { get; init; }
 
+    /// <summary>No size was asked for: the window takes a share of its monitor unless the player kept one.</summary>
+    public bool SizeFromMonitor { get; init; }
+
+    /// <summary>raylib's and the game's informational lines are kept in the log too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Whether the command line named the steering; then a pointer or follow choice is stored as the player's.</summary>
     public bool SteeringGiven { get; init; }
 

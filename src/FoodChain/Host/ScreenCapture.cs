@@ -158,7 +158,10 @@ public static class ScreenCapture
     {
         // raylib's batch may still hold draws until EndDrawing; flush it so the read-back sees them.
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        // The framebuffer's own pixels: on a scaled display that is the render size, which the layout's size times the
+        // display's scale may miss by a pixel after a resize.
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var image = new Image { Data = Rlgl.ReadScreenPixels(width, height), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         byte* png = null;
         try
         {

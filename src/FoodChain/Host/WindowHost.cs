@@ -24,6 +24,9 @@ public sealed class WindowHost
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
 
+    /// <summary>The run's log, where raylib's own messages go; without it they are not kept.</summary>
+    public RunLog? Log { get; set; }
+
     public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null) =>
         Run(Task.FromResult(engine), options, stats, error, companions);
 
@@ -44,9 +47,10 @@ public sealed class WindowHost
             error.WriteLine("foodchain: no display to open a window on (set DISPLAY, or use --headless)");
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLog.Route(Log, options.Verbose);
         // Always run: a minimised raylib window otherwise waits inside its event poll and never sees a close request.
-        const ConfigFlags windowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // High-DPI: the layout stays in screen points and raylib scales the drawing to the display's pixels.
+        const ConfigFlags windowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(options.Uncapped ? windowFlags : windowFlags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "FoodChain");
         if (!Raylib.IsWindowReady())
@@ -59,11 +63,13 @@ public sealed class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(640, 360);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
+            GamepadMappings.Apply(error);
             var audio = RaylibAudioOut.Open(error);
             try
             {
                 using var renderer = new SceneRenderer();
                 var engine = starting.GetAwaiter().GetResult();
+                if (options.SizeFromMonitor && !WindowKeeper.HasKept(engine.Settings)) DefaultWindow.Apply();
                 // The command line's window wins over the one the player kept.
                 var window = new WindowKeeper(engine, options.WindowGiven);
                 if (options.Fullscreen) window.BeginFullscreen();

@@ -39,10 +39,14 @@ internal sealed class WindowKeeper
     /// <summary>Puts the window as it was last kept; a store that never kept one leaves it as opened.</summary>
     public void PutBack()
     {
-        if (!settings.HasKey(SettingsKeys.WindowMode.Name) && !settings.HasKey(SettingsKeys.WindowWidth.Name)) return;
+        if (!HasKept(settings)) return;
         var (width, height) = WindowChoice.Size(settings);
         Apply(WindowChoice.Mode(settings), width, height, WindowChoice.Position(settings));
     }
+
+    /// <summary>Whether <paramref name="settings"/> keep a window the player had.</summary>
+    public static bool HasKept(SettingsStore settings) =>
+        settings.HasKey(SettingsKeys.WindowMode.Name) || settings.HasKey(SettingsKeys.WindowWidth.Name);
 
     /// <summary>Once a frame: honours a new request, and follows the window's own size and place while it is a window.</summary>
     public void Follow()
@@ -84,6 +88,13 @@ internal sealed class WindowKeeper
         : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless
         : WindowMode.Windowed;
 
+    private static (float X, float Y) WindowUnitsPerPoint()
+    {
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        if (OperatingSystem.IsMacOS() || screenWidth <= 0 || screenHeight <= 0) return (1f, 1f);
+        return ((float)Raylib.GetRenderWidth() / screenWidth, (float)Raylib.GetRenderHeight() / screenHeight);
+    }
+
     private void Apply(WindowMode mode, int width, int height, (int X, int Y)? corner)
     {
         var now = Current();
@@ -95,10 +106,13 @@ internal sealed class WindowKeeper
             var at = Raylib.GetMonitorPosition(i);
             monitors[i] = new DesktopRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        var fit = WindowPlacement.Fit(width, height, corner, monitors);
+        // Sizes are kept in screen points; the monitors and SetWindowSize count in the system's window units, which
+        // outside macOS are the framebuffer's pixels on a high-DPI display.
+        var (perPointX, perPointY) = WindowUnitsPerPoint();
+        var fit = WindowPlacement.Fit((int)MathF.Round(width * perPointX), (int)MathF.Round(height * perPointY), corner, monitors);
         Raylib.SetWindowSize(fit.Width, fit.Height);
         Raylib.SetWindowPosition(fit.X, fit.Y);
-        (windowedWidth, windowedHeight, windowedCorner) = (fit.Width, fit.Height, (fit.X, fit.Y));
+        (windowedWidth, windowedHeight, windowedCorner) = ((int)MathF.Round(fit.Width / perPointX), (int)MathF.Round(fit.Height / perPointY), (fit.X, fit.Y));
         if (mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
         else if (mode == WindowMode.Fullscreen)
         {

@@ -13,6 +13,8 @@ public sealed class NoSharedStateTests
     {
         ["FoodChain.Platform.Diagnostics.DebugLog.echoToStandardError"] =
             "whether the game's lines reach the process's standard error: a switch of the process, which has one",
+        ["FoodChain.Host.RaylibLog.log"] = "where raylib's messages go: raylib has one message callback for its one window in the process",
+        ["FoodChain.Host.RaylibLog.verbose"] = "which of raylib's messages are kept, for the same one callback",
     };
 
     public static TheoryData<string> Assemblies => new() { "game", "engine", "host", "autopilot" };

@@ -180,6 +180,7 @@ public sealed class OutputPathTests
         foreach (var argument in new[] { "--headless", "--frames", "2" }) start.ArgumentList.Add(argument);
         start.Environment["HOME"] = folder.File("no such home");
         start.Environment.Remove("XDG_CONFIG_HOME");
+        start.Environment.Remove("XDG_DATA_HOME");
 
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEnd();
@@ -204,6 +205,9 @@ public sealed class OutputPathTests
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
         foreach (var argument in args) start.ArgumentList.Add(argument);
         start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        // The run's log goes to a folder of the test's, not the user's.
+        using var logs = new TempFolder();
+        start.Environment["XDG_DATA_HOME"] = logs.Path;
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);

@@ -83,6 +83,8 @@ public sealed class SettingsFolderTests
     private static (int Code, string Errors) RunGame(TempFolder folder, string script, params string[] args)
     {
         var start = new ProcessStartInfo("bash") { WorkingDirectory = folder.Path, RedirectStandardError = true, RedirectStandardOutput = true };
+        // The run's log goes to a folder of the test's, not the user's.
+        start.Environment["XDG_DATA_HOME"] = folder.File("data");
         start.ArgumentList.Add("-c");
         start.ArgumentList.Add(script + "exec \"$0\" \"$@\"");
         start.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
