@@ -28,7 +28,7 @@ done
 mkdir -p "$data/metainfo" "$data/applications"
 cp "$here/share/metainfo/$id.metainfo.xml" "$data/metainfo/"
 
-# A desktop entry wants an absolute, quoted program path; a space in $HOME is written as the spec's escaped form.
+# A desktop entry wants an absolute, quoted program path; a space in $HOME is written in the desktop entry format's escaped form.
 exec_path=$(printf '%s' "$game/FoodChain" | sed 's/\\/\\\\\\\\/g; s/"/\\\\"/g; s/`/\\\\`/g; s/\$/\\\\$/g; s/%/%%/g')
 cat >"$data/applications/$id.desktop" <<ENTRY
 [Desktop Entry]
