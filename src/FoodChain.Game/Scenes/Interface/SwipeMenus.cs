@@ -48,8 +48,9 @@ internal static class SwipeMenus
             outlined: false);
         for (var line = 0; line < Prompts.Legend.Length; line++)
         {
-            var legend = Text(scene, "Legend", menu, Prompts.Legend[line], LegendSize, InterfaceStyle.Light, Bottom,
-                new Vector2(0f, 12f + (Prompts.Legend.Length - 1 - line) * (LegendSize + 8f)));
+            // Just under the panel, clear of the round's own hint at the bottom of the screen.
+            var legend = Text(scene, "Legend", panel, Prompts.Legend[line], LegendSize, InterfaceStyle.Light, Bottom,
+                new Vector2(0f, -20f - line * (LegendSize + 8f)));
             var bound = legend.Object.AddComponent<BoundKeysLine>();
             bound.label = legend;
             bound.wording = Prompts.LegendBound[line];
