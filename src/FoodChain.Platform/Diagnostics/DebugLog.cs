@@ -35,16 +35,20 @@ public static class DebugLog
     public static IDisposable Capture(out IReadOnlyList<string> lines)
     {
         var capture = new CapturedLines(innermostCapture.Value);
-        innermostCapture.Value = capture;
         lines = capture;
-        return new CaptureScope(capture);
+        return Open(capture);
     }
 
     /// <summary>Hands every line logged in this flow to <paramref name="line"/> as well, until the returned scope is disposed.</summary>
     public static IDisposable Forward(Action<string> line)
     {
         ArgumentNullException.ThrowIfNull(line);
-        var capture = new CapturedLines(innermostCapture.Value, line);
+        return Open(new CapturedLines(innermostCapture.Value, line));
+    }
+
+    // Makes the capture the innermost one of this flow until its scope is disposed.
+    private static CaptureScope Open(CapturedLines capture)
+    {
         innermostCapture.Value = capture;
         return new CaptureScope(capture);
     }

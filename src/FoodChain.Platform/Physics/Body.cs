@@ -15,8 +15,6 @@ public sealed class Body : Component
     private Vector2 detachedVelocity;
     private Vector2 detachedRequest;
 
-    private int slot = -1;
-
     /// <summary>
     /// The body's place in <see cref="PhysicsWorld.BodyPositions"/> and <see cref="PhysicsWorld.BodyVelocities"/>
     /// while it is on a scene; <see cref="BodySlot.None"/> before it joins an object and once it is removed. The slot
@@ -26,33 +24,33 @@ public sealed class Body : Component
     public BodySlot Slot { get; private set; }
 
     /// <summary>The slot's index in the world's body table while the body is on a scene, or -1.</summary>
-    internal int SlotIndex => slot;
+    internal int SlotIndex => table is null ? -1 : Slot.Index;
 
-    private ref BodyFlags Flags => ref table is null ? ref detached.Flags : ref table.Flags(slot);
+    private ref BodyFlags Flags => ref table is null ? ref detached.Flags : ref table.Flags(Slot.Index);
 
     public Vector2 Velocity
     {
-        get => table is null ? detachedVelocity : table.Velocity(slot);
+        get => table is null ? detachedVelocity : table.Velocity(Slot.Index);
         set
         {
             if (table is null) detachedVelocity = value;
-            else table.Velocity(slot) = value;
+            else table.Velocity(Slot.Index) = value;
         }
     }
 
     /// <summary>The world position before the latest physics step; the host draws between it and the current one.</summary>
-    public Vector3 PreviousPosition => table is null ? detached.Previous : table.Previous(slot);
+    public Vector3 PreviousPosition => table is null ? detached.Previous : table.Previous(Slot.Index);
 
     public bool HasStepped => (Flags & BodyFlags.HasStepped) != 0;
 
     /// <summary>The world position the latest physics step left; a different position now means it was set directly.</summary>
-    public Vector3 SteppedPosition => table is null ? detached.Stepped : table.Stepped(slot);
+    public Vector3 SteppedPosition => table is null ? detached.Stepped : table.Stepped(Slot.Index);
 
     /// <summary>The body travels to this world point in the next physics step.</summary>
     public void MovePosition(Vector2 target)
     {
         if (table is null) detachedRequest = target;
-        else table.Requested(slot) = target;
+        else table.Requested(Slot.Index) = target;
         Flags |= BodyFlags.HasRequest;
     }
 
@@ -68,7 +66,7 @@ public sealed class Body : Component
         var velocity = Velocity;
         if ((Flags & BodyFlags.HasRequest) != 0)
         {
-            var target = table!.Requested(slot);
+            var target = table!.Requested(Slot.Index);
             transform.Position = new Vector3(target.X, target.Y, before.Z);
             after = transform.Position;
         }
@@ -83,7 +81,7 @@ public sealed class Body : Component
     internal void KeepTransform()
     {
         if (table is null || Transform.Parent is not null || Transform.IsKept) return;
-        Transform.KeepIn(table, slot);
+        Transform.KeepIn(table, Slot.Index);
         TellBoxesHowKept();
     }
 
@@ -105,7 +103,6 @@ public sealed class Body : Component
         state.Previous = Transform.Position;
         state.Flags = ObjectActive ? state.Flags | BodyFlags.Live : state.Flags & ~BodyFlags.Live;
         Slot = table.Add(this, detachedVelocity, detachedRequest, state);
-        slot = Slot.Index;
         KeepTransform();
         TellBoxes(this);
     }
@@ -114,14 +111,13 @@ public sealed class Body : Component
     {
         var other = Object.GetComponent<Body>() is { IsRemoved: false } found && found != this ? found : null;
         TellBoxes(other);
-        if (Transform.IsKeptIn(table!, slot)) Transform.ReleaseKeeper();
-        detached = table!.Snapshot(slot);
+        if (Transform.IsKeptIn(table!, Slot.Index)) Transform.ReleaseKeeper();
+        detached = table!.Snapshot(Slot.Index);
         detached.Flags &= ~(BodyFlags.Live | BodyFlags.OwnsTransform | BodyFlags.SteppedHeld);
-        detachedVelocity = table.Velocity(slot);
-        detachedRequest = table.Requested(slot);
-        table.Remove(slot);
+        detachedVelocity = table.Velocity(Slot.Index);
+        detachedRequest = table.Requested(Slot.Index);
+        table.Remove(Slot.Index);
         table = null;
-        slot = -1;
         Slot = BodySlot.None;
         other?.KeepTransform();
     }
@@ -129,7 +125,7 @@ public sealed class Body : Component
     private protected override void OnActiveChanged(bool activeInHierarchy)
     {
         if (table is null) return;
-        ref var flags = ref table.Flags(slot);
+        ref var flags = ref table.Flags(Slot.Index);
         flags = activeInHierarchy ? flags | BodyFlags.Live : flags & ~BodyFlags.Live;
     }
 

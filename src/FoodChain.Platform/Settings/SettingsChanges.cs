@@ -17,11 +17,16 @@ internal sealed class SettingsChanges
 
     public void Raise(string key, int amount) => Add(key, new Change(ChangeKind.Raise, amount, 0));
 
-    /// <summary>The value on disk becomes at least <paramref name="value"/>; one above <paramref name="ceiling"/> is taken for none.</summary>
-    public void SetAtLeast(string key, int value, int ceiling) => Add(key, new Change(ChangeKind.AtLeast, value, ceiling));
+    /// <summary>
+    /// The value on disk becomes at least <paramref name="value"/> when <paramref name="higher"/>, else at most; one past
+    /// <paramref name="bound"/> (above it for at least, below it for at most) is taken for none.
+    /// </summary>
+    public void KeepBest(string key, int value, int bound, bool higher) =>
+        Add(key, new Change(higher ? ChangeKind.AtLeast : ChangeKind.AtMost, value, bound));
 
-    /// <summary>The value on disk becomes at most <paramref name="value"/>; one below <paramref name="floor"/> is taken for none.</summary>
-    public void SetAtMost(string key, int value, int floor) => Add(key, new Change(ChangeKind.AtMost, value, floor));
+    /// <summary>What a best of <paramref name="value"/> makes of <paramref name="before"/>, as <see cref="KeepBest"/> lays it over the disk.</summary>
+    public static int Best(int? before, int value, int bound, bool higher) =>
+        new Change(higher ? ChangeKind.AtLeast : ChangeKind.AtMost, value, bound).Over(before);
 
     /// <summary>The values on disk with these changes laid over them.</summary>
     public void ApplyTo(Dictionary<string, int> onDisk)

@@ -137,14 +137,7 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(value, ceiling);
-        if (values.TryGetValue(key, out int current) && current <= ceiling && current >= value) return;
-        values[key] = value;
-        if (file is null) return;
-        lock (gate)
-        {
-            pending.SetAtLeast(key, value, ceiling);
-            StartSaving();
-        }
+        KeepBest(key, value, ceiling, higher: true);
     }
 
     /// <summary>
@@ -155,12 +148,18 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentOutOfRangeException.ThrowIfLessThan(value, floor);
-        if (values.TryGetValue(key, out int current) && current >= floor && current <= value) return;
+        KeepBest(key, value, floor, higher: false);
+    }
+
+    // The value kept is the one a save lays over the disk, so memory and the file agree on which best stays.
+    private void KeepBest(string key, int value, int bound, bool higher)
+    {
+        if (values.TryGetValue(key, out int current) && SettingsChanges.Best(current, value, bound, higher) == current) return;
         values[key] = value;
         if (file is null) return;
         lock (gate)
         {
-            pending.SetAtMost(key, value, floor);
+            pending.KeepBest(key, value, bound, higher);
             StartSaving();
         }
     }
