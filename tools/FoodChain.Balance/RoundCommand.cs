@@ -1,4 +1,3 @@
-using System.Globalization;
 using FoodChain.Platform.Diagnostics;
 
 namespace FoodChain.Balance;
@@ -10,15 +9,6 @@ namespace FoodChain.Balance;
 public static class RoundCommand
 {
     public const string Verb = "balance-round";
-
-    public static IReadOnlyList<string> Arguments(int location, int seed, double maxSeconds, string outFile) =>
-    [
-        Verb,
-        "--location", location.ToString(CultureInfo.InvariantCulture),
-        "--seed", seed.ToString(CultureInfo.InvariantCulture),
-        "--max-seconds", maxSeconds.ToString("R", CultureInfo.InvariantCulture),
-        "--out", outFile,
-    ];
 
     /// <summary>0 when the round record was written; 1, with one line, when it could not be.</summary>
     public static int Run(int location, int seed, double maxSeconds, string outFile, TextWriter error)

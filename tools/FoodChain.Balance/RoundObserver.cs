@@ -43,15 +43,15 @@ public sealed class RoundObserver
         End = End ?? RoundEnd.TimeUp,
         GameSeconds = Math.Round(seconds, 2),
         FinalForm = story?.Form ?? 0,
-        SecondsToForm = story is null ? new double?[Forms.Count] : ToArray(story.SecondsToForm, static s => s is { } t ? Math.Round(t, 2) : (double?)null),
-        HeartsLostAtForm = story is null ? new int[Forms.Count] : ToArray(story.HeartsLostAtForm, static n => n),
-        EatenAtForm = story is null ? new int[Forms.Count] : ToArray(story.EatenAtForm, static n => n),
+        SecondsToForm = story is null ? new double?[Forms.Count] : Rounded(story.SecondsToForm),
+        HeartsLostAtForm = story is null ? new int[Forms.Count] : [.. story.HeartsLostAtForm],
+        EatenAtForm = story is null ? new int[Forms.Count] : [.. story.EatenAtForm],
     };
 
-    private static TOut[] ToArray<TIn, TOut>(IReadOnlyList<TIn> values, Func<TIn, TOut> convert)
+    private static double?[] Rounded(IReadOnlyList<double?> seconds)
     {
-        var result = new TOut[values.Count];
-        for (var i = 0; i < result.Length; i++) result[i] = convert(values[i]);
+        var result = new double?[seconds.Count];
+        for (var i = 0; i < result.Length; i++) result[i] = seconds[i] is { } t ? Math.Round(t, 2) : null;
         return result;
     }
 }

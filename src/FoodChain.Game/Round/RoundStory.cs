@@ -21,9 +21,6 @@ public sealed class RoundStory
     /// <summary>Game time of the round reset.</summary>
     public double BeganAt { get; private set; }
 
-    /// <summary>Game time of the last event.</summary>
-    public double LastAt { get; private set; }
-
     public int Form { get; private set; }
     public int Eaten { get; private set; }
     public int Losses { get; private set; }
@@ -58,7 +55,6 @@ public sealed class RoundStory
             BeganAt = happened.GameTime;
         }
         if (!Began) return;
-        LastAt = happened.GameTime;
         Form = happened.Form;
         var at = Math.Clamp(happened.Form, 1, Forms.Count) - 1;
         switch (happened.Kind)

@@ -9,8 +9,13 @@ public sealed class SpinRoulette : Behaviour
 {
     private const float WorldUnitsPerSpeed = 0.01f;
     public Roulette? rol;
+    private UiRect? rect;
 
-    protected override void Start() => rol = Scene.FindBehaviour<Roulette>();
+    protected override void Start()
+    {
+        rol = Scene.FindBehaviour<Roulette>();
+        rect = GetComponent<UiRect>();
+    }
 
     protected override void Update()
     {
@@ -20,7 +25,7 @@ public sealed class SpinRoulette : Behaviour
         // unit is measured at the reference screen's scale for the camera's height, which is the window's own on a
         // window of 16:9 or wider; on a narrower one the interface is scaled down to fit its width and the strip, its
         // icons and its slide shrink together, so the spin still ends on an icon under the prize line.
-        if (GetComponent<UiRect>() is { } rect && Scene.MainCamera is { } camera)
+        if (rect is not null && Scene.MainCamera is { } camera)
         {
             var worldPerReferencePixel = camera.Size * 2f / UiRect.ReferenceHeight;
             rect.Offset += new Vector2(step / worldPerReferencePixel, 0f);
