@@ -172,17 +172,18 @@ internal static class InterfaceKit
     }
 
     /// <summary>A full-screen dim backdrop that keeps presses from reaching the field, with a centred panel on it.</summary>
-    public static (SceneObject Menu, SceneObject Panel) Menu(Scene scene, GameContent content, string name, Vector2 panelSize)
+    public static (SceneObject Menu, SceneObject Panel) Menu(Scene scene, GameContent content, string name, Vector2 panelSize,
+        int layer = InterfaceStyle.MenuLayer)
     {
-        var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim);
+        var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim, layer);
         var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, panelSize);
         AddImage(panel, content.Picture(PictureNames.Panel), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Panel));
         return (menu, panel);
     }
 
-    public static SceneObject Backdrop(Scene scene, GameContent content, string name, Rgba dim)
+    public static SceneObject Backdrop(Scene scene, GameContent content, string name, Rgba dim, int layer = InterfaceStyle.MenuLayer)
     {
-        var menu = FullScreen(scene, name, null, InterfaceStyle.MenuLayer);
+        var menu = FullScreen(scene, name, null, layer);
         menu.GetComponent<UiRect>()!.BlocksPointer = true;
         AddImage(menu, content.Picture(PictureNames.White), dim);
         return menu;

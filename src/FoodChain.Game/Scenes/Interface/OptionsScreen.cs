@@ -30,11 +30,7 @@ internal static class OptionsScreen
 
     public static OptionsParts Build(Scene scene, GameContent content)
     {
-        var menu = FullScreen(scene, "OptionsMenu", null, OptionsLayer);
-        menu.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(menu, content.Picture(Art.PictureNames.White), InterfaceStyle.MenuDim);
-        var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, PanelSize);
-        AddImage(panel, content.Picture(Art.PictureNames.Panel), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(Art.PictureNames.Panel));
+        var (menu, panel) = Menu(scene, content, "OptionsMenu", PanelSize, OptionsLayer);
         var options = menu.AddComponent<OptionsMenu>();
         Text(scene, "Title", panel, "OPTIONS", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -24f));
         Text(scene, "DisplayCaption", panel, "WINDOW AND VIEW", InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, TopLeft,
