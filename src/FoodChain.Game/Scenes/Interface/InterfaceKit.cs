@@ -171,6 +171,16 @@ internal static class InterfaceKit
         return (button, on, off);
     }
 
+    /// <summary>A screen's keys: its buttons in reading order, the one chosen first, and what back does (none when null).</summary>
+    public static KeyMenu Keys(SceneObject menu, ButtonWidget[] order, int first, Action? back = null)
+    {
+        var keys = menu.AddComponent<KeyMenu>();
+        keys.buttons = order;
+        keys.first = first;
+        keys.Back = back;
+        return keys;
+    }
+
     /// <summary>A full-screen dim backdrop that keeps presses from reaching the field, with a centred panel on it.</summary>
     public static (SceneObject Menu, SceneObject Panel) Menu(Scene scene, GameContent content, string name, Vector2 panelSize,
         int layer = InterfaceStyle.MenuLayer)

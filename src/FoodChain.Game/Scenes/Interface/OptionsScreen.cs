@@ -82,10 +82,7 @@ internal static class OptionsScreen
         buttons.Add(reset);
         buttons.Add(back);
 
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [.. buttons];
-        keys.first = 0;
-        keys.Back = options.Close;
+        var keys = Keys(menu, [.. buttons], first: 0, back: options.Close);
         keys.TakesKeys = options.TakeKeys;
         menu.SetActive(false);
         return new OptionsParts(options, keys);

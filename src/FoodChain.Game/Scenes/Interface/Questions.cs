@@ -35,10 +35,7 @@ internal static class Questions
         asked.detail = detail;
         yes.OnPress = asked.Accept;
         no.OnPress = asked.Decline;
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [yes, no];
-        keys.first = 1;
-        keys.Back = asked.Decline;
+        var keys = Keys(menu, [yes, no], first: 1, back: asked.Decline);
         menu.SetActive(false);
         return new QuestionScreen(asked, keys, yes, no);
     }
