@@ -147,14 +147,23 @@ internal static class InterfaceKit
         if (name is PictureNames.Button or PictureNames.Focus) image.SliceBorder = InterfaceStyle.SliceBorderOf(picture);
     }
 
+    /// <summary>A button's label, as <see cref="Button"/> builds it.</summary>
+    public static TextWidget LabelOf(ButtonWidget button) => button.Object.FindChild("Label")!.GetComponent<TextWidget>()!;
+
+    /// <summary>A button lettered at caption size, as wide as <paramref name="longest"/>, the longest label it will show.</summary>
+    public static ButtonWidget FittedButton(Scene scene, GameContent content, string name, SceneObject parent, string longest,
+        Vector2 anchor, Vector2 offset)
+    {
+        var size = new Vector2(InterfaceStyle.TextWidth(longest, InterfaceStyle.CaptionSize) + 48f, 56f);
+        return Button(scene, content, name, parent, longest, anchor, offset, size, labelSize: InterfaceStyle.CaptionSize);
+    }
+
     /// <summary>The steering switch, sized for its longer label and naming the stored choice.</summary>
     public static ButtonWidget ControlsSwitch(Scene scene, GameContent content, SceneObject parent, Vector2 anchor, Vector2 offset)
     {
-        var longest = Input.ControlsSetting.Label(ControlsChoice.FollowThePointer);
-        var size = new Vector2(InterfaceStyle.TextWidth(longest, InterfaceStyle.CaptionSize) + 48f, 56f);
-        var button = Button(scene, content, "ControlsSwitch", parent, longest, anchor, offset, size, labelSize: InterfaceStyle.CaptionSize);
+        var button = FittedButton(scene, content, "ControlsSwitch", parent, Input.ControlsSetting.Label(ControlsChoice.FollowThePointer), anchor, offset);
         var controls = button.Object.AddComponent<Menus.ControlsSwitch>();
-        controls.label = button.Object.FindChild("Label")!.GetComponent<TextWidget>();
+        controls.label = LabelOf(button);
         controls.label!.Text = Input.ControlsSetting.Label(Input.ControlsSetting.Read(scene.Engine));
         button.OnPress = controls.Toggle;
         return button;

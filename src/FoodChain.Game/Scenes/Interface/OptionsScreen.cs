@@ -65,7 +65,7 @@ internal static class OptionsScreen
                 var slot = action * KeyBindings.Slots + second;
                 var key = Button(scene, content, second == 0 ? "Key" : "SecondKey", panel, "BACKSPACE", TopLeft,
                     new Vector2(second == 0 ? FirstKey : SecondKey, -y), KeySize, labelSize: InterfaceStyle.CaptionSize);
-                options.keyLabels[slot] = key.Object.FindChild("Label")!.GetComponent<TextWidget>();
+                options.keyLabels[slot] = LabelOf(key);
                 key.OnPress = () => options.WaitForKey(slot);
                 buttons.Add(key);
             }
@@ -97,7 +97,7 @@ internal static class OptionsScreen
         var y = RowY(row);
         Text(scene, name + "Label", panel, label, InterfaceStyle.CaptionSize, InterfaceStyle.Ink, TopLeft, new Vector2(LeftColumn, -(y + 11f)), TextAlign.Left);
         var button = Button(scene, content, name, panel, longest, TopLeft, new Vector2(LeftChoices, -y), ChoiceSize, labelSize: InterfaceStyle.CaptionSize);
-        shown = button.Object.FindChild("Label")!.GetComponent<TextWidget>();
+        shown = LabelOf(button);
         return button;
     }
 }
