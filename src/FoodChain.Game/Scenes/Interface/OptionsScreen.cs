@@ -25,8 +25,6 @@ internal static class OptionsScreen
     private static readonly Vector2 KeySize = new(180f, 46f);
     private const float FirstRow = 140f, RowStep = 54f, LeftColumn = 40f, LeftChoices = 320f, RightColumn = 620f;
     private const float FirstKey = 790f, SecondKey = 980f;
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static OptionsParts Build(Scene scene, GameContent content)
     {
