@@ -15,6 +15,7 @@ public sealed class LargerText : Behaviour
 
     private readonly List<TextWidget> widgets = [];
     private float[] sizes = [];
+    private UiRect?[] rects = [];
     private System.Numerics.Vector2[] boxes = [];
     private float applied = 1f;
 
@@ -25,11 +26,13 @@ public sealed class LargerText : Behaviour
         // apart from its neighbour as it grows.
         widgets.RemoveAll(static widget => widget.Align == TextAlign.Left);
         sizes = new float[widgets.Count];
+        rects = new UiRect?[widgets.Count];
         boxes = new System.Numerics.Vector2[widgets.Count];
         for (var i = 0; i < widgets.Count; i++)
         {
             sizes[i] = widgets[i].FontSize;
-            boxes[i] = widgets[i].GetComponent<UiRect>()?.Size ?? default;
+            rects[i] = widgets[i].GetComponent<UiRect>();
+            boxes[i] = rects[i]?.Size ?? default;
         }
         Follow();
     }
@@ -45,7 +48,7 @@ public sealed class LargerText : Behaviour
         {
             if (widgets[i].IsRemoved) continue;
             widgets[i].FontSize = sizes[i] * scale;
-            if (widgets[i].GetComponent<UiRect>() is { } rect) rect.Size = boxes[i] * scale;
+            if (rects[i] is { } rect) rect.Size = boxes[i] * scale;
         }
     }
 }

@@ -23,7 +23,6 @@ namespace FoodChain.Game.Scenes;
 internal static class MenuScene
 {
     private static readonly Vector2 TileSize = new(176f, 176f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
     private const float TileSpacing = 216f;
 
     public static void Build(Scene scene, GameContent content)

@@ -28,7 +28,7 @@ public static class RoundInterface
         var location = round.Location;
         buttons.ads = ads;
         var hud = RoundHud.Build(scene, content, round, buttons);
-        scene.CreateObject("LargerText").AddComponent<LargerText>().roots = [scene.FindObject("HUD")];
+        scene.CreateObject("LargerText").AddComponent<LargerText>().roots = [hud.Root];
         var dragHint = SwipeMenus.BuildDragHint(scene, content, location);
         var damage = InterfaceKit.FullScreen(scene, "DamageEffect", null, InterfaceStyle.DamageLayer);
         var damageEffect = InterfaceKit.AddImage(damage, content.Picture(PictureNames.White), Rgba.Clear);

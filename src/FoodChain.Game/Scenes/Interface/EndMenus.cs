@@ -91,15 +91,6 @@ internal static class EndMenus
         return new RankingScreen(menu, board, retry, toMenu, Keys(menu, [retry, toMenu], first: 0));
     }
 
-    /// <summary>An end menu's keys: its buttons and the one chosen first; what back does is the round interface's.</summary>
-    private static KeyMenu Keys(SceneObject menu, ButtonWidget[] order, int first)
-    {
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = order;
-        keys.first = first;
-        return keys;
-    }
-
     private static void Title(Scene scene, SceneObject panel, string title, float top = TitleTop) =>
         Text(scene, "Title", panel, title, InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -top));
 

@@ -19,6 +19,8 @@ internal static class InterfaceKit
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static SceneObject Box(Scene scene, string name, SceneObject? parent, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -147,14 +149,23 @@ internal static class InterfaceKit
         if (name is PictureNames.Button or PictureNames.Focus) image.SliceBorder = InterfaceStyle.SliceBorderOf(picture);
     }
 
+    /// <summary>A button's label, as <see cref="Button"/> builds it.</summary>
+    public static TextWidget LabelOf(ButtonWidget button) => button.Object.FindChild("Label")!.GetComponent<TextWidget>()!;
+
+    /// <summary>A button lettered at caption size, as wide as <paramref name="longest"/>, the longest label it will show.</summary>
+    public static ButtonWidget FittedButton(Scene scene, GameContent content, string name, SceneObject parent, string longest,
+        Vector2 anchor, Vector2 offset)
+    {
+        var size = new Vector2(InterfaceStyle.TextWidth(longest, InterfaceStyle.CaptionSize) + 48f, 56f);
+        return Button(scene, content, name, parent, longest, anchor, offset, size, labelSize: InterfaceStyle.CaptionSize);
+    }
+
     /// <summary>The steering switch, sized for its longer label and naming the stored choice.</summary>
     public static ButtonWidget ControlsSwitch(Scene scene, GameContent content, SceneObject parent, Vector2 anchor, Vector2 offset)
     {
-        var longest = Input.ControlsSetting.Label(ControlsChoice.FollowThePointer);
-        var size = new Vector2(InterfaceStyle.TextWidth(longest, InterfaceStyle.CaptionSize) + 48f, 56f);
-        var button = Button(scene, content, "ControlsSwitch", parent, longest, anchor, offset, size, labelSize: InterfaceStyle.CaptionSize);
+        var button = FittedButton(scene, content, "ControlsSwitch", parent, Input.ControlsSetting.Label(ControlsChoice.FollowThePointer), anchor, offset);
         var controls = button.Object.AddComponent<Menus.ControlsSwitch>();
-        controls.label = button.Object.FindChild("Label")!.GetComponent<TextWidget>();
+        controls.label = LabelOf(button);
         controls.label!.Text = Input.ControlsSetting.Label(Input.ControlsSetting.Read(scene.Engine));
         button.OnPress = controls.Toggle;
         return button;
@@ -171,18 +182,29 @@ internal static class InterfaceKit
         return (button, on, off);
     }
 
-    /// <summary>A full-screen dim backdrop that keeps presses from reaching the field, with a centred panel on it.</summary>
-    public static (SceneObject Menu, SceneObject Panel) Menu(Scene scene, GameContent content, string name, Vector2 panelSize)
+    /// <summary>A screen's keys: its buttons in reading order, the one chosen first, and what back does (none when null).</summary>
+    public static KeyMenu Keys(SceneObject menu, ButtonWidget[] order, int first, Action? back = null)
     {
-        var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim);
+        var keys = menu.AddComponent<KeyMenu>();
+        keys.buttons = order;
+        keys.first = first;
+        keys.Back = back;
+        return keys;
+    }
+
+    /// <summary>A full-screen dim backdrop that keeps presses from reaching the field, with a centred panel on it.</summary>
+    public static (SceneObject Menu, SceneObject Panel) Menu(Scene scene, GameContent content, string name, Vector2 panelSize,
+        int layer = InterfaceStyle.MenuLayer)
+    {
+        var menu = Backdrop(scene, content, name, InterfaceStyle.MenuDim, layer);
         var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, panelSize);
         AddImage(panel, content.Picture(PictureNames.Panel), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Panel));
         return (menu, panel);
     }
 
-    public static SceneObject Backdrop(Scene scene, GameContent content, string name, Rgba dim)
+    public static SceneObject Backdrop(Scene scene, GameContent content, string name, Rgba dim, int layer = InterfaceStyle.MenuLayer)
     {
-        var menu = FullScreen(scene, name, null, InterfaceStyle.MenuLayer);
+        var menu = FullScreen(scene, name, null, layer);
         menu.GetComponent<UiRect>()!.BlocksPointer = true;
         AddImage(menu, content.Picture(PictureNames.White), dim);
         return menu;

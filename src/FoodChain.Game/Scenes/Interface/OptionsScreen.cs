@@ -25,16 +25,10 @@ internal static class OptionsScreen
     private static readonly Vector2 KeySize = new(180f, 46f);
     private const float FirstRow = 140f, RowStep = 54f, LeftColumn = 40f, LeftChoices = 320f, RightColumn = 620f;
     private const float FirstKey = 790f, SecondKey = 980f;
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static OptionsParts Build(Scene scene, GameContent content)
     {
-        var menu = FullScreen(scene, "OptionsMenu", null, OptionsLayer);
-        menu.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(menu, content.Picture(Art.PictureNames.White), InterfaceStyle.MenuDim);
-        var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, PanelSize);
-        AddImage(panel, content.Picture(Art.PictureNames.Panel), Rgba.White).SliceBorder = InterfaceStyle.SliceBorderOf(content.Picture(Art.PictureNames.Panel));
+        var (menu, panel) = Menu(scene, content, "OptionsMenu", PanelSize, OptionsLayer);
         var options = menu.AddComponent<OptionsMenu>();
         Text(scene, "Title", panel, "OPTIONS", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -24f));
         Text(scene, "DisplayCaption", panel, "WINDOW AND VIEW", InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, TopLeft,
@@ -69,7 +63,7 @@ internal static class OptionsScreen
                 var slot = action * KeyBindings.Slots + second;
                 var key = Button(scene, content, second == 0 ? "Key" : "SecondKey", panel, "BACKSPACE", TopLeft,
                     new Vector2(second == 0 ? FirstKey : SecondKey, -y), KeySize, labelSize: InterfaceStyle.CaptionSize);
-                options.keyLabels[slot] = key.Object.FindChild("Label")!.GetComponent<TextWidget>();
+                options.keyLabels[slot] = LabelOf(key);
                 key.OnPress = () => options.WaitForKey(slot);
                 buttons.Add(key);
             }
@@ -86,10 +80,7 @@ internal static class OptionsScreen
         buttons.Add(reset);
         buttons.Add(back);
 
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [.. buttons];
-        keys.first = 0;
-        keys.Back = options.Close;
+        var keys = Keys(menu, [.. buttons], first: 0, back: options.Close);
         keys.TakesKeys = options.TakeKeys;
         menu.SetActive(false);
         return new OptionsParts(options, keys);
@@ -104,7 +95,7 @@ internal static class OptionsScreen
         var y = RowY(row);
         Text(scene, name + "Label", panel, label, InterfaceStyle.CaptionSize, InterfaceStyle.Ink, TopLeft, new Vector2(LeftColumn, -(y + 11f)), TextAlign.Left);
         var button = Button(scene, content, name, panel, longest, TopLeft, new Vector2(LeftChoices, -y), ChoiceSize, labelSize: InterfaceStyle.CaptionSize);
-        shown = button.Object.FindChild("Label")!.GetComponent<TextWidget>();
+        shown = LabelOf(button);
         return button;
     }
 }

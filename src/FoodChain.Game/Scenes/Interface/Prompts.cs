@@ -83,10 +83,8 @@ internal static class Prompts
     public static ButtonWidget BuildButton(Scene scene, GameContent content, string name, SceneObject parent, PromptLines lines,
         Vector2 anchor, Vector2 offset)
     {
-        var longest = Longest(lines);
-        var size = new Vector2(InterfaceStyle.TextWidth(longest, InterfaceStyle.CaptionSize) + 48f, 56f);
-        var button = Button(scene, content, name, parent, longest, anchor, offset, size, labelSize: InterfaceStyle.CaptionSize);
-        var label = button.Object.FindChild("Label")!.GetComponent<TextWidget>()!;
+        var button = FittedButton(scene, content, name, parent, Longest(lines), anchor, offset);
+        var label = LabelOf(button);
         var prompt = label.Object.AddComponent<InputPrompt>();
         prompt.label = label;
         prompt.lines = lines;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FoodChain.Game.Art;
 using FoodChain.Game.Menus;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -24,12 +23,7 @@ internal static class Questions
     public static QuestionScreen Build(Scene scene, GameContent content, string name, string question, string line, Action confirmed,
         string longestDetail = "")
     {
-        var menu = FullScreen(scene, name, null, QuestionLayer);
-        menu.GetComponent<UiRect>()!.BlocksPointer = true;
-        AddImage(menu, content.Picture(PictureNames.White), InterfaceStyle.MenuDim);
-        var panel = Box(scene, "Panel", menu, Centre, Vector2.Zero, PanelSize);
-        AddImage(panel, content.Picture(PictureNames.Panel), Platform.Rendering.Rgba.White).SliceBorder =
-            InterfaceStyle.SliceBorderOf(content.Picture(PictureNames.Panel));
+        var (menu, panel) = Menu(scene, content, name, PanelSize, QuestionLayer);
         Text(scene, "Title", panel, question, InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -36f));
         Text(scene, "Line", panel, line, InterfaceStyle.CaptionSize, InterfaceStyle.Ink, Top, new Vector2(0f, -120f));
         var detail = Text(scene, "Detail", panel, longestDetail, InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Top, new Vector2(0f, -156f));
@@ -41,10 +35,7 @@ internal static class Questions
         asked.detail = detail;
         yes.OnPress = asked.Accept;
         no.OnPress = asked.Decline;
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [yes, no];
-        keys.first = 1;
-        keys.Back = asked.Decline;
+        var keys = Keys(menu, [yes, no], first: 1, back: asked.Decline);
         menu.SetActive(false);
         return new QuestionScreen(asked, keys, yes, no);
     }

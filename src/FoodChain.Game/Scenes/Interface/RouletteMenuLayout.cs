@@ -39,10 +39,7 @@ internal static class RouletteMenuLayout
         roulette.round = round;
         watch.OnPress = roulette.PlayRewardedAd;
         close.OnPress = roulette.CloseRoulette;
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [watch, close];
-        keys.first = 1;
-        keys.Back = roulette.CloseRoulette;
+        var keys = Keys(menu, [watch, close], first: 1, back: roulette.CloseRoulette);
         return new RouletteScreen(menu, strip, watch, close, roulette, keys);
     }
 }

@@ -9,8 +9,8 @@ using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 
 namespace FoodChain.Game.Scenes.Interface;
 
-/// <summary>The hearts (index 0 unused, heart 1 leftmost) and the pause button.</summary>
-public readonly record struct HudParts(SceneObject[] Hearts, ButtonWidget Pause);
+/// <summary>The hearts (index 0 unused, heart 1 leftmost), the pause button, and the HUD they stand on.</summary>
+public readonly record struct HudParts(SceneObject[] Hearts, ButtonWidget Pause, SceneObject Root);
 
 /// <summary>
 /// What stays on screen through a round: the hearts top-left, the experience bar with its number and the road of
@@ -55,7 +55,7 @@ internal static class RoundHud
             PauseSize + new Vector2(PauseRingWidth * 2f));
         var pause = PauseButton(scene, content, "PauseButton", hud, TopRight, corner, PauseSize);
         pause.OnPress = buttons.Pause;
-        return new HudParts(hearts, pause);
+        return new HudParts(hearts, pause, hud);
     }
 
     private static ButtonWidget PauseButton(Scene scene, GameContent content, string name, SceneObject parent, Vector2 anchor, Vector2 offset, Vector2 size)

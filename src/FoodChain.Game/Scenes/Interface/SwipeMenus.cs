@@ -86,12 +86,9 @@ internal static class SwipeMenus
         exits.restart = restart;
         exits.menu = toMenu;
 
-        var keys = menu.AddComponent<KeyMenu>();
-        keys.buttons = [resume, restart, toMenu, options, controls, sound, .. volumes.Steps];
+        var keys = Keys(menu, [resume, restart, toMenu, options, controls, sound, .. volumes.Steps], first: 0, back: countdown.Begin);
         keys.Swipe = countdown.Begin;
-        keys.Back = countdown.Begin;
         keys.backOnPause = true;
-        keys.first = 0;
         return new PauseScreen(new SwipeScreen(menu, area, keys), new PauseButtons(resume, restart, toMenu, controls, sound));
     }
 
