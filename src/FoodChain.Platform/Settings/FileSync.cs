@@ -8,7 +8,7 @@ namespace FoodChain.Platform.Settings;
 /// <c>FileStream.Flush(flushToDisk: true)</c> cannot be used for this: on this runtime it returns normally when
 /// fsync fails with EIO or ENOSPC, and a save would then put a file the disk never took over the good one.
 /// </summary>
-internal static partial class FileSync
+public static partial class FileSync
 {
     /// <summary>The code of a failure whose reason the system did not leave for us to read.</summary>
     public const int UnknownError = -1;

@@ -7,11 +7,6 @@ public static class SettingsLocation
 {
     public const string FolderName = "FoodChain";
     public const string FileName = "settings.json";
-    private const string NoHome = "this session has no home folder";
-
-    // .NET reads the environment as UTF-8 and puts U+FFFD for each byte it cannot read.
-    private static bool NotText(string value) => value.Contains('\uFFFD', StringComparison.Ordinal);
-
     /// <summary>
     /// The default path on this machine, its folder made; when it is not where the player would look (the working
     /// folder, or a config folder the environment names that cannot be used), one line says so.
@@ -29,7 +24,7 @@ public static class SettingsLocation
         {
             (path, var inWorkingFolder) = Choose(Environment.GetFolderPath, Directory.GetCurrentDirectory());
             string? home = Environment.GetEnvironmentVariable("HOME");
-            why = !inWorkingFolder ? null : string.IsNullOrEmpty(home) ? NoHome : $"the home folder {home} does not exist";
+            why = !inWorkingFolder ? null : string.IsNullOrEmpty(home) ? UserFolders.NoHome : $"the home folder {home} does not exist";
         }
         if (why is not null) DebugLog.Log($"Settings: {why}, so settings go to {path} (--settings chooses another file).");
         try
@@ -60,14 +55,12 @@ public static class SettingsLocation
         string? passedOver = null;
         if (!string.IsNullOrEmpty(config))
         {
-            if (NotText(config)) passedOver = "XDG_CONFIG_HOME is not valid UTF-8";
+            if (UserFolders.NotText(config)) passedOver = "XDG_CONFIG_HOME is not valid UTF-8";
             else if (!System.IO.Path.IsPathRooted(config)) passedOver = $"XDG_CONFIG_HOME ({config}) is not an absolute path";
             else return (System.IO.Path.Combine(config, FolderName, FileName), null);
         }
-        string? home = variable("HOME");
-        if (home is not null && NotText(home)) return (inWorkingFolder, "HOME is not valid UTF-8");
-        if (string.IsNullOrEmpty(home)) home = accountHome();
-        if (string.IsNullOrEmpty(home)) return (inWorkingFolder, NoHome);
+        var (home, problem) = UserFolders.Home(variable, accountHome);
+        if (home is null) return (inWorkingFolder, problem);
         if (!folderExists(home)) return (inWorkingFolder, $"the home folder {home} does not exist");
         return (System.IO.Path.Combine(home, ".config", FolderName, FileName), passedOver);
     }

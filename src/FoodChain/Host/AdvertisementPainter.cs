@@ -25,6 +25,10 @@ internal sealed class AdvertisementPainter
     private static readonly Color GiveUpColour = new(110, 100, 120, 255);
     private static readonly Color FocusColour = new(41, 97, 242, 255);
 
+    // The pictures' names are made once: formatting them each frame would allocate while the advertisement shows.
+    private static readonly string Biggest = GameArt.CreatureName(12);
+    private static readonly string Smallest = GameArt.CreatureName(1);
+
     private readonly PictureAtlas atlas;
     private readonly QuadBatch quads;
     private readonly TextPainter text;
@@ -52,8 +56,8 @@ internal sealed class AdvertisementPainter
         var panel = layout.Panel;
         Fill(panel, PanelColour);
         text.Draw("ADVERTISEMENT", width * 0.5f, panel.Y + 48f * scale, 32f * scale, TextAlign.Centre, Lettering);
-        DrawPictureCentred(GameArt.CreatureName(12), new Vector2(width * 0.5f - 200f * scale, height * 0.5f), 180f * scale);
-        DrawPictureCentred(GameArt.CreatureName(1), new Vector2(width * 0.5f + 200f * scale, height * 0.5f + 40f * scale), 90f * scale);
+        DrawPictureCentred(Biggest, new Vector2(width * 0.5f - 200f * scale, height * 0.5f), 180f * scale);
+        DrawPictureCentred(Smallest, new Vector2(width * 0.5f + 200f * scale, height * 0.5f + 40f * scale), 90f * scale);
         text.Draw("Grow from Noob to Golem!", width * 0.5f, panel.Y + panel.Height - 96f * scale, 24f * scale, TextAlign.Centre, Color.White);
         var rewarded = ads.IsShowingRewarded;
         if (rewarded) text.Draw(offer.Promise, width * 0.5f, panel.Y + 88f * scale, 16f * scale, TextAlign.Centre, RewardLettering);

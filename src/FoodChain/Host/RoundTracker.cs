@@ -12,18 +12,19 @@ namespace FoodChain.Host;
 public sealed class RoundTracker
 {
     private static readonly double?[] NoForms = new double?[Forms.Count];
-    private RoundLog? log;
+    private Engine? followed;
+    private GameSession? session;
     private RoundState? measured;
     private Vector3? lastPosition;
     private int lastForm;
 
-    public int Rounds => log?.Rounds.Count ?? 0;
-    public int Losses => log?.Losses ?? 0;
-    public int Wins => log?.Wins ?? 0;
-    public int Eaten => log?.Eaten ?? 0;
-    public int Pauses => log?.Pauses ?? 0;
-    public int BestForm => log?.Best?.FurthestForm ?? 0;
-    public IReadOnlyList<double?> SecondsToForm => log?.Best?.SecondsToForm ?? NoForms;
+    public int Rounds => session?.Log.Rounds.Count ?? 0;
+    public int Losses => session?.Log.Losses ?? 0;
+    public int Wins => session?.Log.Wins ?? 0;
+    public int Eaten => session?.Log.Eaten ?? 0;
+    public int Pauses => session?.Log.Pauses ?? 0;
+    public int BestForm => session?.Log.Best?.FurthestForm ?? 0;
+    public IReadOnlyList<double?> SecondsToForm => session?.Log.Best?.SecondsToForm ?? NoForms;
     public double PlayerTravel { get; private set; }
 
     /// <summary>The round in play or the last one played, for the report's form, experience and hearts.</summary>
@@ -32,9 +33,13 @@ public sealed class RoundTracker
     public void AfterFrame(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (GameSession.Find(engine) is not { } session) return;
-        log = session.Log;
-        LastRound = session.Round;
+        // An engine's session, once there, stays for its life: it is looked up until found, not every frame.
+        if (engine != followed)
+        {
+            if (GameSession.Find(engine) is not { } found) return;
+            (followed, session) = (engine, found);
+        }
+        LastRound = session!.Round;
         var player = engine.Scene.FindBehaviour<Player>();
         if (player is not { IsStarted: true }) return;
         if (player.round != measured)

@@ -1,4 +1,5 @@
 using System.Text;
+using FoodChain.Platform.Settings;
 
 namespace FoodChain.Host;
 
@@ -59,7 +60,7 @@ public sealed class RunLog : IDisposable
             var local = specialFolder(Environment.SpecialFolder.LocalApplicationData);
             return Usable(local) ? System.IO.Path.Join(local, FolderName) : null;
         }
-        if (system == DesktopSystem.Linux && variable("XDG_DATA_HOME") is { } data && Usable(data)) return System.IO.Path.Join(data, FolderName);
+        if (system == DesktopSystem.Linux && UserFolders.Absolute(variable, "XDG_DATA_HOME") is { } data) return System.IO.Path.Join(data, FolderName);
         var home = variable("HOME");
         if (!Usable(home)) home = specialFolder(Environment.SpecialFolder.UserProfile);
         if (!Usable(home) || !folderExists(home!)) return null;
@@ -68,9 +69,8 @@ public sealed class RunLog : IDisposable
             : System.IO.Path.Join(home, ".local", "share", FolderName);
     }
 
-    // .NET reads the environment as UTF-8 and puts U+FFFD for each byte it cannot read: such a name is another folder.
-    private static bool Usable(string? folder) =>
-        !string.IsNullOrEmpty(folder) && System.IO.Path.IsPathRooted(folder) && !folder.Contains('\uFFFD', StringComparison.Ordinal);
+    // A name .NET could not read as UTF-8 is another folder.
+    private static bool Usable(string? folder) => !string.IsNullOrEmpty(folder) && System.IO.Path.IsPathRooted(folder) && !UserFolders.NotText(folder);
 
     /// <summary>Adds one line with the time it was written; a log that cannot be written is given up quietly.</summary>
     public void Write(string line)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using FoodChain.Platform.Settings;
 using Raylib_cs;
 
 namespace FoodChain.Host;
@@ -82,12 +83,9 @@ public static class ScreenCapture
                 ? new PicturesFolder(null, "the system names no pictures folder")
                 : new PicturesFolder(Path.Combine(pictures, FolderName), null);
         }
-        var home = variable("HOME");
-        if (home is not null && NotText(home)) return new PicturesFolder(null, "HOME is not valid UTF-8");
-        if (string.IsNullOrEmpty(home)) home = accountHome();
-        if (string.IsNullOrEmpty(home)) return new PicturesFolder(null, "this session has no home folder");
-        var config = variable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || NotText(config) || !Path.IsPathRooted(config)) config = Path.Combine(home, ".config");
+        var (home, problem) = UserFolders.Home(variable, accountHome);
+        if (home is null) return new PicturesFolder(null, problem);
+        var config = UserFolders.Absolute(variable, "XDG_CONFIG_HOME") ?? Path.Combine(home, ".config");
         var named = readFile(Path.Combine(config, "user-dirs.dirs")) is { } dirs ? PicturesIn(dirs, home) : null;
         return new PicturesFolder(Path.Combine(named ?? Path.Combine(home, "Pictures"), FolderName), null);
     }
@@ -111,7 +109,7 @@ public static class ScreenCapture
             else if (value.Contains('"', StringComparison.Ordinal)) continue;
             if (value == "$HOME") found = home;
             else if (value.StartsWith("$HOME/", StringComparison.Ordinal)) found = Path.Combine(home, value["$HOME/".Length..]);
-            else if (value.StartsWith('/') && !NotText(value)) found = value;
+            else if (value.StartsWith('/') && !UserFolders.NotText(value)) found = value;
         }
         return found is null ? null : Path.TrimEndingDirectorySeparator(found);
     }
@@ -136,9 +134,6 @@ public static class ScreenCapture
         home = Path.TrimEndingDirectorySeparator(home) + Path.DirectorySeparatorChar;
         return text.Replace(home, "~" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
     }
-
-    // .NET reads the environment as UTF-8 and puts U+FFFD for each byte it cannot read.
-    private static bool NotText(string value) => value.Contains('\uFFFD', StringComparison.Ordinal);
 
     private static string? ReadUserDirs(string path)
     {

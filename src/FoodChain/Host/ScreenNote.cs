@@ -57,7 +57,7 @@ public sealed class ScreenNote
     /// </summary>
     public int Scale(int width, int height)
     {
-        var scale = Math.Max(1, Math.Min(width / 640, height / 360));
+        var scale = Math.Max(1, Math.Min(width / WindowPlacement.MinWidth, height / WindowPlacement.MinHeight));
         var fontPixels = Line(width).Length * PixelFontLayout.CellWidth;
         while (scale > 1 && (fontPixels + 2 * Padding) * scale > width) scale--;
         return scale;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using FoodChain.Platform.Settings;
 using Microsoft.Win32.SafeHandles;
 
 namespace FoodChain.Host;
@@ -29,9 +30,9 @@ public readonly record struct FileFacts(FileType Type, ulong Device, ulong Inode
 
 /// <summary>
 /// The few calls of the C library that .NET has no API for on Linux: statx (file type, device and inode; its buffer has
-/// one layout on every architecture), an open that cannot wait on a pipe, and fsync whose failure is seen. Where the C
-/// library or statx is missing (not Linux, or a C library older than glibc 2.28), <see cref="Available"/> is false and
-/// callers use .NET's own.
+/// one layout on every architecture) and an open that cannot wait on a pipe; the fsync whose failure is seen is the
+/// settings store's <see cref="FileSync"/>. Where the C library or statx is missing (not Linux, or a C library older
+/// than glibc 2.28), <see cref="Available"/> is false and callers use .NET's own.
 /// </summary>
 public static unsafe partial class UnixFiles
 {
@@ -111,7 +112,8 @@ public static unsafe partial class UnixFiles
         ArgumentNullException.ThrowIfNull(stream);
         stream.Flush();
         if (!Available) throw new PlatformNotSupportedException("fsync is not available here");
-        if (fsync(stream.SafeFileHandle) != 0) throw Failure(Marshal.GetLastPInvokeError());
+        var error = FileSync.Sync(stream.SafeFileHandle);
+        if (error != 0) throw new IOException(FileSync.Describe(error));
     }
 
     /// <summary>The system's wording of an error number, as an exception.</summary>
@@ -140,9 +142,6 @@ public static unsafe partial class UnixFiles
     // the architectures the game ships for.
     [LibraryImport(C, SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int open(string path, int flags, int mode);
-
-    [LibraryImport(C, SetLastError = true)]
-    private static partial int fsync(SafeFileHandle file);
 
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct Status

@@ -61,7 +61,7 @@ public sealed class WindowHost
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(640, 360);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : 60);
             GamepadMappings.Apply(error);
             var audio = RaylibAudioOut.Open(error);
