@@ -29,10 +29,12 @@ public static class RatioRun
             for (var round = 1; round <= rounds; round++)
             {
                 var frame = "--frames " + frames.ToString(CultureInfo.InvariantCulture);
+                // The game's window would otherwise follow the monitor; the peer's is 1280x720, so both draw the same area.
+                const string Size = "--size 1280x720";
                 var empty = Peer($"empty {frame}", folder.FullName, error);
-                var form12 = Game(game, $"--autoplay --start-form 12 --ads never --uncapped --seed {round} {frame}", folder.FullName, error);
+                var form12 = Game(game, $"--autoplay --start-form 12 --ads never --uncapped {Size} --seed {round} {frame}", folder.FullName, error);
                 var peer = Peer($"quads {Crowd} {frame}", folder.FullName, error);
-                var crowd = Game(game, $"--autoplay --start-form 12 --ads never --uncapped --crowd {Crowd} --seed {round} {frame}", folder.FullName, error);
+                var crowd = Game(game, $"--autoplay --start-form 12 --ads never --uncapped {Size} --crowd {Crowd} --seed {round} {frame}", folder.FullName, error);
                 if (empty is null || form12 is null || peer is null || crowd is null) return 1;
                 roundRatios.Add(form12.Value.FrameMs / empty.Value.FrameMs);
                 crowdRatios.Add(crowd.Value.FrameMs / peer.Value.FrameMs);
