@@ -43,6 +43,25 @@ public sealed class GameSession
     /// </summary>
     public Creatures.ViewMargin? ViewMargin { get; set; }
 
+    /// <summary>The kept replays, when the host keeps them; null in a run that keeps none.</summary>
+    public Replays.IReplayShelf? Replays { get; set; }
+
+    /// <summary>
+    /// The replay a screen asked to watch (a name from <see cref="Replays"/>), until the host takes the request; the
+    /// game's own state is left as it is while the replay plays in an engine of its own.
+    /// </summary>
+    public string? WatchRequest { get; private set; }
+
+    public void RequestWatch(string name) => WatchRequest = name;
+
+    /// <summary>The host takes the request to watch, once.</summary>
+    public string? TakeWatchRequest()
+    {
+        var name = WatchRequest;
+        WatchRequest = null;
+        return name;
+    }
+
     /// <summary>The session the game installed in the engine.</summary>
     public static GameSession Of(Engine engine) =>
         Find(engine) ?? throw new InvalidOperationException("The game is not installed in this engine.");

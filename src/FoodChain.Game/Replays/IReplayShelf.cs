@@ -1,0 +1,17 @@
+namespace FoodChain.Game.Replays;
+
+/// <summary>
+/// The replays the game keeps, as the screens see them. The desktop host gives the session one over the replay folder;
+/// a run without one (the tests, a headless run) keeps nothing and lists nothing.
+/// </summary>
+public interface IReplayShelf
+{
+    /// <summary>The kept rounds, newest first.</summary>
+    IReadOnlyList<KeptRound> Rounds();
+
+    /// <summary>The replay of the round that ended last in this run, once it is written; null before.</summary>
+    string? Latest { get; }
+
+    /// <summary>Opens a kept replay to watch; null, with the one line that says why, when it cannot be played.</summary>
+    IReplayPlayback? Open(string name, out string? problem);
+}
