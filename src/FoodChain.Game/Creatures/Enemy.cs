@@ -75,7 +75,7 @@ public abstract class Enemy : Behaviour
         if (kind == 0 || round.status < kind) return;
         GetComponent<ContactBox>()?.Remove();
         EatPlayer?.PlayOneShot(EatPlayer.Clip, 1f);
-        round.CountEaten();
+        round.CountEaten(kind);
         animator?.SetBool(EatFlag, true);
         if (rb is not null) rb.Velocity = Vector2.Zero;
         Scene.Destroy(Object, EatenSeconds);

@@ -38,7 +38,7 @@ public sealed class PlayerController : Behaviour
         if (kind == 1) return; // a noob never hurts
         Scene.FindBehaviour<AudioManager>()?.Play(SoundNames.Damage);
         StartSequence(HurtColor());
-        round.Hurt();
+        round.Hurt(kind);
     }
 
     public void HurtPlayer() => StartSequence(HurtColor());

@@ -18,4 +18,8 @@ public enum RoundEventKind
 }
 
 /// <summary>One thing that happened in a round, with the form it stood at and the engine's game time then.</summary>
-public readonly record struct RoundEvent(RoundEventKind Kind, int Form, double GameTime);
+public readonly record struct RoundEvent(RoundEventKind Kind, int Form, double GameTime)
+{
+    /// <summary>The kind of the creature eaten, or of the one that hurt; 0 for the other events.</summary>
+    public int Creature { get; init; }
+}

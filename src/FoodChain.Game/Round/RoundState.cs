@@ -118,18 +118,20 @@ public sealed class RoundState
     }
 
     /// <summary>The creature's side of a meal: it counts toward the ranking.</summary>
-    public void CountEaten()
+    /// <param name="kind">The kind of the creature eaten.</param>
+    public void CountEaten(int kind)
     {
         Counter += 1;
-        Raise(RoundEventKind.Eaten);
+        Raise(RoundEventKind.Eaten, kind);
     }
 
     /// <summary>A higher kind touched the form: one heart less, and the round tick will show it.</summary>
-    public void Hurt()
+    /// <param name="kind">The kind of the creature that hurt the player.</param>
+    public void Hurt(int kind)
     {
         isDamage = true;
         heart -= 1;
-        Raise(RoundEventKind.Hurt);
+        Raise(RoundEventKind.Hurt, kind);
     }
 
     /// <summary>A heal pickup: one heart back, up to three.</summary>
@@ -209,5 +211,6 @@ public sealed class RoundState
         engine.TimeScale = phase == RoundPhase.Playing ? 1f : 0f;
     }
 
-    private void Raise(RoundEventKind kind) => Happened?.Invoke(new RoundEvent(kind, status, engine.Clock.GameTime));
+    private void Raise(RoundEventKind kind, int creature = 0) =>
+        Happened?.Invoke(new RoundEvent(kind, status, engine.Clock.GameTime) { Creature = creature });
 }

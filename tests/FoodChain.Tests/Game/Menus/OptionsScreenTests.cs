@@ -135,7 +135,7 @@ public sealed class OptionsScreenTests
         var game = new GameHarness(scene: GameSetup.WorldScene, location: 1);
         game.Settings.SetInt(SettingsKeys.ReduceFlashes.Name, reduced);
         game.BeginAtForm1();
-        game.Round.Hurt();
+        game.Round.Hurt(2);
         game.Frames();
         var flash = game.Scene.FindObject("DamageEffect")!.GetComponent<FoodChain.Platform.UI.ImageWidget>()!.Color.A;
         Assert.Equal(FoodChain.Game.Scenes.SceneChoices.DamageColor.A * share, flash, 3);

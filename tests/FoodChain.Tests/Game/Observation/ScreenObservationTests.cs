@@ -199,7 +199,7 @@ public class ScreenObservationTests
     public void The_players_creature_form_hearts_and_blinking_are_seen()
     {
         var (game, _) = Reach("playing");
-        game.Round.Hurt();
+        game.Round.Hurt(2);
         game.Round.SetUntouchable(true);
 
         var view = Look(game);

@@ -23,11 +23,11 @@ public class RoundStateTests
         first.ReachForm(5, 540);
         first.Eat(17);
         first.DetectionSwipe = true;
-        first.Hurt();
+        first.Hurt(2);
         first.RunOutOfHearts();
         first.BeginLoss();
         first.SetUntouchable(true);
-        first.CountEaten();
+        first.CountEaten(1);
         var second = session.BeginRound(location: 2);
         second.Reset();
 
@@ -82,9 +82,9 @@ public class RoundStateTests
         round.Reset();
         round.BeginAt(1, 0);
         round.ReachForm(1, 4); // the ladder confirms the form the roulette gave: nothing new
-        round.CountEaten();
+        round.CountEaten(1);
         round.Heal(); // hearts are full: no heal
-        round.Hurt();
+        round.Hurt(2);
         round.Heal();
         round.ReachForm(2, 20);
         round.Pause();
