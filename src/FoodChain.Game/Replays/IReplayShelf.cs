@@ -6,6 +6,12 @@ namespace FoodChain.Game.Replays;
 /// </summary>
 public interface IReplayShelf
 {
+    /// <summary>
+    /// The name that opens the round in play as recorded so far: its lose or win menu is still part of the round, so its
+    /// replay is not kept yet when the player asks to watch it from there.
+    /// </summary>
+    const string RoundInPlay = "";
+
     /// <summary>The kept rounds, newest first.</summary>
     IReadOnlyList<KeptRound> Rounds();
 
