@@ -36,7 +36,7 @@ internal static class EndMenus
     private const float RowSpacing = 222f, RowBottom = 40f, TitleTop = 40f;
 
     /// <summary>The Watch button stands centred over the row, under the revive offer's caption and the win's summary.</summary>
-    private const float WatchBottom = RowBottom + 64f + 20f;
+    private const float WatchBottom = RowBottom + 64f + 28f;
 
     /// <summary>The lose and win panels: title, summary, then the revive offer or the win's picture, then the buttons.</summary>
     private const float EndPanelHeight = 600f, SummaryTop = 132f, WinSummaryTop = 288f, ReviveY = -8f;
