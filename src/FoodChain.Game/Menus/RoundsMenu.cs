@@ -5,6 +5,7 @@ using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Input;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
@@ -25,6 +26,8 @@ public readonly record struct RoundsChart(ChartFigure Figure, UiRect Plot, UiRec
 public sealed class RoundsMenu : Behaviour
 {
     public const string NoRounds = "No rounds kept yet";
+
+    private static readonly Rgba FadedButton = new(1f, 1f, 1f, 0.45f);
 
     public RoundsRow[] rows = [];
     public RoundsChart[] charts = [];
@@ -126,8 +129,20 @@ public sealed class RoundsMenu : Behaviour
             pageLine.Text = rounds.Count == 0 ? string.Empty
                 : string.Create(CultureInfo.InvariantCulture, $"{first + 1}-{Math.Min(rounds.Count, first + rows.Length)} of {rounds.Count}");
         }
-        newer?.Interactable = first > 0;
-        older?.Interactable = first + rows.Length < rounds.Count;
+        // The page buttons stand only where there are pages, and fade where the list can go no further their way.
+        var pages = rounds.Count > rows.Length;
+        ShowPageButton(newer, pages, first > 0);
+        ShowPageButton(older, pages, first + rows.Length < rounds.Count);
+    }
+
+    private static void ShowPageButton(ButtonWidget? button, bool shown, bool moves)
+    {
+        if (button is null) return;
+        button.Object.SetActive(shown);
+        button.Interactable = moves;
+        var tint = moves ? Rgba.White : FadedButton;
+        if (button.GetComponent<ImageWidget>() is { } picture) picture.Color = tint;
+        if (button.Object.FindChild("Label")?.GetComponent<TextWidget>() is { } label) label.Color = tint;
     }
 
     private void ShowCharts()

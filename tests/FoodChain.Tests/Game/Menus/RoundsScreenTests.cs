@@ -129,6 +129,7 @@ public sealed class RoundsScreenTests
         Assert.Equal(RoundsMenu.NoRounds, rounds.emptyLine!.Text);
         Assert.Empty(ShownLines(game));
         Assert.Equal(string.Empty, rounds.pageLine!.Text);
+        Assert.False(rounds.newer!.Object.ActiveSelf || rounds.older!.Object.ActiveSelf);
         Assert.All(rounds.charts, chart => Assert.DoesNotContain(chart.Bars, bar => bar.Object.ActiveSelf));
         Assert.Equal("ROUNDS 5   TIME 3:01:01   WINS  WORLD 0  CAVE 2", rounds.totals!.Text);
         Assert.Equal(["0", "0", "17", "0"], rounds.eatenOfKind[1..5].Select(count => count!.Text));
