@@ -45,6 +45,22 @@ public sealed class LifetimeCountTests
     }
 
     [Fact]
+    public void A_long_stretch_of_play_is_written_before_play_stops()
+    {
+        var game = new GameHarness();
+        game.BeginAtForm1();
+        game.Round.CountEaten(3);
+        game.Frames(9 * 60);
+        game.Round.CountEaten(3);
+        Assert.Equal(0, game.Settings.GetInt(SettingsKeys.EatenOfKind[3].Name));
+
+        game.Frames(60);
+        game.Round.CountEaten(4);
+        // Ten seconds of play: what was eaten and played is in the store, with no pause or end to wait for.
+        Assert.Equal("rounds 1, seconds 10, eaten 0 0 2 1 0 0 0 0 0 0 0 0, wins 0 0", Figures(game.Settings));
+    }
+
+    [Fact]
     public void A_round_in_another_engine_counts_only_in_that_engines_store()
     {
         var player = new GameHarness();
