@@ -30,7 +30,7 @@ internal static class RoundsScreen
     private static readonly Vector2 WatchSize = new(112f, 36f);
     private static readonly Vector2 PlotSize = new(296f, 132f);
     private static readonly Vector2 PageButton = new(164f, 56f);
-    private const float Left = 32f, ListTop = 122f, RowStep = 40f, Right = 832f, AxisWidth = 40f, KindsTop = 488f, KindStep = 32f;
+    private const float ListLeft = 32f, ListTop = 122f, RowStep = 40f, ChartsLeft = 832f, AxisWidth = 40f, KindsTop = 488f, KindStep = 32f;
     private const float StarSize = 12f, Axis = 2f, LineStart = 28f;
 
     private static readonly Rgba RowShade = new(0.16f, 0.12f, 0.2f, 0.07f);
@@ -43,8 +43,8 @@ internal static class RoundsScreen
         var rounds = menu.AddComponent<RoundsMenu>();
         Text(scene, "Title", panel, "ROUNDS", InterfaceStyle.TitleSize, InterfaceStyle.Ink, Top, new Vector2(0f, -20f));
 
-        Text(scene, "Heading", panel, RoundsMenu.Heading, ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(Left + LineStart, -100f), TextAlign.Left);
-        var list = Box(scene, "List", panel, TopLeft, new Vector2(Left, -ListTop), new Vector2(RowSize.X, RowStep * RowCount));
+        Text(scene, "Heading", panel, RoundsMenu.Heading, ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(ListLeft + LineStart, -100f), TextAlign.Left);
+        var list = Box(scene, "List", panel, TopLeft, new Vector2(ListLeft, -ListTop), new Vector2(RowSize.X, RowStep * RowCount));
         var buttons = new List<ButtonWidget>();
         rounds.rows = new RoundsRow[RowCount];
         for (var i = 0; i < RowCount; i++)
@@ -57,12 +57,12 @@ internal static class RoundsScreen
         }
         rounds.emptyLine = Text(scene, "NoRounds", list, RoundsMenu.NoRounds, InterfaceStyle.CaptionSize, InterfaceStyle.SoftInk, Centre, Vector2.Zero);
 
-        rounds.totals = Text(scene, "Totals", panel, "ROUNDS 0", ListSize, InterfaceStyle.Ink, TopLeft, new Vector2(Left, -462f), TextAlign.Left);
+        rounds.totals = Text(scene, "Totals", panel, "ROUNDS 0", ListSize, InterfaceStyle.Ink, TopLeft, new Vector2(ListLeft, -462f), TextAlign.Left);
         rounds.totals.Object.GetComponent<UiRect>()!.Size = new Vector2(RowSize.X, ListSize);
         var kindWidth = RowSize.X / 6f;
         for (var kind = 1; kind <= Forms.Count; kind++)
         {
-            var x = Left + (kind - 1) % 6 * kindWidth;
+            var x = ListLeft + (kind - 1) % 6 * kindWidth;
             var y = KindsTop + (kind - 1) / 6 * KindStep;
             Image(scene, content, "EatenKind", panel, GameArt.CreatureName(kind), TopLeft, new Vector2(x, -y), new Vector2(28f, 28f));
             var count = Text(scene, "EatenCount", panel, "0", ListSize, InterfaceStyle.Ink, TopLeft, new Vector2(x + 34f, -(y + 6f)), TextAlign.Left);
@@ -75,17 +75,17 @@ internal static class RoundsScreen
             Chart(scene, content, panel, ChartFigure.FormReached, "FORM REACHED", 100f),
             Chart(scene, content, panel, ChartFigure.Eaten, "EATEN", 300f),
         ];
-        Image(scene, content, "LegendStar", panel, PictureNames.Star, TopLeft, new Vector2(Right + AxisWidth, -504f), new Vector2(16f, 16f));
-        Text(scene, "Legend", panel, "best round", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(Right + AxisWidth + 24f, -504f), TextAlign.Left);
+        Image(scene, content, "LegendStar", panel, PictureNames.Star, TopLeft, new Vector2(ChartsLeft + AxisWidth, -504f), new Vector2(16f, 16f));
+        Text(scene, "Legend", panel, "best round", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(ChartsLeft + AxisWidth + 24f, -504f), TextAlign.Left);
 
         // The corners and the row above the banner stay clear of it, as on the options screen.
-        var back = Button(scene, content, "BackButton", panel, "BACK", BottomLeft, new Vector2(Left, 20f), new Vector2(200f, 56f));
+        var back = Button(scene, content, "BackButton", panel, "BACK", BottomLeft, new Vector2(ListLeft, 20f), new Vector2(200f, 56f));
         back.OnPress = rounds.Close;
-        var older = Button(scene, content, "OlderButton", panel, "OLDER", BottomLeft, new Vector2(Left + RowSize.X - PageButton.X, 20f), PageButton);
+        var older = Button(scene, content, "OlderButton", panel, "OLDER", BottomLeft, new Vector2(ListLeft + RowSize.X - PageButton.X, 20f), PageButton);
         older.OnPress = rounds.Older;
-        var newer = Button(scene, content, "NewerButton", panel, "NEWER", BottomLeft, new Vector2(Left + RowSize.X - 2f * PageButton.X - 12f, 20f), PageButton);
+        var newer = Button(scene, content, "NewerButton", panel, "NEWER", BottomLeft, new Vector2(ListLeft + RowSize.X - 2f * PageButton.X - 12f, 20f), PageButton);
         newer.OnPress = rounds.Newer;
-        rounds.pageLine = Text(scene, "Page", panel, "999-999 of 999", ListSize, InterfaceStyle.SoftInk, BottomLeft, new Vector2(Left + 220f, 40f), TextAlign.Left);
+        rounds.pageLine = Text(scene, "Page", panel, "999-999 of 999", ListSize, InterfaceStyle.SoftInk, BottomLeft, new Vector2(ListLeft + 220f, 40f), TextAlign.Left);
         rounds.newer = newer;
         rounds.older = older;
         buttons.AddRange([newer, older, back]);
@@ -102,9 +102,9 @@ internal static class RoundsScreen
     {
         var row = Box(scene, "RoundRow", list, TopLeft, new Vector2(0f, -index * RowStep), RowSize);
         AddImage(row, content.Picture(PictureNames.White), index % 2 == 0 ? RowShade : RowShadeOther);
-        var star = Image(scene, content, "Best", row, PictureNames.Star, InterfaceKit.Left, new Vector2(4f, 0f), new Vector2(16f, 16f));
-        var line = Text(scene, "Line", row, RoundsMenu.Heading, ListSize, InterfaceStyle.Ink, InterfaceKit.Left, new Vector2(LineStart, 0f), TextAlign.Left);
-        var watch = Button(scene, content, "WatchButton", row, "WATCH", new Vector2(1f, 0.5f), Vector2.Zero, WatchSize, labelSize: ListSize);
+        var star = Image(scene, content, "Best", row, PictureNames.Star, Left, new Vector2(4f, 0f), new Vector2(16f, 16f));
+        var line = Text(scene, "Line", row, RoundsMenu.Heading, ListSize, InterfaceStyle.Ink, Left, new Vector2(LineStart, 0f), TextAlign.Left);
+        var watch = Button(scene, content, "WatchButton", row, "WATCH", Right, Vector2.Zero, WatchSize, labelSize: ListSize);
         // Small lettering on a small button: outlined, so the button's shine does not wash it out.
         LabelOf(watch).Outline = Rgba.Black;
         return new RoundsRow(row, star, line, watch);
@@ -113,13 +113,13 @@ internal static class RoundsScreen
     /// <summary>A chart under its caption: the axes, a faint line at its top, the label of its top and of 0, twenty bars and their best marks under the axis.</summary>
     private static RoundsChart Chart(Scene scene, GameContent content, SceneObject panel, ChartFigure figure, string caption, float top)
     {
-        Text(scene, "ChartCaption", panel, caption, ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(Right, -top), TextAlign.Left);
+        Text(scene, "ChartCaption", panel, caption, ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(ChartsLeft, -top), TextAlign.Left);
         var plotTop = top + 22f;
-        var plot = Box(scene, "Chart", panel, TopLeft, new Vector2(Right + AxisWidth, -plotTop), PlotSize);
+        var plot = Box(scene, "Chart", panel, TopLeft, new Vector2(ChartsLeft + AxisWidth, -plotTop), PlotSize);
         Plain(scene, content, "TopLine", plot, TopLeft, Vector2.Zero, new Vector2(PlotSize.X, 1f), GridLine);
-        var topLabel = Text(scene, "TopLabel", panel, "000", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(Right, -plotTop), TextAlign.Right);
+        var topLabel = Text(scene, "TopLabel", panel, "000", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(ChartsLeft, -plotTop), TextAlign.Right);
         topLabel.Object.GetComponent<UiRect>()!.Size = new Vector2(AxisWidth - 6f, ListSize);
-        var zero = Text(scene, "ZeroLabel", panel, "0", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(Right, -(plotTop + PlotSize.Y - ListSize)), TextAlign.Right);
+        var zero = Text(scene, "ZeroLabel", panel, "0", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(ChartsLeft, -(plotTop + PlotSize.Y - ListSize)), TextAlign.Right);
         zero.Object.GetComponent<UiRect>()!.Size = new Vector2(AxisWidth - 6f, ListSize);
 
         var bars = new UiRect[HistoryChart.Rounds];
@@ -136,9 +136,9 @@ internal static class RoundsScreen
         Plain(scene, content, "AxisY", plot, BottomLeft, new Vector2(-Axis, 0f), new Vector2(Axis, PlotSize.Y), InterfaceStyle.Ink);
         Plain(scene, content, "AxisX", plot, BottomLeft, new Vector2(-Axis, -Axis), new Vector2(PlotSize.X + Axis, Axis), InterfaceStyle.Ink);
         var labelsTop = plotTop + PlotSize.Y + StarSize + 6f;
-        Text(scene, "Older", panel, "older", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(Right + AxisWidth, -labelsTop), TextAlign.Left);
+        Text(scene, "Older", panel, "older", ListSize, InterfaceStyle.SoftInk, TopLeft, new Vector2(ChartsLeft + AxisWidth, -labelsTop), TextAlign.Left);
         Text(scene, "Newer", panel, "latest", ListSize, InterfaceStyle.SoftInk, TopLeft,
-            new Vector2(Right + AxisWidth + PlotSize.X - InterfaceStyle.TextWidth("latest", ListSize), -labelsTop), TextAlign.Left);
+            new Vector2(ChartsLeft + AxisWidth + PlotSize.X - InterfaceStyle.TextWidth("latest", ListSize), -labelsTop), TextAlign.Left);
         return new RoundsChart(figure, plot.GetComponent<UiRect>()!, bars, images, stars, topLabel);
     }
 }
