@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using FoodChain.Game.History;
 using FoodChain.Game.Input;
 using FoodChain.Game.Replays;
@@ -157,11 +158,11 @@ public sealed class RoundsMenu : Behaviour
                 chart.Bars[i].Object.SetActive(shown);
                 chart.Stars[i].Object.SetActive(shown && laid[i].Best);
                 if (!shown) continue;
-                chart.Bars[i].Offset = new System.Numerics.Vector2(laid[i].X, 0f);
-                chart.Bars[i].Size = new System.Numerics.Vector2(laid[i].Width, laid[i].Height);
+                chart.Bars[i].Offset = new Vector2(laid[i].X, 0f);
+                chart.Bars[i].Size = new Vector2(laid[i].Width, laid[i].Height);
                 chart.BarImages[i].Color = laid[i].Best ? InterfaceStyle.ChartBest : InterfaceStyle.ChartBar;
                 var star = chart.Stars[i];
-                star.Offset = new System.Numerics.Vector2(laid[i].X + (laid[i].Width - star.Size.X) / 2f, star.Offset.Y);
+                star.Offset = new Vector2(laid[i].X + (laid[i].Width - star.Size.X) / 2f, star.Offset.Y);
             }
             chart.Top.Text = HistoryChart.Top(rounds, chart.Figure).ToString(CultureInfo.InvariantCulture);
         }
