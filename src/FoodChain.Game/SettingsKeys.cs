@@ -65,11 +65,23 @@ public static class SettingsKeys
     public static readonly SettingKey[] FastestWin = PerLocation("FastestWin",
         "the fewest seconds of play in which location {0} was won, rounded up; 0 before its first win");
 
+    public static readonly SettingKey RoundsPlayed = new("RoundsPlayed", 0, "the rounds begun at every location together; it only ever goes up");
+
+    public static readonly SettingKey SecondsPlayed = new("SecondsPlayed", 0,
+        "the game seconds played in every round together, in whole seconds; the tutorial, the roulette, the pause and the end menus do not count");
+
+    /// <summary>The creatures eaten in every round together, by kind number (index 0 unused).</summary>
+    public static readonly SettingKey[] EatenOfKind = PerKind("Eaten", "the creatures of kind {0} eaten in every round together");
+
+    /// <summary>The rounds won, by location number (index 0 unused).</summary>
+    public static readonly SettingKey[] Wins = PerLocation("Wins", "the rounds won at location {0}");
+
     public static IReadOnlyList<SettingKey> All { get; } =
     [
         PlayLevel, LocationLevel, SwipeOn, Muted, Controls, MusicVolume, EffectsVolume,
         BestForm[1], MostEaten[1], FastestWin[1], BestForm[2], MostEaten[2], FastestWin[2],
         WindowMode, WindowWidth, WindowHeight, WindowX, WindowY, ReduceFlashes, LargerText, .. KeyBinding,
+        RoundsPlayed, SecondsPlayed, .. EatenOfKind[1..], Wins[1], Wins[2],
     ];
 
     private static SettingKey[] BuildKeyBindings()
@@ -86,13 +98,17 @@ public static class SettingsKeys
         return keys;
     }
 
-    private static SettingKey[] PerLocation(string name, string meaning)
+    private static SettingKey[] PerLocation(string name, string meaning) => Numbered(name, meaning, Records.Locations);
+
+    private static SettingKey[] PerKind(string name, string meaning) => Numbered(name, meaning, Forms.Count);
+
+    private static SettingKey[] Numbered(string name, string meaning, int last)
     {
-        var keys = new SettingKey[Records.Locations + 1];
-        for (var location = 1; location <= Records.Locations; location++)
+        var keys = new SettingKey[last + 1];
+        for (var number = 1; number <= last; number++)
         {
-            keys[location] = new SettingKey(name + location.ToString(CultureInfo.InvariantCulture), 0,
-                string.Format(CultureInfo.InvariantCulture, meaning, location));
+            keys[number] = new SettingKey(name + number.ToString(CultureInfo.InvariantCulture), 0,
+                string.Format(CultureInfo.InvariantCulture, meaning, number));
         }
         return keys;
     }

@@ -59,6 +59,18 @@ internal static class InterfacePictures
             "yyyyyyyyy",
             "ddddddddd",
         ]),
+        (PictureNames.Star,
+        [
+            "....y....",
+            "....y....",
+            "...yly...",
+            "yyyylyyyy",
+            ".yyyyyyy.",
+            "..yyyyy..",
+            "..yyyyy..",
+            ".yyy.yyy.",
+            ".yy...yy.",
+        ]),
         (PictureNames.SoundOn,
         [
             "......w.......",

@@ -23,6 +23,9 @@ public static class PictureNames
     public const string Heart = "heart";
     public const string EmptyHeart = "heart_empty";
     public const string Lock = "lock";
+
+    /// <summary>The mark of a best round on the Rounds screen.</summary>
+    public const string Star = "star";
     public const string SoundOn = "sound_on";
     public const string SoundOff = "sound_off";
     public const string Pause = "pause";

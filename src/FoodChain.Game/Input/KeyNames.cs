@@ -15,6 +15,8 @@ public static class KeyNames
     public const int Left = 263;
     public const int Down = 264;
     public const int Up = 265;
+    public const int PageUp = 266;
+    public const int PageDown = 267;
     public const int F11 = 300;
     public const int F12 = 301;
     public const int KeypadEnter = 335;
@@ -42,8 +44,8 @@ public static class KeyNames
             [Left] = "LEFT",
             [Down] = "DOWN",
             [Up] = "UP",
-            [266] = "PAGE UP",
-            [267] = "PAGE DOWN",
+            [PageUp] = "PAGE UP",
+            [PageDown] = "PAGE DOWN",
             [268] = "HOME",
             [269] = "END",
             [280] = "CAPS LOCK",

@@ -9,12 +9,14 @@ namespace FoodChain.Game.Round;
 public sealed class GameSession
 {
     private readonly Engine engine;
+    private readonly History.LifetimeCount lifetime;
 
     public GameSession(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         this.engine = engine;
         Keys = new Input.KeyBindings(engine.Settings);
+        lifetime = new History.LifetimeCount(engine.Settings);
     }
 
     /// <summary>The keyboard's keys for each action, which the host reads every frame and the options screen changes.</summary>
@@ -79,6 +81,7 @@ public sealed class GameSession
         var round = new RoundState(engine, this, location);
         Round = round;
         Log.Follow(round);
+        lifetime.Follow(round);
         return round;
     }
 

@@ -18,7 +18,7 @@ namespace FoodChain.Game.Scenes;
 
 /// <summary>
 /// The main menu: the title, the four locations with their locks, the sound switch, the swipe that starts a round,
-/// Options, and Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
+/// Options, Rounds, and Quit, which asks first (as Esc does); clouds drift over the World behind it and the banner waits at the bottom.
 /// </summary>
 internal static class MenuScene
 {
@@ -89,16 +89,21 @@ internal static class MenuScene
         var optionsButton = Button(scene, content, "OptionsButton", swipe, "OPTIONS", TopRight,
             new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin * 2f - 88f), new Vector2(180f, 56f), labelSize: InterfaceStyle.CaptionSize);
         optionsButton.OnPress = options.Options.Open;
+        var rounds = RoundsScreen.Build(scene, content);
+        // Under Options, above the locations: clear of the paths the arrows walk from a location up, down and along the top.
+        var roundsButton = Button(scene, content, "RoundsButton", swipe, "ROUNDS", TopRight,
+            new Vector2(-InterfaceStyle.EdgeMargin, -InterfaceStyle.EdgeMargin * 3f - 88f - 56f), new Vector2(180f, 56f), labelSize: InterfaceStyle.CaptionSize);
+        roundsButton.OnPress = rounds.Rounds.Open;
         var keys = swipe.AddComponent<KeyMenu>();
-        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, optionsButton, quitButton];
-        keys.choices = [true, true, true, true, false, false, false, false, false, false, false, false];
+        keys.buttons = [world.Button, cave.Button, nether.Button, theEnd.Button, controls, .. volumes.Steps, sound, optionsButton, quitButton, roundsButton];
+        keys.choices = [true, true, true, true, false, false, false, false, false, false, false, false, false];
         keys.lockedHints = LockedHints(scene.Engine.Settings.GetInt(Player.LocationLevel));
         keys.hint = hint;
         keys.Swipe = swipeDetection.OnBeginDrag;
         keys.Back = quitButton.OnPress;
         var settings = scene.Engine.Settings;
         keys.FirstChosen = () => settings.GetInt(MenuButtons.PlayLevel) == 2 ? 1 : 0;
-        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, options.Keys, quit.Keys];
+        scene.CreateObject("MenuKeyboard").AddComponent<MenuKeyboard>().menus = [keys, options.Keys, rounds.Keys, quit.Keys];
 
         Image(scene, content, "SwipeHint", swipe, PictureNames.SwipeHint, Bottom, new Vector2(-150f, 112f), new Vector2(64f, 60f));
         ShadowedText(scene, "SwipeToPlay", swipe, "Swipe to play", InterfaceStyle.LineSize, Bottom, new Vector2(40f, 112f));

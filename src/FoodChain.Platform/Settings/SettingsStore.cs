@@ -114,16 +114,23 @@ public sealed class SettingsStore
     /// Adds one to a count (rounds lost and the like), stopping at the largest int instead of wrapping round to a
     /// negative one. Another copy of the game raising the same count meanwhile is not undone: both raises count.
     /// </summary>
-    public void Increment(string key)
+    public void Increment(string key) => Raise(key, 1);
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to a count (seconds played and the like), as <see cref="Increment"/> adds one: it
+    /// stops at the largest int, and another copy of the game raising the same count meanwhile is not undone.
+    /// </summary>
+    public void Raise(string key, int amount)
     {
         ArgumentNullException.ThrowIfNull(key);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
         int current = GetInt(key);
-        if (current == int.MaxValue && values.ContainsKey(key)) return;
-        values[key] = SettingsChanges.SaturatingSum(current, 1);
+        if (amount == 0 || current == int.MaxValue && values.ContainsKey(key)) return;
+        values[key] = SettingsChanges.SaturatingSum(current, amount);
         if (file is null) return;
         lock (gate)
         {
-            pending.Raise(key, 1);
+            pending.Raise(key, amount);
             StartSaving();
         }
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Menus;
+using FoodChain.CommandLine;
 using FoodChain.Game.Round;
 using FoodChain.Host;
 using FoodChain.Platform.Settings;
@@ -23,7 +24,7 @@ public static class MenuScreenshotsCommand
     private static readonly (string Scene, string Screen)[] Shots =
     [
         ("Menu", "menu"), ("Game", "tutorial"), ("Game2", "roulette"), ("Game", "play"), ("Game", "pause"), ("Game", "lose"),
-        ("Game", "win"), ("Game", "ranking"), ("Game", "advertisement"), ("Menu", "options"), ("Game", "pause-options"),
+        ("Game", "win"), ("Game", "ranking"), ("Game", "advertisement"), ("Menu", "options"), ("Game", "pause-options"), ("Menu", "rounds"),
     ];
 
     /// <summary>The option that makes a child process take the one screenshot of this name.</summary>
@@ -53,15 +54,17 @@ public static class MenuScreenshotsCommand
         return 0;
     }
 
-    /// <summary>Takes the one screenshot of this name; 2 when no screenshot has it.</summary>
+    /// <summary>Takes the one screenshot of this name, at the window size its name starts with; 2 when no screenshot has it.</summary>
     public static int RunOne(string folder, string only, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(only);
         Directory.CreateDirectory(folder);
-        foreach (var (width, height) in Shapes)
+        foreach (var (scene, screen) in Shots)
         {
-            foreach (var (scene, screen) in Shots)
+            var shot = $"-{scene}-{screen}";
+            if (only.EndsWith(shot, StringComparison.Ordinal) && WindowSize.Read(only[..^shot.Length], 8192) is { } size)
             {
-                if (Name(width, height, scene, screen) == only) return Save(folder, scene, screen, width, height, error);
+                return Save(folder, scene, screen, size.Width, size.Height, error);
             }
         }
         error.WriteLine($"foodchain-balance: no screenshot is called {only}");
@@ -85,9 +88,13 @@ public static class MenuScreenshotsCommand
         };
         var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
         engine.Settings.SetInt(Player.SwipeOn, screen == "roulette" ? 4 : 0);
+        // As the desktop keeps replays: the Rounds screen lists a history and the end menus offer to watch the round.
+        GameSession.Of(engine).Replays = new SampleShelf();
+        SampleShelf.StageFigures(engine.Settings);
         engine.Frame(1f / 60f);
         GameSession.Of(engine).Round?.Counter = 100;
         if (screen == "options") engine.Scene.FindObject("OptionsMenu")!.GetComponent<OptionsMenu>()!.Open();
+        if (screen == "rounds") engine.Scene.FindObject("RoundsMenu")!.GetComponent<RoundsMenu>()!.Open();
         if (scene != "Menu")
         {
             var buttons = engine.Scene.FindBehaviour<ButtonManager>()!;

@@ -9,8 +9,8 @@ using static FoodChain.Game.Scenes.Interface.InterfaceKit;
 
 namespace FoodChain.Game.Scenes.Interface;
 
-/// <summary>The ranking, retry and menu buttons along the bottom of an end menu.</summary>
-public readonly record struct EndButtons(ButtonWidget Ranking, ButtonWidget Retry, ButtonWidget Menu);
+/// <summary>The ranking, retry and menu buttons along the bottom of an end menu, and the button above them that watches the round.</summary>
+public readonly record struct EndButtons(ButtonWidget Ranking, ButtonWidget Retry, ButtonWidget Menu, ButtonWidget Watch);
 
 /// <summary>
 /// The lose menu, its revive offer (the button and its caption), its buttons, the round's summary, the note that
@@ -32,7 +32,11 @@ public readonly record struct RankingScreen(SceneObject Menu, SceneObject Board,
 internal static class EndMenus
 {
     private static readonly Vector2 RowButton = new(208f, 64f);
+    private static readonly Vector2 WatchButton = new(280f, 52f);
     private const float RowSpacing = 222f, RowBottom = 40f, TitleTop = 40f;
+
+    /// <summary>The Watch button stands centred over the row, under the revive offer's caption and the win's summary.</summary>
+    private const float WatchBottom = RowBottom + 64f + 28f;
 
     /// <summary>The lose and win panels: title, summary, then the revive offer or the win's picture, then the buttons.</summary>
     private const float EndPanelHeight = 600f, SummaryTop = 132f, WinSummaryTop = 288f, ReviveY = -8f;
@@ -56,7 +60,7 @@ internal static class EndMenus
         buttons.WatchAd = revive.Object;
         buttons.Revive = caption.Object;
         ads.LoseMenu = menu;
-        var keys = Keys(menu, [revive, row.Ranking, row.Retry, row.Menu], first: 2);
+        var keys = Keys(menu, [revive, row.Watch, row.Ranking, row.Retry, row.Menu], first: 3);
         return new LoseScreen(menu, revive.Object, caption.Object, revive, row, summary, offerGone.Object, keys);
     }
 
@@ -72,7 +76,7 @@ internal static class EndMenus
         menu.SetActive(false);
         buttons.WinMenu = menu;
         var row = ButtonRow(scene, content, panel, buttons, buttons.TapToRankingWin, location);
-        return new WinScreen(menu, row, summary, unlock, Keys(menu, [row.Ranking, row.Retry, row.Menu], first: 0));
+        return new WinScreen(menu, row, summary, unlock, Keys(menu, [row.Watch, row.Ranking, row.Retry, row.Menu], first: 1));
     }
 
     public static RankingScreen BuildRanking(Scene scene, GameContent content, RoundState round, ButtonManager buttons, int location)
@@ -99,10 +103,17 @@ internal static class EndMenus
         var row = new EndButtons(
             Button(scene, content, "RankingButton", panel, "RANKING", Bottom, new Vector2(-RowSpacing, RowBottom), RowButton),
             Button(scene, content, "RetryButton", panel, "RETRY", Bottom, new Vector2(0f, RowBottom), RowButton),
-            Button(scene, content, "MenuButton", panel, "MENU", Bottom, new Vector2(RowSpacing, RowBottom), RowButton));
+            Button(scene, content, "MenuButton", panel, "MENU", Bottom, new Vector2(RowSpacing, RowBottom), RowButton),
+            Button(scene, content, "WatchReplay", panel, "WATCH REPLAY", Bottom, new Vector2(0f, WatchBottom), WatchButton,
+                labelSize: InterfaceStyle.CaptionSize));
         row.Ranking.OnPress = toRanking;
         row.Retry.OnPress = buttons.RetryAt(location);
         row.Menu.OnPress = buttons.Menu;
+        // The end menus are still part of the round, so its replay is not kept yet: the round in play is asked for.
+        var session = content.Session;
+        row.Watch.OnPress = () => session.RequestWatch(Replays.IReplayShelf.RoundInPlay);
+        row.Watch.Object.SetActive(session.Replays is not null);
+        panel.AddComponent<WatchOffer>().button = row.Watch.Object;
         return row;
     }
 }

@@ -41,6 +41,11 @@ internal static class InterfaceStyle
     public static readonly Rgba PrizeLine = new(0.92f, 0.18f, 0.2f, 1f);
     public static readonly Rgba StripWindow = new(0.16f, 0.12f, 0.2f, 0.85f);
 
+    /// <summary>The history charts' bars, a best round's in the colour that says "NEW BEST!" on the end menus.</summary>
+    public static readonly Rgba ChartBar = Rgba.FromBytes(0x4C, 0x9E, 0x3A);
+
+    public static readonly Rgba ChartBest = Round.RoundResults.NewBestColour;
+
     /// <summary>Width in reference pixels of a line of the pixel font at this size.</summary>
     public static float TextWidth(string text, float fontSize) => PixelFont.MeasureWidth(text) * fontSize / PixelFont.CellHeight;
 

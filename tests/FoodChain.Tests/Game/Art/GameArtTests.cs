@@ -12,7 +12,7 @@ public class GameArtTests
     [
         "shadow", "player_halo", "player_arrow", "burst_ring", "warning", "lvl_marker", "bg_world", "bg_cave", "cloud1", "cloud2", "cloud3", "grass_strip",
         "heart", "heart_empty", "bar_back", "bar_fill", "hud_band", "pause_ring", "panel", "row_panel", "top_world_your_panel", "button", "button_round", "focus", "focus_round",
-        "lock", "sound_on", "sound_off", "pause", "swipe_hint", "close", "ad_video", "white", "location_world",
+        "lock", "star", "sound_on", "sound_off", "pause", "swipe_hint", "close", "ad_video", "white", "location_world",
         "location_cave", "location_nether", "location_theend", "font", "font_outlined",
     ];
 

@@ -6,6 +6,7 @@ using FoodChain.Host;
 using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
+using FoodChain.Tests.Game.Input;
 
 namespace FoodChain.Tests.Game.Scenes;
 
@@ -62,6 +63,35 @@ public class ScreenFitTests
                 Assert.True(panel.Y + panel.Height <= bar.Y, $"the ranking panel covers the experience bar at {width}x{height}");
             }
             AssertInside(game.Engine, width, height, screen);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_rounds_screen_with_a_long_history_and_the_end_menus_with_their_watch_button_fit_whole(int width, int height)
+    {
+        var menu = new GameHarness(GameSetup.MenuScene);
+        menu.Content.Session.Replays = new History.FakeShelf(History.FakeShelf.History(30, best: [30, 9]));
+        menu.Settings.SetInt(SettingsKeys.RoundsPlayed.Name, int.MaxValue);
+        menu.Settings.SetInt(SettingsKeys.SecondsPlayed.Name, int.MaxValue);
+        for (var kind = 1; kind <= Forms.Count; kind++) menu.Settings.SetInt(SettingsKeys.EatenOfKind[kind].Name, 9_999_999);
+        menu.Engine.SetScreenSize(width, height);
+        menu.Frames();
+        menu.Scene.FindObject("RoundsMenu")!.GetComponent<RoundsMenu>()!.Open();
+        menu.Frames(2);
+        AssertInside(menu.Engine, width, height, "rounds");
+
+        foreach (var won in new[] { false, true })
+        {
+            var game = new GameHarness();
+            game.Content.Session.Replays = new History.FakeShelf([]);
+            game.Engine.SetScreenSize(width, height);
+            game.BeginAtForm1();
+            var end = (won ? game.Player.WinMenu : game.Player.LoseMenu)!;
+            end.SetActive(true);
+            game.Frames(2);
+            Assert.True(end.Under("Panel").Under("WatchReplay").ActiveInHierarchy);
+            AssertInside(game.Engine, width, height, won ? "win" : "lose");
         }
     }
 

@@ -1,0 +1,71 @@
+using FoodChain.Game;
+using FoodChain.Game.Menus;
+using FoodChain.Game.Replays;
+using FoodChain.Game.Round;
+using FoodChain.Platform.Input;
+using FoodChain.Platform.Scenes;
+using FoodChain.Tests.Game.History;
+using FoodChain.Tests.Game.Input;
+
+namespace FoodChain.Tests.Game.Menus;
+
+public sealed class WatchReplayTests
+{
+    private static SceneObject Ended(GameHarness game, bool won)
+    {
+        game.BeginAtForm1();
+        if (won)
+        {
+            game.Round.exp = Forms.TopExperience + 1;
+            game.Frames(3);
+            return game.Player.WinMenu!;
+        }
+        game.Round.heart = 0;
+        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
+        game.Frames();
+        return game.Player.LoseMenu!;
+    }
+
+    private static string? Chosen(SceneObject menu)
+    {
+        var keys = menu.GetComponent<KeyMenu>()!;
+        return keys.Chosen < 0 ? null : keys.buttons[keys.Chosen].Object.Name;
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void An_end_menu_offers_to_watch_the_round_in_play_only_in_a_run_that_keeps_replays(bool won, bool keepsReplays)
+    {
+        var game = new GameHarness();
+        // Handed over after the round's scene was built, as the host may.
+        if (keepsReplays) game.Content.Session.Replays = new FakeShelf(FakeShelf.History(2));
+        var menu = Ended(game, won);
+        var watch = menu.Under("Panel").Under("WatchReplay");
+
+        Assert.Equal(keepsReplays, watch.ActiveInHierarchy);
+        // The keys start where they always did, on Retry or Ranking, the same button as before.
+        Assert.Equal(won ? "RankingButton" : "RetryButton", Chosen(menu));
+        if (!keepsReplays)
+        {
+            game.Press(MenuKeys.Up);
+            Assert.NotEqual("WatchReplay", Chosen(menu));
+            return;
+        }
+
+        if (won) game.Press(MenuKeys.Right);
+        game.Press(MenuKeys.Up);
+        Assert.Equal("WatchReplay", Chosen(menu));
+        game.Press(MenuKeys.Confirm);
+        Assert.Equal(IReplayShelf.RoundInPlay, game.Content.Session.TakeWatchRequest());
+        // Asking to watch leaves the round where it was: its menu up, nothing revived, retried or stored as lost again.
+        Assert.True(menu.ActiveSelf);
+        Assert.Equal((GameSetup.WorldScene, won ? RoundPhase.Won : RoundPhase.Lost), (game.Scene.Name, game.Round.Phase));
+        Assert.Equal(won ? 0 : 1, game.Settings.GetInt(Player.SwipeOn));
+
+        game.Tap(watch);
+        Assert.Equal(IReplayShelf.RoundInPlay, game.Content.Session.TakeWatchRequest());
+    }
+}
