@@ -15,6 +15,7 @@ internal sealed class FramePacker
     private byte[] buffer;
     private int length;
     private ReplayFrame previous;
+    private ReplayFrame older;
     private int run;
 
     public FramePacker(int capacity = 16 * 1024) => buffer = new byte[capacity];
@@ -55,15 +56,16 @@ internal sealed class FramePacker
         }
         var input = frame.Input;
         var before = previous.Input;
+        var earlier = older.Input;
         if ((mask & FramePart.Touch) != 0)
         {
             WriteVarint((uint)input.TouchCount);
             WriteByte((byte)input.FirstTouchPhase);
-            WritePoint(input.FirstTouchPosition, before.FirstTouchPosition);
+            WritePoint(input.FirstTouchPosition, before.FirstTouchPosition, earlier.FirstTouchPosition);
         }
         if ((mask & FramePart.Buttons) != 0) WriteByte((byte)((input.MouseHeld ? 1 : 0) | (input.PointerInside ? 2 : 0)));
-        if ((mask & FramePart.Mouse) != 0) WritePoint(input.MousePosition, before.MousePosition);
-        if ((mask & FramePart.Stick) != 0) WritePoint(input.Stick, before.Stick);
+        if ((mask & FramePart.Mouse) != 0) WritePoint(input.MousePosition, before.MousePosition, earlier.MousePosition);
+        if ((mask & FramePart.Stick) != 0) WritePoint(input.Stick, before.Stick, earlier.Stick);
         if ((mask & FramePart.Keys) != 0)
         {
             WriteVarint((uint)input.Keys);
@@ -71,6 +73,7 @@ internal sealed class FramePacker
             WriteByte(input.Device is { } device ? (byte)(1 + (int)device) : (byte)0);
         }
         if ((mask & FramePart.Device) != 0) WriteByte((byte)frame.Device);
+        older = previous;
         previous = frame;
     }
 
@@ -82,22 +85,20 @@ internal sealed class FramePacker
         run = 0;
     }
 
-    private void WritePoint(Vector2 now, Vector2 before)
+    private void WritePoint(Vector2 now, Vector2 before, Vector2 earlier)
     {
-        WriteNumber(now.X, before.X);
-        WriteNumber(now.Y, before.Y);
+        WriteNumber(now.X, before.X, earlier.X);
+        WriteNumber(now.Y, before.Y, earlier.Y);
     }
 
-    private void WriteNumber(float now, float before)
+    private void WriteNumber(float now, float before, float earlier)
     {
         if (FramePart.IsWhole(now) && FramePart.IsWhole(before))
         {
-            var step = (long)now - (long)before;
-            WriteVarint((ulong)((step << 1) ^ (step >> 63)) << 1);
+            WriteVarint(FramePart.ZigZag((long)now - FramePart.WholeGuess(before, earlier)) << 1);
             return;
         }
-        var bits = BitConverter.SingleToUInt32Bits(now) ^ BitConverter.SingleToUInt32Bits(before);
-        WriteVarint(((ulong)bits << 1) | 1);
+        WriteVarint((FramePart.ZigZag(BitConverter.SingleToInt32Bits(now) - FramePart.BitsGuess(before, earlier)) << 1) | 1);
     }
 
     private void WriteByte(byte value)
@@ -143,6 +144,17 @@ internal static class FramePart
 
     public static bool IsWhole(float value) => MathF.Abs(value) <= WholeLimit && value == MathF.Floor(value);
 
+    // A hand's pointer moves on from where it was as it moved the frame before: what is kept is how far it strays from
+    // that. A pointer the autopilot places jumps about, and is told best by its bits' step from the last one.
+    public static long WholeGuess(float before, float earlier) =>
+        IsWhole(earlier) ? 2L * (long)before - (long)earlier : (long)before;
+
+    public static long BitsGuess(float before, float earlier) => BitConverter.SingleToInt32Bits(before);
+
+    public static ulong ZigZag(long value) => (ulong)((value << 1) ^ (value >> 63));
+
+    public static long UnZigZag(ulong value) => (long)(value >> 1) ^ -(long)(value & 1);
+
     public static int Changes(in ReplayFrame before, in ReplayFrame now)
     {
         var mask = 0;
@@ -183,6 +195,7 @@ internal struct FrameUnpacker
     private int position;
     private int run;
     private ReplayFrame current;
+    private ReplayFrame older;
 
     public FrameUnpacker(ReadOnlyMemory<byte> packed)
     {
@@ -190,6 +203,7 @@ internal struct FrameUnpacker
         position = 0;
         run = 0;
         current = default;
+        older = default;
     }
 
     public readonly bool AtEnd => run == 0 && position >= packed.Length;
@@ -235,15 +249,20 @@ internal struct FrameUnpacker
             var count = (int)ReadVarint(span, int.MaxValue);
             var phase = ReadByte(span);
             if (phase > (byte)TouchPhase.Canceled) throw new ReplayFormatException("a touch phase this version does not know");
-            input = input with { TouchCount = count, FirstTouchPhase = (TouchPhase)phase, FirstTouchPosition = ReadPoint(span, before.Input.FirstTouchPosition) };
+            input = input with
+            {
+                TouchCount = count,
+                FirstTouchPhase = (TouchPhase)phase,
+                FirstTouchPosition = ReadPoint(span, before.Input.FirstTouchPosition, older.Input.FirstTouchPosition),
+            };
         }
         if ((mask & FramePart.Buttons) != 0)
         {
             var buttons = ReadByte(span);
             input = input with { MouseHeld = (buttons & 1) != 0, PointerInside = (buttons & 2) != 0 };
         }
-        if ((mask & FramePart.Mouse) != 0) input = input with { MousePosition = ReadPoint(span, before.Input.MousePosition) };
-        if ((mask & FramePart.Stick) != 0) input = input with { Stick = ReadPoint(span, before.Input.Stick) };
+        if ((mask & FramePart.Mouse) != 0) input = input with { MousePosition = ReadPoint(span, before.Input.MousePosition, older.Input.MousePosition) };
+        if ((mask & FramePart.Stick) != 0) input = input with { Stick = ReadPoint(span, before.Input.Stick, older.Input.Stick) };
         if ((mask & FramePart.Keys) != 0)
         {
             var keys = (MenuKeys)ReadVarint(span, int.MaxValue);
@@ -259,24 +278,25 @@ internal struct FrameUnpacker
             if (device > (int)InputDevice.Gamepad) throw new ReplayFormatException("an input device this version does not know");
             frame.Device = (InputDevice)device;
         }
+        older = current;
         current = frame;
         return frame;
     }
 
-    private Vector2 ReadPoint(ReadOnlySpan<byte> span, Vector2 before) => new(ReadNumber(span, before.X), ReadNumber(span, before.Y));
+    private Vector2 ReadPoint(ReadOnlySpan<byte> span, Vector2 before, Vector2 earlier) =>
+        new(ReadNumber(span, before.X, earlier.X), ReadNumber(span, before.Y, earlier.Y));
 
-    private float ReadNumber(ReadOnlySpan<byte> span, float before)
+    private float ReadNumber(ReadOnlySpan<byte> span, float before, float earlier)
     {
         var value = ReadVarint(span, ulong.MaxValue);
         if ((value & 1) != 0)
         {
-            if ((value >> 1) > uint.MaxValue) throw new ReplayFormatException("a number out of range");
-            return BitConverter.UInt32BitsToSingle(BitConverter.SingleToUInt32Bits(before) ^ (uint)(value >> 1));
+            var bits = FramePart.BitsGuess(before, earlier) + FramePart.UnZigZag(value >> 1);
+            if (bits is < int.MinValue or > int.MaxValue) throw new ReplayFormatException("a number out of range");
+            return BitConverter.Int32BitsToSingle((int)bits);
         }
         if (!FramePart.IsWhole(before)) throw new ReplayFormatException("a step from a number that is not whole");
-        var zigzag = value >> 1;
-        var step = (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
-        var now = (long)before + step;
+        var now = FramePart.WholeGuess(before, earlier) + FramePart.UnZigZag(value >> 1);
         if (Math.Abs(now) > 1 << 24) throw new ReplayFormatException("a position out of range");
         return now;
     }

@@ -50,14 +50,17 @@ public sealed class ReplayPlayer : IReplayPlayback
     public static ReplayPlayer Open(Replay replay)
     {
         ArgumentNullException.ThrowIfNull(replay);
-        var seconds = new float[replay.FrameCount];
+        // Counted first, so a frame count the file only claims never sizes anything.
         var reader = new FrameUnpacker(replay.Frames);
-        for (var i = 0; i < seconds.Length; i++)
+        var counted = 0;
+        for (; counted < replay.FrameCount && !reader.AtEnd; counted++) reader.Next();
+        if (counted != replay.FrameCount || !reader.AtEnd)
         {
-            if (reader.AtEnd) throw new ReplayFormatException($"{replay.FrameCount} frames told and {i} recorded");
-            seconds[i] = reader.Next().Seconds;
+            throw new ReplayFormatException($"{replay.FrameCount} frames told and {(reader.AtEnd ? counted.ToString(System.Globalization.CultureInfo.InvariantCulture) : "more")} recorded");
         }
-        if (!reader.AtEnd) throw new ReplayFormatException($"more frames recorded than the {replay.FrameCount} told");
+        var seconds = new float[replay.FrameCount];
+        reader = new FrameUnpacker(replay.Frames);
+        for (var i = 0; i < seconds.Length; i++) seconds[i] = reader.Next().Seconds;
         return new ReplayPlayer(replay, seconds);
     }
 

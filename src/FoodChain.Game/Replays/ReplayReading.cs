@@ -25,20 +25,37 @@ public static class ReplayReading
     /// <summary>The replay in a file, or null with the line that says why not.</summary>
     public static Replay? Load(string path, out string? problem)
     {
+        byte[] bytes;
         try
         {
-            problem = null;
-            return ReplayFile.Read(ReadCapped(path));
+            bytes = ReadCapped(path);
         }
         catch (ReplayFormatException e)
         {
             problem = $"{path} is not a replay this game can play: {e.Message}.";
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"Cannot read the replay {path}: {e.Message}";
+            return null;
         }
-        return null;
+        return FromBytes(bytes, path, out problem);
+    }
+
+    /// <summary>The replay in a file's bytes, or null with the line that names <paramref name="name"/> and says why not.</summary>
+    public static Replay? FromBytes(ReadOnlySpan<byte> bytes, string name, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return ReplayFile.Read(bytes);
+        }
+        catch (ReplayFormatException e)
+        {
+            problem = $"{name} is not a replay this game can play: {e.Message}.";
+            return null;
+        }
     }
 
     /// <summary>A playback of the replay, or null with the line that says why it cannot be played.</summary>

@@ -137,7 +137,7 @@ public sealed class RoundRecorder
         Add(ref frame);
     }
 
-    /// <summary>The round in play ends here; its replay goes to <see cref="Finished"/>.</summary>
+    /// <summary>The round in play ends here; its replay goes to <see cref="Finished"/>, unless not one frame of it was played.</summary>
     public void EndRound()
     {
         if (!Recording) return;
@@ -146,7 +146,7 @@ public sealed class RoundRecorder
         start = null;
         round = null;
         packer = null;
-        Finished?.Invoke(replay);
+        if (replay.FrameCount > 0) Finished?.Invoke(replay);
     }
 
     /// <summary>The round in play as recorded up to now, to watch from its own end menus; null outside a round.</summary>

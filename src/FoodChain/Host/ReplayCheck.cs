@@ -1,5 +1,6 @@
 using System.Globalization;
 using FoodChain.Game.Replays;
+using FoodChain.Platform.Diagnostics;
 
 namespace FoodChain.Host;
 
@@ -28,7 +29,9 @@ public static class ReplayCheck
             error.WriteLine($"{CommandLine.GameCommandLine.Program}: {problem}");
             return Differs;
         }
-        var matched = player.PlayToEnd();
+        bool matched;
+        // What the recorded round told as it was played is not this run's to tell again.
+        using (DebugLog.Quiet()) matched = player.PlayToEnd();
         var outcome = string.Create(CultureInfo.InvariantCulture,
             $"{name}: {(replay.Location == 2 ? "Cave" : "World")}, form {replay.StartForm} to {replay.FormReached}, {replay.Eaten} eaten, {replay.Seconds:0.00} s, {Ending(replay.Ending)}, {replay.FrameCount} frames");
         if (matched)
