@@ -284,6 +284,7 @@ public sealed partial class ReplayShelf : IReplayShelf
 
     private void Trim()
     {
+        RemoveStaleTemporaryFiles();
         var kept = Read();
         var best = BestOfEachLocation(kept);
         var total = 0L;
@@ -302,6 +303,19 @@ public sealed partial class ReplayShelf : IReplayShelf
         }
     }
 
+    // A write killed mid-way leaves its temporary file; one this old belongs to no write still running.
+    private void RemoveStaleTemporaryFiles()
+    {
+        var before = DateTime.UtcNow - TimeSpan.FromHours(1);
+        foreach (var file in new DirectoryInfo(Folder).EnumerateFiles(".round-*.tmp"))
+        {
+            if (TemporaryName().IsMatch(file.Name) && file.LinkTarget is null && file.LastWriteTimeUtc < before) TryDelete(file.FullName);
+        }
+    }
+
     [GeneratedRegex(@"^round-[0-9]{8}-[0-9]{6}-[0-9]{3}\.fcreplay$", RegexOptions.CultureInvariant)]
     private static partial Regex ReplayName();
+
+    [GeneratedRegex(@"^\.round-[0-9a-f]{16}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryName();
 }

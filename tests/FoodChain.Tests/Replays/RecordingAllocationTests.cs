@@ -1,6 +1,17 @@
 namespace FoodChain.Tests.Replays;
 
+/// <summary>
+/// Tests that count a thread's allocations run with no other test beside them: a collection started by another
+/// thread's allocations can move this thread's count by what was left of its allocation buffer.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AllocationCountCollection
+{
+    public const string Name = "Allocation counts";
+}
+
 /// <summary>Recording a frame allocates nothing: only the packing buffer's rare doubling may, as a round grows.</summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class RecordingAllocationTests
 {
     [Fact]

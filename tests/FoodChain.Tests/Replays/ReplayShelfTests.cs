@@ -26,6 +26,13 @@ public sealed class ReplayShelfTests
         // Named as ours but no replay: not listed, and not removed either (a newer version may read it).
         File.WriteAllText(Path.Join(shelfFolder, foreign[2]), "damaged");
         File.CreateSymbolicLink(Path.Join(shelfFolder, foreign[3]), outside);
+        // A write killed long ago left its temporary file; one of another shape, or a fresh one, is not ours to take.
+        var stale = Path.Join(shelfFolder, ".round-0123456789abcdef.tmp");
+        var fresh = Path.Join(shelfFolder, ".round-fedcba9876543210.tmp");
+        var otherShape = Path.Join(shelfFolder, ".round-notes.tmp");
+        foreach (var temporary in (string[])[stale, fresh, otherShape]) File.WriteAllText(temporary, "");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-2));
+        File.SetLastWriteTimeUtc(otherShape, DateTime.UtcNow.AddHours(-2));
         var shelf = new ReplayShelf(shelfFolder, recorder: null);
 
         for (var minute = 0; minute < 26; minute++)
@@ -48,7 +55,7 @@ public sealed class ReplayShelfTests
         Assert.Equal(rounds[0].Name, shelf.Latest);
         foreach (var name in foreign) Assert.True(Path.Exists(Path.Join(shelfFolder, name)), name);
         Assert.Equal("not ours", File.ReadAllText(outside));
-        Assert.Empty(Directory.GetFiles(shelfFolder, "*.tmp"));
+        Assert.Equal([fresh, otherShape], Directory.GetFiles(shelfFolder, ".round-*.tmp").Order(StringComparer.Ordinal));
     }
 
     [Theory]
