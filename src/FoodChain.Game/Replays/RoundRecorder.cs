@@ -180,6 +180,8 @@ public sealed class RoundRecorder
 
     private void Add(ref ReplayFrame frame)
     {
+        // The window gives its margin once the first scene is built; the frames are played with the margin they meet.
+        if (packer!.FrameCount == 0 && start!.Margin != session.ViewMargin) start = start with { Margin = session.ViewMargin };
         frame.FocusLost = focusLost;
         focusLost = false;
         frame.Width = engine.ScreenWidth;

@@ -1,3 +1,4 @@
+using FoodChain.Game.Creatures;
 using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Host;
@@ -39,10 +40,14 @@ public sealed class ReplayRoundTripTests
     [Fact]
     public void The_file_keeps_every_part_of_the_replay()
     {
-        var recorded = new RecordedSession("Game2", seed: 2, ads: AdsMode.Ready).Play(frames: 900).Rounds.Single();
+        var session = new RecordedSession("Game2", seed: 2, ads: AdsMode.Ready);
+        // As the window does: its margin comes after the first scene was built, before the first frame.
+        session.Session.ViewMargin = ViewMargin.UnderRoundHud;
+        var recorded = session.Play(frames: 900).Rounds.Single();
 
         var read = ReplayFile.Read(ReplayFile.Write(recorded));
 
+        Assert.Equal(ViewMargin.UnderRoundHud, read.Start.Margin);
         Assert.Equal(recorded.Frames.ToArray(), read.Frames.ToArray());
         Assert.Equal(recorded.Checkpoints, read.Checkpoints);
         Assert.Equal(recorded.Marks, read.Marks);
