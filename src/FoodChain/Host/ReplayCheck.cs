@@ -6,8 +6,9 @@ namespace FoodChain.Host;
 
 /// <summary>
 /// <c>--replay FILE --headless</c>: plays a replay as fast as the machine runs and tells its outcome in one line. Exit 0
-/// when every checkpoint matched; 1 naming the first recorded frame whose checkpoint differs, or for a file that
-/// cannot be read or was made under other rules (then it is not played).
+/// when every checkpoint matched; 1 naming the first recorded frame whose checkpoint differs, or for a file that is not
+/// a replay this game can read or was made under other rules (then it is not played); 2, as for any bad value of the
+/// command line, for a path that names no regular file.
 /// </summary>
 public static class ReplayCheck
 {
@@ -22,7 +23,7 @@ public static class ReplayCheck
         if (OutputPaths.ProblemReadingFile(path) is { } unreadable)
         {
             error.WriteLine($"{CommandLine.GameCommandLine.Program}: --replay {path}: {unreadable}");
-            return Differs;
+            return CommandLine.CommandLineRun.BadLine;
         }
         if (ReplayReading.Load(path, out var problem) is not { } replay || ReplayReading.Playable(replay, out problem) is not { } player)
         {

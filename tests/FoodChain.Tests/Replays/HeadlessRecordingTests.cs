@@ -34,7 +34,7 @@ public sealed class HeadlessRecordingTests
 
         var code = Program.Run(["--headless", option, given, "--settings", folder.File("settings.json")], TextWriter.Null, error);
 
-        Assert.NotEqual(0, code);
+        Assert.Equal(2, code);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, folder.Path) + "\n", error.ToString());
     }
 }

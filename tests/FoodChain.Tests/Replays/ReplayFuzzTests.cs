@@ -35,6 +35,17 @@ public sealed class ReplayFuzzTests
         }
     }
 
+    [Fact]
+    public void A_file_larger_than_any_replay_is_refused_before_it_is_read()
+    {
+        using var folder = new FoodChain.Tests.Host.TempFolder();
+        var path = folder.File("huge.fcreplay");
+        using (var file = File.Create(path)) file.SetLength(ReplayFile.MaxFileBytes + 1L);
+
+        Assert.Null(ReplayReading.Load(path, out var problem));
+        Assert.Equal($"{path} is not a replay this game can play: a file larger than the 8 MB a replay may take.", problem);
+    }
+
     private static void Try(byte[] bytes, int mutation)
     {
         var read = ReplayReading.FromBytes(bytes, "mutated.fcreplay", out var problem);
