@@ -187,6 +187,12 @@ public sealed partial class ReplayShelf : IReplayShelf
         try
         {
             var bytes = ReplayFile.Write(replay);
+            if (bytes.Length > ReplayFile.MaxFileBytes)
+            {
+                // Kept, it could never be read back: the reading cap is what keeps a hostile file harmless.
+                DebugLog.Log($"Replays: the round's replay takes {bytes.Length / 1024 / 1024} MB, more than the {ReplayFile.MaxFileBytes / 1024 / 1024} MB a replay may; it is not kept.");
+                return;
+            }
             Directory.CreateDirectory(Folder);
             latest = WriteNew(replay.PlayedAt, bytes);
             Trim();

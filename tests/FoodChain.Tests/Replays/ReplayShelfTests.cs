@@ -110,4 +110,21 @@ public sealed class ReplayShelfTests
         Assert.Null(shelf.Latest);
         Assert.Empty(shelf.Rounds());
     }
+
+    [Fact]
+    public void A_replay_too_large_to_read_back_is_not_kept()
+    {
+        using var folder = new TempFolder();
+        var shelf = new ReplayShelf(folder.File("replays"), recorder: null);
+        var noise = new byte[ReplayFile.MaxFileBytes + 1];
+        new Random(9).NextBytes(noise);
+
+        using (DebugLog.Capture(out var lines))
+        {
+            shelf.Keep(Round(0) with { Frames = noise });
+            Assert.True(shelf.Flush(TimeSpan.FromSeconds(60)));
+            Assert.EndsWith("a replay may; it is not kept.", Assert.Single(lines), StringComparison.Ordinal);
+        }
+        Assert.Empty(shelf.Rounds());
+    }
 }
