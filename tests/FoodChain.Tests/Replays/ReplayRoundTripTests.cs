@@ -38,6 +38,22 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
+    public void A_window_losing_its_focus_pauses_the_replay_where_it_paused_the_round()
+    {
+        var session = new RecordedSession("Game", seed: 6, startForm: 2);
+        for (var i = 0; i < 400; i++) session.Frame();
+        RecordedFrame.LoseFocus(session.Engine);
+        var pauses = session.Session.Log.Rounds[0].Pauses;
+        var recorded = session.Play(frames: 600).Rounds.Single();
+
+        var player = ReplayPlayer.Open(recorded);
+
+        Assert.True(player.PlayToEnd(), $"the checkpoint at frame {player.FirstMismatch} differs");
+        Assert.Equal(1, pauses);
+        Assert.Equal(pauses, GameSession.Of(player.Engine).Log.Rounds[0].Pauses);
+    }
+
+    [Fact]
     public void The_file_keeps_every_part_of_the_replay()
     {
         var session = new RecordedSession("Game2", seed: 2, ads: AdsMode.Ready);
