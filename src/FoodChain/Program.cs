@@ -1,6 +1,6 @@
 using FoodChain.Autopilot;
 using FoodChain.CommandLine;
-using FoodChain.Game.Menus;
+using FoodChain.Game.Replays;
 using FoodChain.Host;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Settings;
@@ -24,34 +24,39 @@ public static class Program
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
         var line = new GameCommandLine();
-        line.Root.SetAction(parsed => Play(line.Read(parsed), error, logFolder));
+        line.Root.SetAction(parsed => Play(line.Read(parsed), output, error, logFolder));
         return CommandLineRun.Invoke(CommandLineRun.Parse(line.Root, args), GameCommandLine.Program, output, error);
     }
 
-    private static int Play(HostOptions options, TextWriter error, string? logFolder)
+    private static int Play(HostOptions options, TextWriter output, TextWriter error, string? logFolder)
     {
         using var log = logFolder is null ? null : new RunLog(logFolder);
         using var _ = log is null ? null : DebugLog.Forward(log.Write);
         if (log is not null) error = log.Beside(error);
-        return Play(options, error, log);
+        return Play(options, output, error, log);
     }
 
-    private static int Play(HostOptions options, TextWriter error, RunLog? log)
+    private static int Play(HostOptions options, TextWriter output, TextWriter error, RunLog? log)
     {
+        // A replay plays in an engine of its own, over its own settings: the player's are not even opened.
+        if (options.ReplayPath is { } replay) return ReplayCheck.Run(replay, output, error);
         options = options with { SettingsPath = options.SettingsPath ?? SettingsStore.DefaultPath() };
         if (OutputProblem(options) is { } problem)
         {
             error.WriteLine(problem);
             return CommandLineRun.BadLine;
         }
-        var starting = options.Headless ? Task.FromResult(GameStartup.CreateEngine(options)) : Task.Run(() => GameStartup.CreateEngine(options));
+        var starting = options.Headless
+            ? Task.FromResult(ReplayKeeping.Install(GameStartup.CreateEngine(options), options))
+            : Task.Run(() => ReplayKeeping.Install(GameStartup.CreateEngine(options), options));
         var stats = new FrameStats();
         var companions = new RunCompanions();
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(starting.Result, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost { FocusLost = static e => PauseKey.Press(e), Log = log }.Run(starting, options, stats, error, companions);
+        else code = new WindowHost { FocusLost = RecordedFrame.LoseFocus, Log = log }.Run(starting, options, stats, error, companions);
         var engine = starting.GetAwaiter().GetResult();
+        if (!ReplayKeeping.End(engine)) code = 1;
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         // Saves run beside the frames; the last ones must reach the disk before the process ends.
         engine.Settings.Flush(GameStartup.SettingsSaveGrace);
@@ -64,6 +69,10 @@ public static class Program
         if (options.ReportPath is { } report && OutputPaths.ProblemWritingFile(report, options.SettingsPath) is { } reportProblem)
         {
             return $"{GameCommandLine.Program}: --report {report}: {reportProblem}";
+        }
+        if (options.RecordPath is { } record && OutputPaths.ProblemWritingFile(record, options.SettingsPath) is { } recordProblem)
+        {
+            return $"{GameCommandLine.Program}: --record {record}: {recordProblem}";
         }
         if (options.ScreenshotPath is { } shot && OutputPaths.ProblemWritingPicture(shot, options.SettingsPath) is { } shotProblem)
         {

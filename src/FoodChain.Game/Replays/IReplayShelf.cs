@@ -1,8 +1,8 @@
 namespace FoodChain.Game.Replays;
 
 /// <summary>
-/// The replays the game keeps, as the screens see them. The desktop host gives the session one over the replay folder;
-/// a run without one (the tests, a headless run) keeps nothing and lists nothing.
+/// The replays the game keeps, as the screens see them. The desktop host, windowed or headless, gives the session one
+/// over the replay folder; an engine without one (a test's, a replay's own) keeps nothing and lists nothing.
 /// </summary>
 public interface IReplayShelf
 {

@@ -17,7 +17,11 @@ public sealed class GameSession
         this.engine = engine;
         Keys = new Input.KeyBindings(engine.Settings);
         lifetime = new History.LifetimeCount(engine.Settings);
+        Recorder = new Replays.RoundRecorder(engine, this);
     }
+
+    /// <summary>Records every round played in this engine, for the replays the host keeps.</summary>
+    public Replays.RoundRecorder Recorder { get; }
 
     /// <summary>The keyboard's keys for each action, which the host reads every frame and the options screen changes.</summary>
     public Input.KeyBindings Keys { get; }
@@ -82,9 +86,14 @@ public sealed class GameSession
         Round = round;
         Log.Follow(round);
         lifetime.Follow(round);
+        Recorder.Follow(round);
         return round;
     }
 
     /// <summary>The menu's builder: outside a round, game time always runs.</summary>
-    public void EnterMenu() => engine.TimeScale = 1f;
+    public void EnterMenu()
+    {
+        Recorder.EndRound();
+        engine.TimeScale = 1f;
+    }
 }

@@ -19,6 +19,8 @@ internal static class RoundScene
 {
     public static void Build(Scene scene, GameContent content, int location)
     {
+        // First of all: the round before ends, and this one's seed is drawn and recorded with what the round starts from.
+        content.Session.Recorder.BeginRound(scene.Name, content.Options);
         var world = location == 1;
         var round = content.Session.BeginRound(location);
         var camera = SceneKit.AddMainCamera(scene, SceneChoices.CameraSizeAtForm1, world ? SceneChoices.WorldSky : SceneChoices.CaveDark);

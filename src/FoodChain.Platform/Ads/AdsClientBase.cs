@@ -60,4 +60,13 @@ public abstract class AdsClientBase : IAdsClient
     }
 
     public void DeliverNotifications() => Notifications.Deliver();
+
+    /// <summary>Puts back the state a copy of this client was taken with; its listeners are not part of it.</summary>
+    private protected void RestoreBase(string? gameId, BannerPosition bannerPosition, string? bannerPlacement, IEnumerable<AdsNotification> pending)
+    {
+        GameId = gameId;
+        BannerPosition = bannerPosition;
+        BannerPlacement = bannerPlacement;
+        foreach (var notification in pending) Notifications.Enqueue(notification);
+    }
 }

@@ -7,7 +7,7 @@ namespace FoodChain.Platform.Ads;
 internal sealed class AdsNotificationQueue
 {
     private readonly List<IAdsListener> listeners = new();
-    private readonly Queue<Notification> pending = new();
+    private readonly Queue<AdsNotification> pending = new();
     private IAdsListener[] snapshot = new IAdsListener[4];
     private bool delivering;
 
@@ -28,14 +28,19 @@ internal sealed class AdsNotificationQueue
         listeners.Remove(listener);
     }
 
-    public void Ready(string placementId) => pending.Enqueue(new Notification(NotificationKind.Ready, placementId, ShowResult.Failed));
+    public void Ready(string placementId) => pending.Enqueue(new AdsNotification(AdsNotificationKind.Ready, placementId, ShowResult.Failed));
 
-    public void Error(string message) => pending.Enqueue(new Notification(NotificationKind.Error, message, ShowResult.Failed));
+    public void Error(string message) => pending.Enqueue(new AdsNotification(AdsNotificationKind.Error, message, ShowResult.Failed));
 
-    public void Started(string placementId) => pending.Enqueue(new Notification(NotificationKind.Started, placementId, ShowResult.Failed));
+    public void Started(string placementId) => pending.Enqueue(new AdsNotification(AdsNotificationKind.Started, placementId, ShowResult.Failed));
 
     public void Finished(string placementId, ShowResult result) =>
-        pending.Enqueue(new Notification(NotificationKind.Finished, placementId, result));
+        pending.Enqueue(new AdsNotification(AdsNotificationKind.Finished, placementId, result));
+
+    /// <summary>What is yet to be told, in order.</summary>
+    public AdsNotification[] CopyPending() => pending.ToArray();
+
+    public void Enqueue(AdsNotification notification) => pending.Enqueue(notification);
 
     public void Deliver()
     {
@@ -59,7 +64,7 @@ internal sealed class AdsNotificationQueue
         }
     }
 
-    private void Tell(Notification notification)
+    private void Tell(AdsNotification notification)
     {
         int count = listeners.Count;
         if (snapshot.Length < count)
@@ -74,16 +79,16 @@ internal sealed class AdsNotificationQueue
                 var listener = snapshot[i];
                 switch (notification.Kind)
                 {
-                    case NotificationKind.Ready:
+                    case AdsNotificationKind.Ready:
                         listener.OnAdsReady(notification.Text);
                         break;
-                    case NotificationKind.Error:
+                    case AdsNotificationKind.Error:
                         listener.OnAdsError(notification.Text);
                         break;
-                    case NotificationKind.Started:
+                    case AdsNotificationKind.Started:
                         listener.OnAdsStarted(notification.Text);
                         break;
-                    case NotificationKind.Finished:
+                    case AdsNotificationKind.Finished:
                         listener.OnAdsFinished(notification.Text, notification.Result);
                         break;
                 }
@@ -94,14 +99,15 @@ internal sealed class AdsNotificationQueue
             Array.Clear(snapshot, 0, count);
         }
     }
-
-    private enum NotificationKind
-    {
-        Ready,
-        Error,
-        Started,
-        Finished,
-    }
-
-    private readonly record struct Notification(NotificationKind Kind, string Text, ShowResult Result);
 }
+
+public enum AdsNotificationKind
+{
+    Ready,
+    Error,
+    Started,
+    Finished,
+}
+
+/// <summary>One notification an ads client has yet to deliver: a placement (or an error's message) and a show's result.</summary>
+public readonly record struct AdsNotification(AdsNotificationKind Kind, string Text, ShowResult Result);

@@ -146,6 +146,28 @@ public sealed class SimulatedAdsClient : AdsClientBase
         }
     }
 
+    /// <summary>Everything this client holds but its listeners: enough for a copy to behave as it from here on.</summary>
+    public SimulatedAdsState CaptureState() => new(readyDelaySeconds, GameId, secondsSinceInitialize, networkReady, [.. knownPlacements],
+        BannerPosition, BannerPlacement, ShowingPlacement, ShowingSecondsLeft, IsAskingToGiveUp, askedToGiveUp, Notifications.CopyPending());
+
+    /// <summary>A client in the state another one was captured in, with no listeners yet.</summary>
+    public static SimulatedAdsClient FromState(SimulatedAdsState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var client = new SimulatedAdsClient(state.ReadyDelaySeconds)
+        {
+            secondsSinceInitialize = state.SecondsSinceInitialize,
+            networkReady = state.NetworkReady,
+            ShowingPlacement = state.ShowingPlacement,
+            ShowingSecondsLeft = state.ShowingSecondsLeft,
+            IsAskingToGiveUp = state.AskingToGiveUp,
+            askedToGiveUp = state.AskedToGiveUp,
+        };
+        client.knownPlacements.AddRange(state.KnownPlacements);
+        client.RestoreBase(state.GameId, state.BannerPosition, state.BannerPlacement, state.Pending);
+        return client;
+    }
+
     private void Know(string placementId)
     {
         ArgumentNullException.ThrowIfNull(placementId);
@@ -173,3 +195,18 @@ public sealed class SimulatedAdsClient : AdsClientBase
         }
     }
 }
+
+/// <summary>What a <see cref="SimulatedAdsClient"/> holds at one moment: its timing, the placements it knows, what shows and what it has yet to tell.</summary>
+public sealed record SimulatedAdsState(
+    float ReadyDelaySeconds,
+    string? GameId,
+    double SecondsSinceInitialize,
+    bool NetworkReady,
+    IReadOnlyList<string> KnownPlacements,
+    BannerPosition BannerPosition,
+    string? BannerPlacement,
+    string? ShowingPlacement,
+    float ShowingSecondsLeft,
+    bool AskingToGiveUp,
+    bool AskedToGiveUp,
+    IReadOnlyList<AdsNotification> Pending);

@@ -12,6 +12,9 @@ public static class DebugLog
 
     private static volatile bool echoToStandardError = true;
 
+    // Lines of a flow that plays something back, such as a replay being checked, which are not this run's to tell.
+    private static readonly AsyncLocal<bool> quiet = new();
+
     public static bool EchoToStandardError
     {
         get => echoToStandardError;
@@ -21,7 +24,7 @@ public static class DebugLog
     public static void Log(string line)
     {
         ArgumentNullException.ThrowIfNull(line);
-        if (echoToStandardError)
+        if (echoToStandardError && !quiet.Value)
         {
             Console.Error.WriteLine(line);
         }
@@ -29,6 +32,19 @@ public static class DebugLog
         {
             capture.Add(line);
         }
+    }
+
+    /// <summary>Keeps this flow's lines off standard error until the returned scope is disposed; captures still see them.</summary>
+    public static IDisposable Quiet()
+    {
+        var before = quiet.Value;
+        quiet.Value = true;
+        return new QuietScope(before);
+    }
+
+    private sealed class QuietScope(bool before) : IDisposable
+    {
+        public void Dispose() => quiet.Value = before;
     }
 
     /// <summary>Collects every line logged in this flow until the returned scope is disposed.</summary>

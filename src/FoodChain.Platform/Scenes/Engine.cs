@@ -83,6 +83,16 @@ public sealed class Engine
         RawInput = limited;
     }
 
+    /// <summary>
+    /// Sets the input exactly as a recorded frame consumed it, the device used last included; a replay does not work
+    /// the device out again from a different earlier frame.
+    /// </summary>
+    public void RestoreInput(in InputSnapshot snapshot, InputDevice lastDevice)
+    {
+        RawInput = snapshot.WithinLimits();
+        LastDevice = lastDevice;
+    }
+
     /// <summary>The device the player used last; the mouse until something else is used.</summary>
     public InputDevice LastDevice { get; private set; }
 

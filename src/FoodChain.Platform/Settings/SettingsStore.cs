@@ -58,6 +58,25 @@ public sealed class SettingsStore
 
     public static SettingsStore InMemory() => new(null, NewValues(), null, BusyRetry);
 
+    /// <summary>A store in memory holding these values, such as a copy of another store's, that never writes anywhere.</summary>
+    public static SettingsStore InMemory(IEnumerable<KeyValuePair<string, int>> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        var store = InMemory();
+        foreach (var (key, value) in values) store.values[key] = value;
+        return store;
+    }
+
+    /// <summary>Every value held now, in the ordinal order of the keys, so two copies of the same values read the same.</summary>
+    public KeyValuePair<string, int>[] CopyValues()
+    {
+        var copy = new KeyValuePair<string, int>[values.Count];
+        var i = 0;
+        foreach (var pair in values) copy[i++] = pair;
+        Array.Sort(copy, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return copy;
+    }
+
     public static string DefaultPath() => SettingsLocation.Default();
 
     public static SettingsStore Open(string path) => Open(path, SettingsDisk.Real, LockWait, BusyRetry);

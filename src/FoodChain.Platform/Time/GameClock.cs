@@ -15,6 +15,17 @@ public sealed class GameClock
     public double GameTime { get; private set; }
     public long FrameIndex { get; private set; }
 
+    /// <summary>
+    /// Sets the sums a replayed round starts from, so its waits end in the same frames as when it was played: a
+    /// wait's end is the sum of frame times reaching it, and that sum rounds differently from another start.
+    /// </summary>
+    public void Restore(double gameTime, long frameIndex, float timeScale)
+    {
+        GameTime = gameTime;
+        FrameIndex = frameIndex;
+        TimeScale = timeScale;
+    }
+
     internal void BeginFrame(float realSeconds)
     {
         if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;

@@ -44,6 +44,8 @@ public sealed class GameCommandLine
     private readonly Option<int> crowd = OptionValues.Whole("--crowd", "Development: keep N extra creatures in view at form 12, without contact boxes", "a number of creatures, 0 to 100000", 0, 0, HostOptions.MaxCrowd);
     private readonly Option<string?> screenshot = OptionValues.FilePath("--screenshot", "Save the last frame as PNG (window only)", "a PNG file path");
     private readonly Option<string?> report = OptionValues.FilePath("--report", "Development: write a JSON report of the run on exit", "a file path");
+    private readonly Option<string?> replay = OptionValues.FilePath("--replay", "Play a recorded round back; with --headless, check it and print its outcome", "a replay file path");
+    private readonly Option<string?> record = OptionValues.FilePath("--record", "Development: write the run's first round's replay to this file", "a file path");
 
     private readonly Option<WindowSize> size = new("--size")
     {
@@ -62,11 +64,11 @@ public sealed class GameCommandLine
     {
         Root = new RootCommand("FoodChain: eat what is smaller, flee what is bigger, grow through twelve forms. Keys: F11 fullscreen, F12 screenshot, Esc pause.")
         {
-            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, size, fullscreen, verbose, all,
+            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, replay, record, size, fullscreen, verbose, all,
         };
         // The usage line names the program as its errors do, not as the file that runs it happens to be called.
         Root.HelpName = Program;
-        Option[] development = [crowd, uncapped, startForm, report, frames];
+        Option[] development = [crowd, uncapped, startForm, report, frames, record];
         foreach (var option in development) option.Hidden = true;
         var help = Root.Options.OfType<HelpOption>().Single();
         help.Action = new HelpWithAll((SynchronousCommandLineAction)help.Action!, all, development);
@@ -76,6 +78,11 @@ public sealed class GameCommandLine
                 && OptionValues.TryGetValue(result, screenshot, out var shot) && shot is not null)
             {
                 result.AddError("--screenshot needs the window; leave out --headless");
+            }
+            if (OptionValues.TryGetValue(result, replay, out var watched) && watched is not null
+                && !(OptionValues.TryGetValue(result, headless, out var checking) && checking))
+            {
+                result.AddError("--replay is checked without a window for now; add --headless");
             }
             if (OptionValues.TryGetValue(result, all, out var everything) && everything && result.GetResult(help) is null)
             {
@@ -106,6 +113,9 @@ public sealed class GameCommandLine
             Location = parsed.GetValue(location),
             Seed = parsed.GetValue(seed),
             SettingsPath = parsed.GetValue(settings),
+            SettingsGiven = parsed.GetValue(settings) is not null,
+            ReplayPath = parsed.GetValue(replay),
+            RecordPath = parsed.GetValue(record),
             Steering = parsed.GetValue(steering)!.Value,
             SteeringGiven = parsed.GetResult(steering) is { Implicit: false },
             Ads = parsed.GetValue(ads)!.Value,

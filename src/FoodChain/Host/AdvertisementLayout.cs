@@ -1,3 +1,4 @@
+using FoodChain.Game.Ads;
 using System.Numerics;
 using FoodChain.Platform.UI;
 using Raylib_cs;

@@ -1,3 +1,5 @@
+using FoodChain.Game.Ads;
+using FoodChain.Game.Replays;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Host;
@@ -23,7 +25,7 @@ public static class HeadlessRunner
             if (!AdvertisementCover.Step(engine, FrameSeconds, closeWhenWatched: true, AdScreenPress.None))
             {
                 companions.BeforeFrame(engine);
-                engine.Frame(FrameSeconds);
+                RecordedFrame.Play(engine, FrameSeconds);
                 companions.AfterFrame(engine);
             }
             audio.Mirror(engine);

@@ -61,6 +61,15 @@ public sealed record HostOptions
     /// <summary>Whether the command line named the steering; then a pointer or follow choice is stored as the player's.</summary>
     public bool SteeringGiven { get; init; }
 
+    /// <summary>Whether the command line named the settings file; then the replays are kept beside it.</summary>
+    public bool SettingsGiven { get; init; }
+
+    /// <summary>A replay to play back (headless: to check).</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Where the run's first round's replay is written, beside the ones kept.</summary>
+    public string? RecordPath { get; init; }
+
     /// <summary>A crowd is measured at form 12 unless another start form is asked for.</summary>
     public GameOptions ToGameOptions() => new()
     {

@@ -42,6 +42,23 @@ public static class OutputPaths
         return ProblemWritingFolder(Path.GetDirectoryName(real)!);
     }
 
+    /// <summary>Whether a file can be read at <paramref name="path"/>: a regular file that is there (links followed).</summary>
+    public static string? ProblemReadingFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (Absolute(path) is not { } given) return "not a usable path";
+        if (TooLong(given) is { } longer) return longer;
+        if (Followed(given) is not { } real) return "too many links in a row (a link that leads back to itself?)";
+        var facts = Look(real);
+        return facts.Type switch
+        {
+            FileType.Missing => "no such file",
+            FileType.Folder => "a folder, not a file",
+            FileType.Other => "not a regular file (a pipe, a device or a socket); only a regular file is read",
+            _ => facts.Error is 0 ? null : $"cannot be looked at ({UnixFiles.Failure(facts.Error).Message})",
+        };
+    }
+
     /// <summary>Whether a PNG picture can be saved at <paramref name="path"/>: a writable file whose name ends in .png.</summary>
     public static string? ProblemWritingPicture(string path, string? settingsPath = null) =>
         ProblemWritingFile(path, settingsPath)

@@ -1,6 +1,7 @@
 using FoodChain.Game.Ads;
 using FoodChain.Game;
 using FoodChain.Game.Creatures;
+using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
@@ -108,6 +109,7 @@ public sealed class WindowHost
         var note = new ScreenNote();
         var retired = new RetiredScenes();
         var focused = true;
+        var ticks = new FrameTicks();
         for (var frame = 1; ; frame++)
         {
             stats.BeginFrame();
@@ -126,7 +128,8 @@ public sealed class WindowHost
             if (focused && !nowFocused) FocusLost?.Invoke(engine);
             focused = nowFocused;
 
-            var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
+            // The game is fed whole ticks of real time, which is what its replay records.
+            var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : ticks.Next(Raylib.GetFrameTime());
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
             var advertisement = engine.Ads as SimulatedAdsClient;
@@ -136,7 +139,7 @@ public sealed class WindowHost
             {
                 engine.SetInput(snapshot);
                 companions.BeforeFrame(engine);
-                engine.Frame(frameSeconds);
+                RecordedFrame.Play(engine, frameSeconds);
                 companions.AfterFrame(engine);
             }
             audio.Mirror(engine);

@@ -1,3 +1,4 @@
+using FoodChain.Game.Ads;
 using FoodChain.Host;
 using FoodChain.Platform.Input;
 

@@ -23,6 +23,8 @@ public sealed class CommandLineTests
     [InlineData("--size=800x600", "Width = 800, Height = 600")]
     [InlineData("--start-form 12 --ads never --autoplay", "StartForm = 12, Ads = Never, Autoplay = True")]
     [InlineData("--ads slow --report r.json --screenshot s.png", "ScreenshotPath = s.png, ReportPath = r.json")]
+    [InlineData("--replay r.fcreplay --headless --record c.fcreplay", "ReplayPath = r.fcreplay, RecordPath = c.fcreplay")]
+    [InlineData("--settings s.json", "SettingsGiven = True")]
     // Bad ones: the one line the player sees.
     [InlineData("--size 1280", "foodchain: --size expects WxH, e.g. 1280x720, not \"1280\"")]
     [InlineData("--size 0x720", "foodchain: --size expects WxH, e.g. 1280x720, not \"0x720\"")]
@@ -49,6 +51,7 @@ public sealed class CommandLineTests
     [InlineData("--settings a.json --seed 1 --settings", "foodchain: --settings is given 2 times; give it once")]
     [InlineData("--size 800x600 --size", "foodchain: --size is given 2 times; give it once")]
     [InlineData("--all", "foodchain: --all goes with --help")]
+    [InlineData("--replay r.fcreplay", "foodchain: --replay is checked without a window for now; add --headless")]
     public void ReadsOptionsOrSaysWhatIsWrong(string line, string expected)
     {
         var result = GameCommandLine.Parse(Split(line));

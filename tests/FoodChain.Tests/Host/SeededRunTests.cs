@@ -3,24 +3,25 @@ using System.Text.Json;
 namespace FoodChain.Tests.Host;
 
 /// <summary>
-/// Seeded autopilot runs repeat exactly. The table was taken from the game as it played when the round state moved
-/// into a round object; any change to a rule, a timing, a random draw or the order of the frame shows up here.
+/// Seeded autopilot runs repeat exactly. The table was taken from the game as it played once each round drew its own
+/// seed from the run's random source when its scene was built; any change to a rule, a timing, a random draw or the
+/// order of the frame shows up here.
 /// </summary>
 public sealed class SeededRunTests
 {
     [Theory]
-    [InlineData("Game", 1, 6, 1613, 49, 3, 0, 227.28)]
-    [InlineData("Game", 2, 7, 4507, 67, 2, 0, 282.86)]
-    [InlineData("Game", 3, 6, 825, 43, 1, 0, 245.83)]
-    [InlineData("Game", 4, 6, 2260, 56, 0, 1, 245.1)]
-    [InlineData("Game2", 1, 3, 55, 25, 2, 1, 203.73)]
-    [InlineData("Game2", 2, 4, 119, 39, 1, 0, 222.82)]
-    [InlineData("Game2", 3, 3, 83, 36, 1, 0, 215.99)]
-    [InlineData("Game2", 4, 4, 113, 42, 3, 0, 226.1)]
-    [InlineData("Menu", 1, 5, 699, 38, 3, 0, 218.13)]
-    [InlineData("Menu", 2, 6, 957, 48, 2, 0, 208.92)]
-    [InlineData("Menu", 3, 6, 1924, 52, 3, 0, 232.3)]
-    [InlineData("Menu", 4, 6, 1259, 53, 3, 0, 233.56)]
+    [InlineData("Game", 1, 6, 1683, 53, 2, 0, 202.16)]
+    [InlineData("Game", 2, 4, 143, 21, 1, 0, 178.61)]
+    [InlineData("Game", 3, 6, 2055, 54, 3, 1, 260.52)]
+    [InlineData("Game", 4, 6, 1477, 46, 1, 0, 313.09)]
+    [InlineData("Game2", 1, 4, 123, 42, 3, 1, 225.4)]
+    [InlineData("Game2", 2, 2, 20, 14, 2, 0, 177.87)]
+    [InlineData("Game2", 3, 4, 128, 41, 2, 0, 212.42)]
+    [InlineData("Game2", 4, 3, 63, 30, 3, 0, 214.4)]
+    [InlineData("Menu", 1, 6, 1728, 45, 3, 0, 259.98)]
+    [InlineData("Menu", 2, 6, 868, 42, 2, 0, 233.15)]
+    [InlineData("Menu", 3, 6, 966, 41, 3, 0, 242.76)]
+    [InlineData("Menu", 4, 6, 1666, 58, 3, 0, 266.65)]
     public void TwoMinutesOfAutoplayEndAsTheyAlwaysHave(string scene, int seed, int form, int exp, int eaten, int hearts,
         int losses, double travel)
     {

@@ -1,3 +1,4 @@
+using FoodChain.Game.Ads;
 using FoodChain.Autopilot;
 using FoodChain.Game.Round;
 using FoodChain.Host;

@@ -1,9 +1,9 @@
-using System.Numerics;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Scenes;
 
-namespace FoodChain.Host;
+namespace FoodChain.Game.Ads;
 
 /// <summary>What the player pressed on the advertisement's screen this frame.</summary>
 public enum AdScreenPress
@@ -21,7 +21,7 @@ public enum AdScreenPress
 /// While a full-screen advertisement covers the game, as on a phone, the game's frames stand still behind it and only
 /// the advertisement's own clock runs, until the player closes it (or, with nobody there, until it has been watched).
 /// </summary>
-internal static class AdvertisementCover
+public static class AdvertisementCover
 {
     /// <summary>
     /// The menu keys on the advertisement's screen, for a player without a mouse. Esc (or B) is back, and back gives
@@ -45,7 +45,10 @@ internal static class AdvertisementCover
     /// <summary>True when an advertisement covered this frame, so the engine's frame is skipped.</summary>
     public static bool Step(Engine engine, float realSeconds, bool closeWhenWatched, AdScreenPress press)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         if (engine.Ads is not SimulatedAdsClient { IsShowingFullScreen: true } advertisement) return false;
+        // The round's recording keeps the covered frame as it is played: the advertisement's clock and the press.
+        GameSession.Find(engine)?.Recorder.Covered(realSeconds, closeWhenWatched, press);
         advertisement.Update(realSeconds);
         switch (press)
         {
@@ -64,56 +67,5 @@ internal static class AdvertisementCover
         }
         if (closeWhenWatched && advertisement.IsFinishedWatching) advertisement.Close();
         return true;
-    }
-}
-
-/// <summary>
-/// The player's hand on one advertisement's screen, from the frame it appears until it closes. Its close button's corner
-/// is chosen as it appears, away from where the pointer was then, and kept; a click counts only when the button was
-/// pressed and let go on the same part, so a press begun on the game (the pause button, a steering hold) and let go
-/// over the advertisement does nothing; the arrows choose between the give-up question's answers, keep watching first.
-/// </summary>
-internal sealed class AdvertisementHand
-{
-    private bool showing;
-    private bool wasAsking;
-    private AdScreenPress pressedOn;
-
-    public AdCloseCorner Corner { get; private set; }
-
-    /// <summary>The give-up question's answer Enter presses.</summary>
-    public AdScreenPress ChosenAnswer { get; private set; } = AdScreenPress.KeepWatching;
-
-    /// <param name="place">The pointer, in screen pixels, y down, as raylib reports the mouse.</param>
-    public AdScreenPress Next(SimulatedAdsClient? ads, int width, int height, Vector2 place, bool pressed, bool released, MenuKeys keys)
-    {
-        if (ads is not { IsShowingFullScreen: true })
-        {
-            showing = false;
-            return AdScreenPress.None;
-        }
-        if (!showing)
-        {
-            showing = true;
-            Corner = AdvertisementLayout.AwayFrom(place, width, height);
-            pressedOn = AdScreenPress.None;
-        }
-        var asking = ads.IsAskingToGiveUp;
-        if (asking && !wasAsking) ChosenAnswer = AdScreenPress.KeepWatching;
-        wasAsking = asking;
-        if (asking && (keys & (MenuKeys.Left | MenuKeys.Right)) != 0)
-        {
-            ChosenAnswer = (keys & MenuKeys.Left) != 0 ? AdScreenPress.KeepWatching : AdScreenPress.GiveUp;
-        }
-        var layout = new AdvertisementLayout(width, height, Corner);
-        if (pressed) pressedOn = layout.PressAt(place, asking);
-        if (released)
-        {
-            var on = layout.PressAt(place, asking);
-            var deliberate = on == pressedOn;
-            pressedOn = AdScreenPress.None;
-            if (deliberate && on != AdScreenPress.None) return on;
-        }
-        return AdvertisementCover.FromKeys(keys, asking, ads.IsFinishedWatching, ads.IsShowingRewarded, ChosenAnswer);
     }
 }
