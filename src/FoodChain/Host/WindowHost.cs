@@ -2,6 +2,7 @@ using FoodChain.Game.Ads;
 using FoodChain.Game;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
+using FoodChain.Host.Watching;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using Raylib_cs;
@@ -20,6 +21,9 @@ public sealed class WindowHost
 {
     // raylib's automation event type INPUT_KEY_DOWN.
     private const uint KeyDownEvent = 2;
+
+    // Two minutes of the built-in player's play, for the viewer's development run.
+    private const int AutopilotFrames = 120 * 60;
 
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
@@ -107,6 +111,9 @@ public sealed class WindowHost
         var advertisementHand = new AdvertisementHand();
         var note = new ScreenNote();
         var retired = new RetiredScenes();
+        var watch = new ReplayWatch();
+        var demo = new DemoHost(options.DemoAfterSeconds);
+        if (options.WatchAutopilot) watch.Open(new AutopilotPlayback(options.Seed ?? AutopilotDemo.Seed, AutopilotFrames, engine.ScreenWidth, engine.ScreenHeight));
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -123,26 +130,41 @@ public sealed class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             window.Follow();
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-            if (focused && !nowFocused) FocusLost?.Invoke(engine);
+            if (focused && !nowFocused)
+            {
+                if (watch.IsOpen) watch.Pause();
+                else FocusLost?.Invoke(engine);
+            }
             focused = nowFocused;
 
             var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
+            // While a replay is watched, the game stands exactly as it was and hears nothing of the player.
+            var watching = watch.IsOpen;
+            if (watching)
+            {
+                watch.Frame(input.Read(options.Steering, Raylib.GetScreenHeight()), input.Pressed, frameSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                audio.Mirror(watch.Heard(engine));
+            }
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
-            var advertisement = engine.Ads as SimulatedAdsClient;
-            var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
-                input.Released, snapshot.Keys);
-            if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
+            var snapshot = watching ? default : KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
+            var advertisement = watching ? null : engine.Ads as SimulatedAdsClient;
+            var press = watching ? AdScreenPress.None : advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(),
+                input.Pressed, input.Released, snapshot.Keys);
+            if (!watching && !AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
             {
                 engine.SetInput(snapshot);
                 companions.BeforeFrame(engine);
                 engine.Frame(frameSeconds);
                 companions.AfterFrame(engine);
+                watch.TakeRequest(session, note);
+                demo.AfterFrame(engine, snapshot, frameSeconds);
             }
-            audio.Mirror(engine);
+            if (!watching) audio.Mirror(engine);
             stats.EngineDone();
             Raylib.BeginDrawing();
-            renderer.Draw(engine);
+            if (watching) watch.Draw(renderer, engine.ScreenWidth, engine.ScreenHeight);
+            else if (demo.Showing is { } behindMenu) renderer.DrawBehindMenu(behindMenu, engine);
+            else renderer.Draw(engine);
             if (advertisement is { IsShowingFullScreen: true })
             {
                 renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), advertisementHand.Corner, advertisementHand.ChosenAnswer,
