@@ -23,6 +23,8 @@ public sealed class CommandLineTests
     [InlineData("--size=800x600", "Width = 800, Height = 600")]
     [InlineData("--start-form 12 --ads never --autoplay", "StartForm = 12, Ads = Never, Autoplay = True")]
     [InlineData("--ads slow --report r.json --screenshot s.png", "ScreenshotPath = s.png, ReportPath = r.json")]
+    [InlineData("", "DemoAfterSeconds = 30, WatchAutopilot = False")]
+    [InlineData("--demo-after 2.5 --watch-autopilot", "DemoAfterSeconds = 2.5, WatchAutopilot = True")]
     // Bad ones: the one line the player sees.
     [InlineData("--size 1280", "foodchain: --size expects WxH, e.g. 1280x720, not \"1280\"")]
     [InlineData("--size 0x720", "foodchain: --size expects WxH, e.g. 1280x720, not \"0x720\"")]
@@ -49,6 +51,8 @@ public sealed class CommandLineTests
     [InlineData("--settings a.json --seed 1 --settings", "foodchain: --settings is given 2 times; give it once")]
     [InlineData("--size 800x600 --size", "foodchain: --size is given 2 times; give it once")]
     [InlineData("--all", "foodchain: --all goes with --help")]
+    [InlineData("--demo-after 0", "foodchain: --demo-after expects a number of seconds above 0, not \"0\"")]
+    [InlineData("--headless --watch-autopilot", "foodchain: --watch-autopilot needs the window; leave out --headless")]
     public void ReadsOptionsOrSaysWhatIsWrong(string line, string expected)
     {
         var result = GameCommandLine.Parse(Split(line));
@@ -100,7 +104,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Help_lists_the_development_options_only_with_all()
     {
-        string[] development = ["--crowd", "--uncapped", "--start-form", "--report", "--frames"];
+        string[] development = ["--crowd", "--uncapped", "--start-form", "--report", "--frames", "--demo-after", "--watch-autopilot"];
         var plain = HelpRows("--help");
         var all = HelpRows("--help --all");
 

@@ -12,7 +12,7 @@ public sealed class ClockTexts
 
     public ClockTexts(double totalSeconds)
     {
-        var seconds = double.IsFinite(totalSeconds) ? (int)Math.Clamp(Math.Ceiling(totalSeconds), 0.0, int.MaxValue / 2.0) : 0;
+        var seconds = double.IsFinite(totalSeconds) ? (int)Math.Clamp(Math.Floor(totalSeconds), 0.0, int.MaxValue / 2.0) : 0;
         texts = new string[seconds + 1];
         for (var s = 0; s < texts.Length; s++) texts[s] = Format(s);
         Total = At(totalSeconds);

@@ -43,7 +43,8 @@ public sealed class MenuDemo
         if (Round is null)
         {
             if (double.IsFinite(realSeconds) && realSeconds > 0.0) idleFor += realSeconds;
-            if (idleFor < idleSeconds) return;
+            // A hair's tolerance, so 1,800 frames of 1/60 s are the thirty seconds they add up to.
+            if (idleFor < idleSeconds - 1e-6) return;
             Round = begin();
             // Nothing to play: wait a whole while again before asking once more.
             if (Round is null)

@@ -19,6 +19,9 @@ public sealed class PlaybackTimes
         for (var f = 0; f < count; f++) starts[f + 1] = starts[f] + SecondsOf(playback, f);
     }
 
+    /// <summary>A time this close after a frame's start counts as reaching it.</summary>
+    public const double Tolerance = 1e-4;
+
     public int FrameCount => starts.Length - 1;
 
     public double TotalSeconds => starts[^1];
@@ -29,6 +32,8 @@ public sealed class PlaybackTimes
     /// <summary>The last frame count whose time is at most <paramref name="seconds"/>: the frame a jump to that time lands on.</summary>
     public int FrameAt(double seconds)
     {
+        // Frame times are floats summed: ten seconds after a frame may land a hair short of the frame ten seconds on.
+        seconds += Tolerance;
         if (!(seconds > 0.0)) return 0;
         if (seconds >= TotalSeconds) return FrameCount;
         var found = Array.BinarySearch(starts, seconds);

@@ -25,6 +25,9 @@ public sealed class ReplayViewer
     // A window frame longer than this (a minimised window, a stall) does not play more than it would.
     private const double LongestPresent = 0.25;
 
+    // Recorded frame times and the window's are floats of slightly different roundings: a frame due within this is played now, not one frame late.
+    private const double DueWithin = 1e-4;
+
     private double owed;
     private int seekTarget = -1;
 
@@ -109,7 +112,7 @@ public sealed class ReplayViewer
         while (played < MostFramesPerPresent && !AtEnd)
         {
             var seconds = PlaybackTimes.SecondsOf(Playback, Playback.Frame);
-            if (seconds > owed) break;
+            if (seconds > owed + DueWithin) break;
             owed -= seconds;
             if (!Playback.Advance()) break;
             played++;
