@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         quads.Flush();
     }
 
-    private static readonly Color DemoCover = new(8, 6, 14, 150);
+    private static readonly Color DemoCover = new(8, 6, 14, 170);
 
     /// <summary>The replay viewer's bar over the replay.</summary>
     public void DrawViewer(ReplayViewer viewer, ViewerLayout layout, ClockTexts clock) => viewerPainter.Draw(viewer, layout, clock);

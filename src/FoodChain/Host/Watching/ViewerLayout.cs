@@ -14,8 +14,8 @@ public sealed class ViewerLayout
     private static readonly (ViewerCommand Command, int Value, string Label)[] Row =
     [
         (ViewerCommand.TogglePlay, 0, "PAUSE"),
-        (ViewerCommand.StepBack, 0, "<"),
-        (ViewerCommand.StepForward, 0, ">"),
+        (ViewerCommand.StepBack, 0, "<|"),
+        (ViewerCommand.StepForward, 0, "|>"),
         (ViewerCommand.JumpBack, 0, "-10s"),
         (ViewerCommand.JumpForward, 0, "+10s"),
         (ViewerCommand.ChooseSpeed, 0, PlaybackSpeeds.Label(0)),

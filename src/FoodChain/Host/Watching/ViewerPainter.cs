@@ -11,8 +11,6 @@ namespace FoodChain.Host.Watching;
 internal sealed class ViewerPainter
 {
     private static readonly Color Ink = new(0x2A, 0x1E, 0x2E, 0xFF);
-    private static readonly Color Lettering = Color.White;
-    private static readonly Color Outline = Color.Black;
     private static readonly Color HeadColour = Color.White;
 
     private readonly PictureAtlas atlas;
@@ -41,8 +39,9 @@ internal sealed class ViewerPainter
         {
             var area = layout.ButtonArea(i);
             Sliced(ViewerLayout.IsChosenSpeed(i, viewer.Speed) ? PictureNames.PlayerRowPanel : PictureNames.Button, area, u);
-            text.DrawOutlined(ViewerLayout.ButtonLabel(i, viewer.Paused), area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f - u, lineHeight,
-                TextAlign.Centre, Lettering, Outline);
+            // Ink on the button's face: at one or two screen pixels a font pixel an outline would eat the letters.
+            text.Draw(ViewerLayout.ButtonLabel(i, viewer.Paused), area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f - u, lineHeight,
+                TextAlign.Centre, Ink);
         }
         var clockArea = layout.Clock;
         var middle = clockArea.Y + clockArea.Height * 0.5f;

@@ -71,6 +71,22 @@ public sealed class ViewerLayoutTests
         Assert.Equal(ViewerAction.None, pointer.Next(layout, At(0.3f), y, pressed: false, held: true, 1000));
     }
 
+    [Theory]
+    // a replay's view, the window, the fit: scale, left, top
+    [InlineData(1280, 720, 1280, 720, 1f, 0f, 0f)]
+    [InlineData(1280, 720, 640, 720, 0.5f, 0f, 180f)]
+    [InlineData(1280, 720, 2560, 1080, 1.5f, 320f, 0f)]
+    [InlineData(800, 1280, 1280, 720, 0.5625f, 415f, 0f)]
+    [InlineData(0, 720, 1280, 720, 1f, 0f, 0f)]
+    public void A_replay_recorded_at_another_size_is_shown_whole_and_centred(int width, int height, int windowWidth, int windowHeight,
+        float scale, float left, float top)
+    {
+        var fit = FoodChain.Host.ViewFit.Of(width, height, windowWidth, windowHeight);
+
+        Assert.Equal(new FoodChain.Host.ViewFit(scale, left, top), fit);
+        if (width > 0) Assert.Equal(new Rectangle(left, top, width * scale, height * scale), fit.Apply(new Rectangle(0, 0, width, height)));
+    }
+
     private static bool Inside(Rectangle inner, Rectangle outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 
