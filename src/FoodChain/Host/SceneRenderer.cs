@@ -89,8 +89,9 @@ public sealed class SceneRenderer : IDisposable
 
     private static readonly Color DemoCover = new(8, 6, 14, 170);
 
-    /// <summary>The replay viewer's bar over the replay.</summary>
-    public void DrawViewer(ReplayViewer viewer, ViewerLayout layout, ClockTexts clock) => viewerPainter.Draw(viewer, layout, clock);
+    /// <summary>The replay viewer's bar over the replay, the button and the mark under the pointer (-1 for none) lit.</summary>
+    public void DrawViewer(ReplayViewer viewer, ViewerLayout layout, ClockTexts clock, int hoveredButton, int hoveredMark) =>
+        viewerPainter.Draw(viewer, layout, clock, hoveredButton, hoveredMark);
 
     /// <inheritdoc cref="AdvertisementPainter.DrawFullScreen"/>
     public void DrawAdvertisement(SimulatedAdsClient ads, RewardedOffer offer, AdCloseCorner corner, AdScreenPress chosenAnswer, int width, int height) =>

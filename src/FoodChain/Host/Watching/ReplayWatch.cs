@@ -29,6 +29,8 @@ public sealed class ReplayWatch
     private ReplayViewer? viewer;
     private ClockTexts? clock;
     private ViewerLayout? layout;
+    private int hoveredButton = -1;
+    private int hoveredMark = -1;
 
     public bool IsOpen => viewer is not null;
 
@@ -67,8 +69,11 @@ public sealed class ReplayWatch
         if (viewer is null) return;
         if (layout is null || layout.Width != width || layout.Height != height) layout = new ViewerLayout(width, height);
         // The snapshot's pointer is the game's, from the bottom-left; the bar is laid out from the top-left.
-        var position = pointerInput.MousePosition;
-        viewer.Apply(pointer.Next(layout, position.X, height - position.Y, pressed, pointerInput.MouseHeld, viewer.Times.FrameCount));
+        var (x, y) = (pointerInput.MousePosition.X, height - pointerInput.MousePosition.Y);
+        var inside = Raylib.IsCursorOnScreen();
+        hoveredButton = inside ? layout.ButtonAt(x, y) : -1;
+        hoveredMark = inside ? layout.MarkAt(x, y, viewer.Playback.Marks, viewer.Times.FrameCount) : -1;
+        viewer.Apply(pointer.Next(layout, x, y, pressed, pointerInput.MouseHeld, viewer.Times.FrameCount));
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) viewer.Apply(ViewerKeys.ActionOf((KeyboardKey)key));
         foreach (var key in RepeatingKeys)
         {
@@ -101,6 +106,6 @@ public sealed class ReplayWatch
         ArgumentNullException.ThrowIfNull(renderer);
         if (viewer is null || clock is null) return;
         renderer.DrawFitted(viewer.Playback.Engine, width, height);
-        if (layout is not null) renderer.DrawViewer(viewer, layout, clock);
+        if (layout is not null) renderer.DrawViewer(viewer, layout, clock, hoveredButton, hoveredMark);
     }
 }

@@ -109,13 +109,40 @@ public sealed class ViewerLayout
     /// <summary>Whether the button stands for the speed the viewer plays at.</summary>
     public static bool IsChosenSpeed(int button, int speed) => Row[button].Command == ViewerCommand.ChooseSpeed && Row[button].Value == speed;
 
-    /// <summary>The control under a point: a button's action, a seek to the frame under it on the timeline, or none.</summary>
-    public ViewerAction HitTest(float x, float y, int frameCount)
+    /// <summary>The button under a point, or -1.</summary>
+    public int ButtonAt(float x, float y)
     {
         for (var i = 0; i < buttons.Length; i++)
         {
-            if (Contains(buttons[i], x, y)) return ButtonAction(i);
+            if (Contains(buttons[i], x, y)) return i;
         }
+        return -1;
+    }
+
+    /// <summary>
+    /// The mark under a point on the timeline, the nearest within two font pixels of it (a turn of the round before an
+    /// eat or a hurt at the same place), or -1.
+    /// </summary>
+    public int MarkAt(float x, float y, IReadOnlyList<Game.Replays.ReplayMark> marks, int frameCount)
+    {
+        ArgumentNullException.ThrowIfNull(marks);
+        if (!OnTimeline(x, y)) return -1;
+        var found = -1;
+        var nearest = 2f * Unit + 0.5f;
+        for (var i = 0; i < marks.Count; i++)
+        {
+            var away = MathF.Abs(XOfFrame(marks[i].Frame, frameCount) - x) - (TimelineMarks.IsTall(marks[i].Kind) ? Unit : 0f);
+            if (away >= nearest || !TimelineMarks.Shows(marks[i].Kind)) continue;
+            nearest = away;
+            found = i;
+        }
+        return found;
+    }
+
+    /// <summary>The control under a point: a button's action, a seek to the frame under it on the timeline, or none.</summary>
+    public ViewerAction HitTest(float x, float y, int frameCount)
+    {
+        if (ButtonAt(x, y) is var button and >= 0) return ButtonAction(button);
         return OnTimeline(x, y) ? new ViewerAction(ViewerCommand.SeekTo, FrameAtX(x, frameCount)) : ViewerAction.None;
     }
 

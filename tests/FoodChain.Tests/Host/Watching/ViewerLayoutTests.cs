@@ -1,3 +1,5 @@
+using FoodChain.Game.Replays;
+using FoodChain.Game.Round;
 using FoodChain.Host.Watching;
 using Raylib_cs;
 
@@ -69,6 +71,27 @@ public sealed class ViewerLayoutTests
         var close = layout.ButtonArea(ViewerLayout.ButtonCount - 1);
         Assert.Equal(new ViewerAction(ViewerCommand.Close), pointer.Next(layout, close.X + 2, close.Y + 2, pressed: true, held: true, 1000));
         Assert.Equal(ViewerAction.None, pointer.Next(layout, At(0.3f), y, pressed: false, held: true, 1000));
+    }
+
+    [Fact]
+    public void The_pointer_on_the_timeline_finds_the_mark_under_it_a_turn_of_the_round_before_an_eat_beside_it()
+    {
+        var layout = new ViewerLayout(1280, 720);
+        ReplayMark[] marks =
+        [
+            new(1000, RoundEventKind.Eaten, 3),
+            new(1001, RoundEventKind.FormReached, 4),
+            new(2000, RoundEventKind.Hurt, 4),
+            new(2500, RoundEventKind.Paused, 4),
+        ];
+        var y = layout.Track.Y;
+
+        Assert.Equal(1, layout.MarkAt(layout.XOfFrame(1000, 3600), y, marks, 3600));
+        Assert.Equal(2, layout.MarkAt(layout.XOfFrame(2000, 3600) + layout.Unit, y, marks, 3600));
+        Assert.Equal(-1, layout.MarkAt(layout.XOfFrame(2000, 3600) + 4 * layout.Unit, y, marks, 3600));
+        Assert.Equal(-1, layout.MarkAt(layout.XOfFrame(2500, 3600), y, marks, 3600));
+        Assert.Equal(-1, layout.MarkAt(layout.XOfFrame(1000, 3600), layout.Bar.Y - 40, marks, 3600));
+        Assert.Equal(("FORM 4", "HURT AT FORM 4"), (TimelineMarks.LabelOf(marks[1].Kind, 4), TimelineMarks.LabelOf(marks[2].Kind, 4)));
     }
 
     [Theory]
