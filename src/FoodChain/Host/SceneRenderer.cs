@@ -55,8 +55,14 @@ public sealed class SceneRenderer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(engine);
         var fit = ViewFit.Of(engine.ScreenWidth, engine.ScreenHeight, windowWidth, windowHeight);
-        if (!fit.IsIdentity) Raylib.ClearBackground(Color.Black);
-        fit.Begin();
+        if (!fit.IsIdentity)
+        {
+            // The border round the fitted picture is black, and the field's creatures that reach past its edge stop there.
+            Raylib.ClearBackground(Color.Black);
+            var inside = fit.Apply(new Rectangle(0f, 0f, engine.ScreenWidth, engine.ScreenHeight));
+            Raylib.BeginScissorMode((int)inside.X, (int)inside.Y, (int)MathF.Ceiling(inside.Width), (int)MathF.Ceiling(inside.Height));
+        }
+        var before = fit.Begin();
         interfacePainter.Fit = fit;
         Draw(engine);
         if (engine.Ads is SimulatedAdsClient { IsShowingFullScreen: true } advertisement)
@@ -64,7 +70,8 @@ public sealed class SceneRenderer : IDisposable
             DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), default, AdScreenPress.KeepWatching, engine.ScreenWidth, engine.ScreenHeight);
         }
         interfacePainter.Fit = ViewFit.Identity;
-        fit.End();
+        fit.End(before);
+        if (!fit.IsIdentity) Raylib.EndScissorMode();
     }
 
     /// <summary>
@@ -78,9 +85,9 @@ public sealed class SceneRenderer : IDisposable
         var fit = ViewFit.Of(demo.ScreenWidth, demo.ScreenHeight, menu.ScreenWidth, menu.ScreenHeight);
         atlas.Refresh(menu.Pictures);
         quads.BeginFrame(demo.ScreenWidth, demo.ScreenHeight);
-        fit.Begin();
+        var before = fit.Begin();
         fieldPainter.Draw(demo);
-        fit.End();
+        fit.End(before);
         quads.BeginFrame(menu.ScreenWidth, menu.ScreenHeight);
         quads.Draw(atlas.Texture, atlas.White, new Rectangle(0f, 0f, menu.ScreenWidth, menu.ScreenHeight), default, 0f, DemoCover);
         interfacePainter.Draw(menu);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace FoodChain.Host;
@@ -23,20 +24,25 @@ public readonly record struct ViewFit(float Scale, float X, float Y)
     /// <summary>A rectangle of the laid-out picture, in the window's pixels.</summary>
     public Rectangle Apply(Rectangle area) => new(X + area.X * Scale, Y + area.Y * Scale, area.Width * Scale, area.Height * Scale);
 
-    /// <summary>Everything drawn until <see cref="End"/> is scaled and moved by this fit.</summary>
-    public void Begin()
+    /// <summary>
+    /// Everything drawn until <see cref="End"/> is scaled and moved by this fit; returns the model-view matrix to put
+    /// back. The fit goes into the model-view matrix itself, which our own quads read: raylib's matrix stack would only
+    /// move the vertices raylib makes.
+    /// </summary>
+    public Matrix4x4 Begin()
     {
-        if (IsIdentity) return;
+        var before = Rlgl.GetMatrixModelview();
+        if (IsIdentity) return before;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(X, Y, 0f);
-        Rlgl.Scalef(Scale, Scale, 1f);
+        var fitted = Raymath.MatrixMultiply(Raymath.MatrixScale(Scale, Scale, 1f), Raymath.MatrixTranslate(X, Y, 0f));
+        Rlgl.SetMatrixModelView(Raymath.MatrixMultiply(fitted, before));
+        return before;
     }
 
-    public void End()
+    public void End(Matrix4x4 before)
     {
         if (IsIdentity) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.PopMatrix();
+        Rlgl.SetMatrixModelView(before);
     }
 }
