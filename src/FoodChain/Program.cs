@@ -2,6 +2,7 @@ using FoodChain.Autopilot;
 using FoodChain.CommandLine;
 using FoodChain.Game.Menus;
 using FoodChain.Host;
+using FoodChain.Host.Watching;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Settings;
 
@@ -50,7 +51,12 @@ public static class Program
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(starting.Result, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost { FocusLost = static e => PauseKey.Press(e), Log = log }.Run(starting, options, stats, error, companions);
+        else
+        {
+            var window = new WindowHost { FocusLost = static e => PauseKey.Press(e), Log = log };
+            if (options.WatchAutopilot) window.WatchAtStart = (width, height) => new AutopilotPlayback(options.Seed ?? AutopilotDemo.Seed, AutopilotPlayback.SampleFrames, width, height);
+            code = window.Run(starting, options, stats, error, companions);
+        }
         var engine = starting.GetAwaiter().GetResult();
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
         // Saves run beside the frames; the last ones must reach the disk before the process ends.

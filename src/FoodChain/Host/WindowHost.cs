@@ -1,6 +1,7 @@
 using FoodChain.Game.Ads;
 using FoodChain.Game;
 using FoodChain.Game.Creatures;
+using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Host.Watching;
 using FoodChain.Platform.Ads;
@@ -15,21 +16,25 @@ namespace FoodChain.Host;
 /// 1/60 s a frame); Esc does not close it (it reaches the game with the other menu keys, through
 /// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot in the pictures folder (when let go). At
 /// the end the saves reach the disk before the audio device closes, and a close that does not come back is left behind
-/// (see <see cref="AudioClosing"/>).
+/// (see <see cref="AudioClosing"/>). A replay the game asks to watch plays in the viewer instead of the game's frames
+/// (see <see cref="ReplayWatch"/>), and a main menu left alone plays its demo behind it (see <see cref="DemoHost"/>).
 /// </summary>
 public sealed class WindowHost
 {
     // raylib's automation event type INPUT_KEY_DOWN.
     private const uint KeyDownEvent = 2;
 
-    // Two minutes of the built-in player's play, for the viewer's development run.
-    private const int AutopilotFrames = 120 * 60;
-
     /// <summary>Called when the window loses the focus (or is minimised); a desktop game pauses then.</summary>
     public Action<Engine>? FocusLost { get; set; }
 
     /// <summary>The run's log, where raylib's own messages go; without it they are not kept.</summary>
     public RunLog? Log { get; set; }
+
+    /// <summary>
+    /// A replay the window opens in the viewer at once, made for the window's size (width, height); closing the viewer
+    /// goes on to the game. Without it the window opens on the game.
+    /// </summary>
+    public Func<int, int, IReplayPlayback?>? WatchAtStart { get; set; }
 
     public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null) =>
         Run(Task.FromResult(engine), options, stats, error, companions);
@@ -113,7 +118,7 @@ public sealed class WindowHost
         var retired = new RetiredScenes();
         var watch = new ReplayWatch();
         var demo = new DemoHost(options.DemoAfterSeconds);
-        if (options.WatchAutopilot) watch.Open(new AutopilotPlayback(options.Seed ?? AutopilotDemo.Seed, AutopilotFrames, engine.ScreenWidth, engine.ScreenHeight));
+        if (WatchAtStart?.Invoke(engine.ScreenWidth, engine.ScreenHeight) is { } first) watch.Open(first);
         var focused = true;
         for (var frame = 1; ; frame++)
         {
@@ -123,7 +128,7 @@ public sealed class WindowHost
             {
                 window.Keep();
                 // The last frame shown is gone once swapped; draw it once more to keep it.
-                return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);
+                return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, watch, renderer, closingShot, error);
             }
             var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
             note.Advance(Raylib.GetFrameTime());
@@ -138,28 +143,32 @@ public sealed class WindowHost
             focused = nowFocused;
 
             var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : Raylib.GetFrameTime();
-            // While a replay is watched, the game stands exactly as it was and hears nothing of the player.
+            engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // While a replay is watched the game stands exactly as it was, and every input is the viewer's.
             var watching = watch.IsOpen;
+            SimulatedAdsClient? advertisement = null;
             if (watching)
             {
-                watch.Frame(input.Read(options.Steering, Raylib.GetScreenHeight()), input.Pressed, frameSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                watch.Frame(input.Read(options.Steering, engine.ScreenHeight), input.Pressed, frameSeconds, engine.ScreenWidth, engine.ScreenHeight);
                 audio.Mirror(watch.Heard(engine));
             }
-            engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var snapshot = watching ? default : KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
-            var advertisement = watching ? null : engine.Ads as SimulatedAdsClient;
-            var press = watching ? AdScreenPress.None : advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(),
-                input.Pressed, input.Released, snapshot.Keys);
-            if (!watching && !AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
+            else
             {
-                engine.SetInput(snapshot);
-                companions.BeforeFrame(engine);
-                engine.Frame(frameSeconds);
-                companions.AfterFrame(engine);
-                watch.TakeRequest(session, note);
-                demo.AfterFrame(engine, snapshot, frameSeconds);
+                var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
+                advertisement = engine.Ads as SimulatedAdsClient;
+                var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
+                    input.Released, snapshot.Keys);
+                if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
+                {
+                    engine.SetInput(snapshot);
+                    companions.BeforeFrame(engine);
+                    engine.Frame(frameSeconds);
+                    companions.AfterFrame(engine);
+                    watch.TakeRequest(session, note);
+                    demo.AfterFrame(engine, snapshot, frameSeconds);
+                }
+                audio.Mirror(engine);
             }
-            if (!watching) audio.Mirror(engine);
             stats.EngineDone();
             Raylib.BeginDrawing();
             if (watching) watch.Draw(renderer, engine.ScreenWidth, engine.ScreenHeight);
@@ -209,10 +218,11 @@ public sealed class WindowHost
         Raylib.PlayAutomationEvent(down);
     }
 
-    private static bool DrawOnly(Engine engine, SceneRenderer renderer, string path, TextWriter error)
+    private static bool DrawOnly(Engine engine, ReplayWatch watch, SceneRenderer renderer, string path, TextWriter error)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(engine);
+        if (watch.IsOpen) watch.Draw(renderer, engine.ScreenWidth, engine.ScreenHeight);
+        else renderer.Draw(engine);
         var saved = ScreenCapture.Save(path, error);
         Raylib.EndDrawing();
         return saved;

@@ -15,6 +15,9 @@ namespace FoodChain.Host.Watching;
 /// </summary>
 public sealed class AutopilotPlayback : IReplayPlayback
 {
+    /// <summary>Two minutes of play: what the viewer's development run watches.</summary>
+    public const int SampleFrames = 120 * 60;
+
     private readonly HostOptions options;
     private readonly ReplayMark[] marks;
     private Pilot pilot = null!;
