@@ -10,8 +10,8 @@ namespace FoodChain.Host.Watching;
 /// The replay viewer in the window. While it is open the window shows the replay's engine and the viewer's bar, and
 /// every key, click and gamepad button goes to the viewer: the game's own engine is not advanced and gets no input,
 /// so it is exactly as it was when the player comes back to it. Its sound is the replay's, heard at the player's
-/// volumes and silenced by the player's sound switch. Close waits for the mouse button to be let go, so the click that
-/// closed the viewer never lands on the game under it.
+/// volumes and silenced by the player's sound switch. Close waits for the mouse button (or the finger) to be let go,
+/// so the click that closed the viewer never lands on the game under it.
 /// </summary>
 public sealed class ReplayWatch
 {
@@ -69,11 +69,14 @@ public sealed class ReplayWatch
         if (viewer is null) return;
         if (layout is null || layout.Width != width || layout.Height != height) layout = new ViewerLayout(width, height);
         // The snapshot's pointer is the game's, from the bottom-left; the bar is laid out from the top-left.
-        var (x, y) = (pointerInput.MousePosition.X, height - pointerInput.MousePosition.Y);
+        // A finger on a touch screen works the bar as the mouse does.
+        var (x, y) = (pointerInput.PointerPosition.X, height - pointerInput.PointerPosition.Y);
+        pressed |= pointerInput is { TouchCount: > 0, FirstTouchPhase: TouchPhase.Began };
+        var held = pointerInput.PointerDown;
         var inside = Raylib.IsCursorOnScreen();
         hoveredButton = inside ? layout.ButtonAt(x, y) : -1;
         hoveredMark = inside ? layout.MarkAt(x, y, viewer.Playback.Marks, viewer.Times.FrameCount) : -1;
-        viewer.Apply(pointer.Next(layout, x, y, pressed, pointerInput.MouseHeld, viewer.Times.FrameCount));
+        viewer.Apply(pointer.Next(layout, x, y, pressed, held, viewer.Times.FrameCount));
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) viewer.Apply(ViewerKeys.ActionOf((KeyboardKey)key));
         foreach (var key in RepeatingKeys)
         {
@@ -87,7 +90,7 @@ public sealed class ReplayWatch
             }
         }
         viewer.Advance(realSeconds);
-        if (viewer.Closed && !pointerInput.MouseHeld) viewer = null;
+        if (viewer.Closed && !held) viewer = null;
     }
 
     /// <summary>The engine whose sound is heard: the replay's, unless the player's sound switch is off, which the game's own engine keeps.</summary>

@@ -61,7 +61,7 @@ public sealed class WatchingTheGameTests
         {
             Assert.True(Engine.Settings.Flush(TimeSpan.FromSeconds(5)));
             var values = string.Join(", ", SettingsKeys.All.Select(key => $"{key.Name}={Engine.Settings.GetInt(key.Name, -1)}"));
-            return $"{File.ReadAllText(Path)} | {values} | {Engine.Scene.Name}#{Engine.Scene.GetHashCode()} | {Engine.Clock.GameTime:R}";
+            return $"{File.ReadAllText(Path)} | {values} | {Engine.Scene.Name} | {Engine.Clock.GameTime:R}";
         }
 
         public void Dispose() => folder.Dispose();
@@ -74,6 +74,7 @@ public sealed class WatchingTheGameTests
         AutopilotPlayback? opened = null;
         game.Session.Replays = new OneRoundShelf(() => opened = new AutopilotPlayback(seed: 5, frameCount: 1200, 1280, 720));
         var before = game.State();
+        var scene = game.Engine.Scene;
         var watch = new ReplayWatch();
         var note = new ScreenNote();
 
@@ -92,7 +93,30 @@ public sealed class WatchingTheGameTests
         Assert.NotSame(game.Engine, opened.Engine);
         Assert.False(opened.Engine.Settings.IsPersistent);
         Assert.Equal(before, game.State());
+        Assert.Same(scene, game.Engine.Scene);
         Assert.False(note.Visible);
+    }
+
+    [Theory]
+    [InlineData(false, 0.3f, 0.7f)]
+    [InlineData(true, 0.3f, 0.7f)]
+    public void A_replay_is_heard_at_the_players_volumes_and_not_at_all_with_the_sound_switched_off(bool muted, float music, float effects)
+    {
+        using var game = new Game();
+        game.Session.Replays = new OneRoundShelf(() => new AutopilotPlayback(seed: 5, frameCount: 60, 1280, 720));
+        game.Engine.Audio.Paused = muted;
+        (game.Engine.Audio.MusicVolume, game.Engine.Audio.EffectsVolume) = (music, effects);
+        var watch = new ReplayWatch();
+        game.Session.RequestWatch("kept");
+        watch.TakeRequest(game.Session, new ScreenNote());
+        var replay = watch.Viewer!.Playback.Engine;
+
+        var heard = watch.Heard(game.Engine);
+
+        Assert.Same(muted ? game.Engine : replay, heard);
+        if (!muted) Assert.Equal((music, effects), (replay.Audio.MusicVolume, replay.Audio.EffectsVolume));
+        // The replay's own pause is its recorded one; the player's switch never reaches into it.
+        Assert.False(replay.Audio.Paused);
     }
 
     [Fact]
