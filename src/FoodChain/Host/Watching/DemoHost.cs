@@ -15,7 +15,7 @@ public sealed class DemoHost
 {
     private readonly InputActivity activity = new();
     private readonly MenuDemo demo;
-    private GameSession? session;
+    private Engine? game;
     private int width;
     private int height;
 
@@ -28,7 +28,7 @@ public sealed class DemoHost
     public void AfterFrame(Engine game, in InputSnapshot input, double realSeconds)
     {
         ArgumentNullException.ThrowIfNull(game);
-        session = GameSession.Find(game);
+        this.game = game;
         width = game.ScreenWidth;
         height = game.ScreenHeight;
         var touched = activity.Touched(input);
@@ -37,7 +37,8 @@ public sealed class DemoHost
 
     private IDemoRound? Begin()
     {
-        if (BestKept(session?.Replays) is { } playback) return new ReplayDemo(playback);
+        var shelf = game is null ? null : GameSession.Find(game)?.Replays;
+        if (BestKept(shelf) is { } playback) return new ReplayDemo(playback);
         return new AutopilotDemo(width, height);
     }
 

@@ -190,12 +190,37 @@ public sealed class WatchingTheGameTests
         Assert.Equal(before.Split(" | ")[..2], game.State().Split(" | ")[..2]);
     }
 
-    [Fact]
-    public void The_best_kept_round_is_the_demo_when_it_opens()
+    private sealed class KeptShelf(params KeptRound[] rounds) : IReplayShelf
     {
-        var shelf = new OneRoundShelf(() => ScriptedPlayback.Even(10));
+        public List<string> Opened { get; } = [];
 
-        Assert.IsType<ScriptedPlayback>(DemoHost.BestKept(shelf));
+        public IReadOnlyList<KeptRound> Rounds() => rounds;
+
+        public string? Latest => null;
+
+        public IReplayPlayback? Open(string name, out string? problem)
+        {
+            Opened.Add(name);
+            problem = name.StartsWith("damaged", StringComparison.Ordinal) ? "This replay is damaged" : null;
+            return problem is null ? ScriptedPlayback.Even(10) : null;
+        }
+    }
+
+    private static KeptRound Kept(string name, int location, int form, int eaten, bool best) =>
+        new(name, DateTimeOffset.UnixEpoch, location, 1, form, eaten, 60.0, RoundEnding.Lost) { Best = best };
+
+    [Fact]
+    public void The_demo_is_the_best_kept_round_that_opens_the_highest_form_first()
+    {
+        var shelf = new KeptShelf(
+            Kept("newest", 1, 12, 300, best: false),
+            Kept("world", 1, 6, 90, best: true),
+            Kept("damaged cave", 2, 9, 40, best: true),
+            Kept("world eats less", 1, 6, 80, best: true));
+
+        Assert.NotNull(DemoHost.BestKept(shelf));
+        Assert.Equal(["damaged cave", "world"], shelf.Opened);
+        Assert.Null(DemoHost.BestKept(new KeptShelf(Kept("damaged", 1, 5, 5, best: true), Kept("plain", 1, 7, 7, best: false))));
         Assert.Null(DemoHost.BestKept(null));
     }
 }
