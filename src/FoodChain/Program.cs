@@ -2,6 +2,7 @@ using FoodChain.Autopilot;
 using FoodChain.CommandLine;
 using FoodChain.Game.Replays;
 using FoodChain.Host;
+using FoodChain.Host.Watching;
 using FoodChain.Platform.Diagnostics;
 using FoodChain.Platform.Settings;
 
@@ -38,8 +39,15 @@ public static class Program
 
     private static int Play(HostOptions options, TextWriter output, TextWriter error, RunLog? log)
     {
-        // A replay plays in an engine of its own, over its own settings: the player's are not even opened.
-        if (options.ReplayPath is { } replay) return ReplayCheck.Run(replay, output, error);
+        // A replay plays in an engine of its own, over its own settings: checking one does not even open the player's.
+        if (options.ReplayPath is { } replay && options.Headless) return ReplayCheck.Run(replay, output, error);
+        // In the window a replay someone shared opens in the viewer, over the game as it starts.
+        IReplayPlayback? shared = null;
+        if (options.ReplayPath is { } watched)
+        {
+            shared = ReplayCheck.OpenToWatch(watched, error, out var refused);
+            if (shared is null) return refused;
+        }
         options = options with { SettingsPath = options.SettingsPath ?? SettingsStore.DefaultPath() };
         if (OutputProblem(options) is { } problem)
         {
@@ -54,7 +62,13 @@ public static class Program
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;
         var code = 0;
         if (options.Headless) HeadlessRunner.Run(starting.Result, options.Frames ?? HostOptions.DefaultHeadlessFrames, stats, companions);
-        else code = new WindowHost { FocusLost = RecordedFrame.LoseFocus, Log = log }.Run(starting, options, stats, error, companions);
+        else
+        {
+            var window = new WindowHost { FocusLost = RecordedFrame.LoseFocus, Log = log };
+            if (shared is not null) window.WatchAtStart = (_, _) => shared;
+            else if (options.WatchAutopilot) window.WatchAtStart = (width, height) => new AutopilotPlayback(options.Seed ?? AutopilotDemo.Seed, AutopilotPlayback.SampleFrames, width, height);
+            code = window.Run(starting, options, stats, error, companions);
+        }
         var engine = starting.GetAwaiter().GetResult();
         if (!ReplayKeeping.End(engine)) code = 1;
         if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;

@@ -58,17 +58,22 @@ public sealed class GameCommandLine
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start fullscreen" };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Keep raylib's and the game's informational lines in the log too" };
 
+    private readonly Option<double> demoAfter = OptionValues.Seconds("--demo-after", "Development: the main menu plays its demo after S seconds alone",
+        Host.Watching.MenuDemo.IdleSeconds);
+
+    private readonly Option<bool> watchAutopilot = new("--watch-autopilot") { Description = "Development: open the replay viewer on a round the built-in player plays" };
+
     private readonly Option<bool> all = new("--all") { Description = "With --help, list the development options too" };
 
     public GameCommandLine()
     {
         Root = new RootCommand("FoodChain: eat what is smaller, flee what is bigger, grow through twelve forms. Keys: F11 fullscreen, F12 screenshot, Esc pause.")
         {
-            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, replay, record, size, fullscreen, verbose, all,
+            scene, location, seed, settings, steering, ads, autoplay, startForm, headless, frames, uncapped, crowd, screenshot, report, replay, record, size, fullscreen, verbose, demoAfter, watchAutopilot, all,
         };
         // The usage line names the program as its errors do, not as the file that runs it happens to be called.
         Root.HelpName = Program;
-        Option[] development = [crowd, uncapped, startForm, report, frames, record];
+        Option[] development = [crowd, uncapped, startForm, report, frames, record, demoAfter, watchAutopilot];
         foreach (var option in development) option.Hidden = true;
         var help = Root.Options.OfType<HelpOption>().Single();
         help.Action = new HelpWithAll((SynchronousCommandLineAction)help.Action!, all, development);
@@ -79,10 +84,10 @@ public sealed class GameCommandLine
             {
                 result.AddError("--screenshot needs the window; leave out --headless");
             }
-            if (OptionValues.TryGetValue(result, replay, out var watched) && watched is not null
-                && !(OptionValues.TryGetValue(result, headless, out var checking) && checking))
+            if (OptionValues.TryGetValue(result, headless, out var headlessRun) && headlessRun
+                && OptionValues.TryGetValue(result, watchAutopilot, out var watching) && watching)
             {
-                result.AddError("--replay is checked without a window for now; add --headless");
+                result.AddError("--watch-autopilot needs the window; leave out --headless");
             }
             if (OptionValues.TryGetValue(result, all, out var everything) && everything && result.GetResult(help) is null)
             {
@@ -131,6 +136,8 @@ public sealed class GameCommandLine
             Height = height,
             Fullscreen = parsed.GetValue(fullscreen),
             Verbose = parsed.GetValue(verbose),
+            DemoAfterSeconds = parsed.GetValue(demoAfter),
+            WatchAutopilot = parsed.GetValue(watchAutopilot),
             WindowGiven = parsed.GetResult(size) is { Implicit: false } || parsed.GetValue(fullscreen),
             SizeFromMonitor = parsed.GetResult(size) is null or { Implicit: true },
         };

@@ -58,6 +58,12 @@ public sealed record HostOptions
     /// <summary>raylib's and the game's informational lines are kept in the log too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>How long the main menu waits alone before its demo plays.</summary>
+    public double DemoAfterSeconds { get; init; } = Watching.MenuDemo.IdleSeconds;
+
+    /// <summary>Development: the window opens in the replay viewer, on a round the built-in player plays.</summary>
+    public bool WatchAutopilot { get; init; }
+
     /// <summary>Whether the command line named the steering; then a pointer or follow choice is stored as the player's.</summary>
     public bool SteeringGiven { get; init; }
 

@@ -21,6 +21,9 @@ internal sealed class InterfacePainter
         this.text = text;
     }
 
+    /// <summary>How the interface is placed in the window: as laid out, unless it was laid out for another size.</summary>
+    public ViewFit Fit { get; set; } = ViewFit.Identity;
+
     public void Draw(Engine engine)
     {
         var screenHeight = engine.ScreenHeight;
@@ -41,7 +44,8 @@ internal sealed class InterfacePainter
                 if (clip is not null)
                 {
                     var window = clip.ScreenRect;
-                    Raylib.BeginScissorMode((int)window.X, (int)(screenHeight - (window.Y + window.Height)), (int)window.Width, (int)window.Height);
+                    var cut = Fit.Apply(new Rectangle(window.X, screenHeight - (window.Y + window.Height), window.Width, window.Height));
+                    Raylib.BeginScissorMode((int)cut.X, (int)cut.Y, (int)cut.Width, (int)cut.Height);
                 }
             }
             var top = screenHeight - (area.Y + area.Height);
@@ -103,7 +107,7 @@ internal sealed class InterfacePainter
     }
 
     /// <summary>Corners at a fixed size, edges stretched along one axis, the middle along both.</summary>
-    private void DrawNineSlice(Rectangle source, Rectangle dest, int border, float pixelSize, Color tint)
+    internal void DrawNineSlice(Rectangle source, Rectangle dest, int border, float pixelSize, Color tint)
     {
         var b = Math.Min(border, (int)MathF.Min(source.Width, source.Height) / 2);
         var d = MathF.Min(MathF.Round(b * pixelSize), MathF.Min(dest.Width, dest.Height) * 0.5f);

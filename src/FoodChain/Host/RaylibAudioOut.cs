@@ -22,6 +22,7 @@ public sealed class RaylibAudioOut : IAudioOut
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<AudioSource> departed = new();
     private Scene? scene;
+    private AudioMixer? mixer;
     private bool paused;
     private int frame;
     private int lastOneShotSerial;
@@ -54,6 +55,14 @@ public sealed class RaylibAudioOut : IAudioOut
             scene = engine.Scene;
         }
         frame++;
+        if (engine.Audio != mixer)
+        {
+            // Another engine is heard now (a replay watched, or the game again after it): its serials are its own, and
+            // what it was playing already is not started again halfway.
+            var listed = engine.Audio.OneShots;
+            if (mixer is not null) lastOneShotSerial = listed.Count > 0 ? listed[^1].Serial : 0;
+            mixer = engine.Audio;
+        }
         if (engine.Audio.Paused != paused)
         {
             paused = engine.Audio.Paused;

@@ -44,6 +44,27 @@ public static class ReplayCheck
         return Differs;
     }
 
+    /// <summary>A replay to watch in the window; null, with its one line told and the exit code to end with, when it cannot be played.</summary>
+    public static IReplayPlayback? OpenToWatch(string path, TextWriter error, out int code)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(error);
+        code = 0;
+        if (OutputPaths.ProblemReadingFile(path) is { } unreadable)
+        {
+            error.WriteLine($"{CommandLine.GameCommandLine.Program}: --replay {path}: {unreadable}");
+            code = CommandLine.CommandLineRun.BadLine;
+            return null;
+        }
+        if (ReplayReading.Load(path, out var problem) is not { } replay || ReplayReading.Playable(replay, out problem) is not { } player)
+        {
+            error.WriteLine($"{CommandLine.GameCommandLine.Program}: {problem}");
+            code = Differs;
+            return null;
+        }
+        return player;
+    }
+
     private static string Ending(RoundEnding ending) => ending switch
     {
         RoundEnding.Won => "won",

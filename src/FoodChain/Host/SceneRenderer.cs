@@ -1,6 +1,8 @@
 using FoodChain.Game.Ads;
+using FoodChain.Host.Watching;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
+using Raylib_cs;
 
 namespace FoodChain.Host;
 
@@ -17,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InterfacePainter interfacePainter;
     private readonly AdvertisementPainter advertisementPainter;
     private readonly ScreenNotePainter notePainter;
+    private readonly ViewerPainter viewerPainter;
 
     public SceneRenderer()
     {
@@ -25,6 +28,7 @@ public sealed class SceneRenderer : IDisposable
         interfacePainter = new InterfacePainter(atlas, quads, text);
         advertisementPainter = new AdvertisementPainter(atlas, quads, text);
         notePainter = new ScreenNotePainter(atlas, quads, text);
+        viewerPainter = new ViewerPainter(atlas, quads, text, interfacePainter);
     }
 
     /// <summary>Uploads the pictures packed beside the opening window, so the first frame only draws.</summary>
@@ -42,6 +46,59 @@ public sealed class SceneRenderer : IDisposable
         interfacePainter.Draw(engine);
         quads.Flush();
     }
+
+    /// <summary>
+    /// An engine that keeps a screen size of its own, such as a replay's, fitted into the window: its field, its
+    /// interface and any advertisement it shows, as the game's own frame draws them.
+    /// </summary>
+    public void DrawFitted(Engine engine, int windowWidth, int windowHeight)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var fit = ViewFit.Of(engine.ScreenWidth, engine.ScreenHeight, windowWidth, windowHeight);
+        if (!fit.IsIdentity)
+        {
+            // The border round the fitted picture is black, and the field's creatures that reach past its edge stop there.
+            Raylib.ClearBackground(Color.Black);
+            var inside = fit.Apply(new Rectangle(0f, 0f, engine.ScreenWidth, engine.ScreenHeight));
+            Raylib.BeginScissorMode((int)inside.X, (int)inside.Y, (int)MathF.Ceiling(inside.Width), (int)MathF.Ceiling(inside.Height));
+        }
+        var before = fit.Begin();
+        interfacePainter.Fit = fit;
+        Draw(engine);
+        if (engine.Ads is SimulatedAdsClient { IsShowingFullScreen: true } advertisement)
+        {
+            DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), default, AdScreenPress.KeepWatching, engine.ScreenWidth, engine.ScreenHeight);
+        }
+        interfacePainter.Fit = ViewFit.Identity;
+        fit.End(before);
+        if (!fit.IsIdentity) Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// The menu over a demo: the demo's field in place of the menu's own backdrop, under a dark cover, then the menu's
+    /// interface as it always is.
+    /// </summary>
+    public void DrawBehindMenu(Engine demo, Engine menu)
+    {
+        ArgumentNullException.ThrowIfNull(demo);
+        ArgumentNullException.ThrowIfNull(menu);
+        var fit = ViewFit.Of(demo.ScreenWidth, demo.ScreenHeight, menu.ScreenWidth, menu.ScreenHeight);
+        atlas.Refresh(menu.Pictures);
+        quads.BeginFrame(demo.ScreenWidth, demo.ScreenHeight);
+        var before = fit.Begin();
+        fieldPainter.Draw(demo);
+        fit.End(before);
+        quads.BeginFrame(menu.ScreenWidth, menu.ScreenHeight);
+        quads.Draw(atlas.Texture, atlas.White, new Rectangle(0f, 0f, menu.ScreenWidth, menu.ScreenHeight), default, 0f, DemoCover);
+        interfacePainter.Draw(menu);
+        quads.Flush();
+    }
+
+    private static readonly Color DemoCover = new(8, 6, 14, 170);
+
+    /// <summary>The replay viewer's bar over the replay, the button and the mark under the pointer (-1 for none) lit.</summary>
+    public void DrawViewer(ReplayViewer viewer, ViewerLayout layout, ClockTexts clock, int hoveredButton, int hoveredMark) =>
+        viewerPainter.Draw(viewer, layout, clock, hoveredButton, hoveredMark);
 
     /// <inheritdoc cref="AdvertisementPainter.DrawFullScreen"/>
     public void DrawAdvertisement(SimulatedAdsClient ads, RewardedOffer offer, AdCloseCorner corner, AdScreenPress chosenAnswer, int width, int height) =>

@@ -3,6 +3,7 @@ using FoodChain.Game;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
+using FoodChain.Host.Watching;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using Raylib_cs;
@@ -15,7 +16,8 @@ namespace FoodChain.Host;
 /// 1/60 s a frame); Esc does not close it (it reaches the game with the other menu keys, through
 /// <see cref="KeyReader"/>), F11 toggles fullscreen and F12 saves a screenshot in the pictures folder (when let go). At
 /// the end the saves reach the disk before the audio device closes, and a close that does not come back is left behind
-/// (see <see cref="AudioClosing"/>).
+/// (see <see cref="AudioClosing"/>). A replay the game asks to watch plays in the viewer instead of the game's frames
+/// (see <see cref="ReplayWatch"/>), and a main menu left alone plays its demo behind it (see <see cref="DemoHost"/>).
 /// </summary>
 public sealed class WindowHost
 {
@@ -27,6 +29,12 @@ public sealed class WindowHost
 
     /// <summary>The run's log, where raylib's own messages go; without it they are not kept.</summary>
     public RunLog? Log { get; set; }
+
+    /// <summary>
+    /// A replay the window opens in the viewer at once, made for the window's size (width, height); closing the viewer
+    /// goes on to the game. Without it the window opens on the game.
+    /// </summary>
+    public Func<int, int, IReplayPlayback?>? WatchAtStart { get; set; }
 
     public int Run(Engine engine, HostOptions options, FrameStats stats, TextWriter error, RunCompanions? companions = null) =>
         Run(Task.FromResult(engine), options, stats, error, companions);
@@ -108,6 +116,9 @@ public sealed class WindowHost
         var advertisementHand = new AdvertisementHand();
         var note = new ScreenNote();
         var retired = new RetiredScenes();
+        var watch = new ReplayWatch();
+        var demo = new DemoHost(options.DemoAfterSeconds);
+        if (WatchAtStart?.Invoke(engine.ScreenWidth, engine.ScreenHeight) is { } first) watch.Open(first);
         var focused = true;
         var ticks = new FrameTicks();
         for (var frame = 1; ; frame++)
@@ -118,34 +129,53 @@ public sealed class WindowHost
             {
                 window.Keep();
                 // The last frame shown is gone once swapped; draw it once more to keep it.
-                return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, renderer, closingShot, error);
+                return options.ScreenshotPath is not { } closingShot || DrawOnly(engine, watch, renderer, closingShot, error);
             }
             var screenshot = Raylib.IsKeyReleased(KeyboardKey.F12);
             note.Advance(Raylib.GetFrameTime());
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             window.Follow();
             var nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-            if (focused && !nowFocused) FocusLost?.Invoke(engine);
+            if (focused && !nowFocused)
+            {
+                if (watch.IsOpen) watch.Pause();
+                else FocusLost?.Invoke(engine);
+            }
             focused = nowFocused;
 
             // The game is fed whole ticks of real time, which is what its replay records.
             var frameSeconds = options.Uncapped ? HeadlessRunner.FrameSeconds : ticks.Next(Raylib.GetFrameTime());
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
-            var advertisement = engine.Ads as SimulatedAdsClient;
-            var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
-                input.Released, snapshot.Keys);
-            if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
+            // While a replay is watched the game stands exactly as it was, and every input is the viewer's.
+            var watching = watch.IsOpen;
+            SimulatedAdsClient? advertisement = null;
+            if (watching)
             {
-                engine.SetInput(snapshot);
-                companions.BeforeFrame(engine);
-                RecordedFrame.Play(engine, frameSeconds);
-                companions.AfterFrame(engine);
+                watch.Frame(input.Read(options.Steering, engine.ScreenHeight), input.Pressed, frameSeconds, engine.ScreenWidth, engine.ScreenHeight);
+                audio.Mirror(watch.Heard(engine));
             }
-            audio.Mirror(engine);
+            else
+            {
+                var snapshot = KeyReader.AddKeys(input.Read(options.Steering, engine.ScreenHeight), session?.Keys);
+                advertisement = engine.Ads as SimulatedAdsClient;
+                var press = advertisementHand.Next(advertisement, engine.ScreenWidth, engine.ScreenHeight, Raylib.GetMousePosition(), input.Pressed,
+                    input.Released, snapshot.Keys);
+                if (!AdvertisementCover.Step(engine, frameSeconds, companions.ClosesWatchedAdvertisements, press))
+                {
+                    engine.SetInput(snapshot);
+                    companions.BeforeFrame(engine);
+                    RecordedFrame.Play(engine, frameSeconds);
+                    companions.AfterFrame(engine);
+                    watch.TakeRequest(session, note);
+                    demo.AfterFrame(engine, snapshot, frameSeconds);
+                }
+                audio.Mirror(engine);
+            }
             stats.EngineDone();
             Raylib.BeginDrawing();
-            renderer.Draw(engine);
+            if (watching) watch.Draw(renderer, engine.ScreenWidth, engine.ScreenHeight);
+            else if (demo.Showing is { } behindMenu) renderer.DrawBehindMenu(behindMenu, engine);
+            else renderer.Draw(engine);
             if (advertisement is { IsShowingFullScreen: true })
             {
                 renderer.DrawAdvertisement(advertisement, RewardedOffer.In(engine.Scene), advertisementHand.Corner, advertisementHand.ChosenAnswer,
@@ -190,10 +220,11 @@ public sealed class WindowHost
         Raylib.PlayAutomationEvent(down);
     }
 
-    private static bool DrawOnly(Engine engine, SceneRenderer renderer, string path, TextWriter error)
+    private static bool DrawOnly(Engine engine, ReplayWatch watch, SceneRenderer renderer, string path, TextWriter error)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(engine);
+        if (watch.IsOpen) watch.Draw(renderer, engine.ScreenWidth, engine.ScreenHeight);
+        else renderer.Draw(engine);
         var saved = ScreenCapture.Save(path, error);
         Raylib.EndDrawing();
         return saved;

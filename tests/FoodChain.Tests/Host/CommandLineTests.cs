@@ -25,6 +25,8 @@ public sealed class CommandLineTests
     [InlineData("--ads slow --report r.json --screenshot s.png", "ScreenshotPath = s.png, ReportPath = r.json")]
     [InlineData("--replay r.fcreplay --headless --record c.fcreplay", "ReplayPath = r.fcreplay, RecordPath = c.fcreplay")]
     [InlineData("--settings s.json", "SettingsGiven = True")]
+    [InlineData("", "DemoAfterSeconds = 30, WatchAutopilot = False")]
+    [InlineData("--demo-after 2.5 --watch-autopilot", "DemoAfterSeconds = 2.5, WatchAutopilot = True")]
     // Bad ones: the one line the player sees.
     [InlineData("--size 1280", "foodchain: --size expects WxH, e.g. 1280x720, not \"1280\"")]
     [InlineData("--size 0x720", "foodchain: --size expects WxH, e.g. 1280x720, not \"0x720\"")]
@@ -51,7 +53,8 @@ public sealed class CommandLineTests
     [InlineData("--settings a.json --seed 1 --settings", "foodchain: --settings is given 2 times; give it once")]
     [InlineData("--size 800x600 --size", "foodchain: --size is given 2 times; give it once")]
     [InlineData("--all", "foodchain: --all goes with --help")]
-    [InlineData("--replay r.fcreplay", "foodchain: --replay is checked without a window for now; add --headless")]
+    [InlineData("--demo-after 0", "foodchain: --demo-after expects a number of seconds above 0, not \"0\"")]
+    [InlineData("--headless --watch-autopilot", "foodchain: --watch-autopilot needs the window; leave out --headless")]
     public void ReadsOptionsOrSaysWhatIsWrong(string line, string expected)
     {
         var result = GameCommandLine.Parse(Split(line));
@@ -103,7 +106,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Help_lists_the_development_options_only_with_all()
     {
-        string[] development = ["--crowd", "--uncapped", "--start-form", "--report", "--frames"];
+        string[] development = ["--crowd", "--uncapped", "--start-form", "--report", "--frames", "--demo-after", "--watch-autopilot"];
         var plain = HelpRows("--help");
         var all = HelpRows("--help --all");
 

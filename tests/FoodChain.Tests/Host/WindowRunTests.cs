@@ -209,7 +209,7 @@ public sealed class WindowRunTests
         _ => $"{c.R},{c.G},{c.B}",
     };
 
-    private static Color[] LoadPixels(string path, out int width, out int height)
+    internal static Color[] LoadPixels(string path, out int width, out int height)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         var image = Raylib.LoadImage(path);
