@@ -20,7 +20,7 @@ public abstract class SceneItem
     /// <summary>Destroyed (an object) or removed (a component): what the registries and every reader skip it by.</summary>
     internal abstract bool HasLeft { get; }
 
-    /// <summary>The item's index in each registry that lists it, by the registry's own number, or -1.</summary>
+    /// <summary>The item's handle in each registry that lists it, by the registry's own number, or -1.</summary>
     internal Places RegistryPlaces = Places.None;
 
     [InlineArray(3)]
@@ -33,7 +33,9 @@ public abstract class SceneItem
             get
             {
                 var none = default(Places);
-                ((Span<int>)none).Fill(-1);
+                none[0] = -1;
+                none[1] = -1;
+                none[2] = -1;
                 return none;
             }
         }
