@@ -89,7 +89,7 @@ public sealed partial class Scene
     /// </summary>
     private bool CanKeepForReuse(SceneObject root, List<SceneObject> subtree)
     {
-        if (unloading || root.TreeTemplate is null || root.TreeNodes is not { } nodes || nodes.Length != subtree.Count) return false;
+        if (unloading || !Engine.ReusesDestroyedClones || root.TreeTemplate is null || root.TreeNodes is not { } nodes || nodes.Length != subtree.Count) return false;
         foreach (var node in subtree)
         {
             if (node.TreeRoot != root || node.Altered || node.IsDestroyed || !node.PartsCanRenew()) return false;

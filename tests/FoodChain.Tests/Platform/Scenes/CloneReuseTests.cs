@@ -208,7 +208,7 @@ public class CloneReuseTests
     [Fact]
     public void A_crowd_that_churns_plays_the_same_hook_for_hook_with_its_clones_reused_or_fresh()
     {
-        static (List<string> Log, int Reused) Churn(bool reuse)
+        static (List<string> Log, int Reused, int Waiting) Churn(bool reuse)
         {
             var field = new Field(reuse);
             var alive = new Queue<SceneObject>();
@@ -223,12 +223,13 @@ public class CloneReuseTests
                 if (alive.Count > 6) field.Scene.Destroy(alive.Dequeue(), i % 4 == 0 ? 0.05f : 0f);
                 field.Frames(i % 2 + 1);
             }
-            return (field.Fixture.Log, reused);
+            return (field.Fixture.Log, reused, field.Creature.WaitingCount);
         }
 
         var fresh = Churn(reuse: false);
         var reused = Churn(reuse: true);
         Assert.Equal(0, fresh.Reused);
+        Assert.Equal(0, fresh.Waiting); // with reuse off nothing destroyed is kept alive for it
         Assert.True(reused.Reused > 20);
         Assert.Equal(fresh.Log, reused.Log);
     }
