@@ -16,10 +16,15 @@ public class ChurnBenchmark
     [Params(300, 30_000)]
     public int Alive { get; set; }
 
+    /// <summary>Destroyed creatures built into the next clones (the game's way), or every clone allocated afresh.</summary>
+    [Params(true, false)]
+    public bool Reuse { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         crowd = new RoundCrowd(0);
+        crowd.Engine.ReusesDestroyedClones = Reuse;
         for (var i = 0; i < Alive; i++) clones.Enqueue(crowd.Spawn());
         crowd.Engine.Frame(1f / 60f);
     }

@@ -16,9 +16,12 @@ internal static class EngineRatios
         output.WriteLine("Engine targets (ratios within this run):");
         PrintRatio(output, "round frame per creature, 100,000 vs 300", 1.5,
             PerItem(reports, nameof(RoundFrameBenchmark), 100_000), PerItem(reports, nameof(RoundFrameBenchmark), 300));
-        PrintRatio(output, "clone + destroy, 30,000 alive vs 300", 1.5,
-            Mean(reports, nameof(ChurnBenchmark), 30_000), Mean(reports, nameof(ChurnBenchmark), 300));
-        PrintChurnFloor(output, reports);
+        PrintRatio(output, "clone + destroy, clones reused, 30,000 alive vs 300", 1.5,
+            Mean(reports, nameof(ChurnBenchmark), 30_000, true), Mean(reports, nameof(ChurnBenchmark), 300, true));
+        PrintChurnFloor(output, reports, reused: true);
+        PrintRatio(output, "clone + destroy, every clone fresh, 30,000 alive vs 300", 1.5,
+            Mean(reports, nameof(ChurnBenchmark), 30_000, false), Mean(reports, nameof(ChurnBenchmark), 300, false));
+        PrintChurnFloor(output, reports, reused: false);
         PrintRatio(output, "engine frame vs flat arrays, 10,000 boxes", 5.0,
             Mean(reports, nameof(EngineFrameBenchmark), 10_000), Mean(reports, nameof(FlatArrayFrameBenchmark), 10_000));
         foreach (var report in reports)
@@ -38,34 +41,42 @@ internal static class EngineRatios
     }
 
     /// <summary>
-    /// The best ratio a clone of this size can reach: the engine's clone and destroy at 300 alive plus what the runtime
-    /// alone charges a plain clone of the same bytes for the step from 300 to 30,000 alive.
+    /// The best ratio the engine's clone can reach: its clone and destroy at 300 alive plus what the plain peer of its
+    /// kind (pooled beside reused clones, allocating the same bytes beside fresh ones) pays for the step to 30,000 alive.
     /// </summary>
-    private static void PrintChurnFloor(TextWriter output, List<BenchmarkReport> reports)
+    private static void PrintChurnFloor(TextWriter output, List<BenchmarkReport> reports, bool reused)
     {
-        if (Find(reports, nameof(ChurnPeerBenchmark), 300) is not { } peerReport
-            || Mean(reports, nameof(ChurnPeerBenchmark), 30_000) is not { } peerCrowd
-            || Mean(reports, nameof(ChurnPeerBenchmark), 300) is not { } peerFew
-            || Mean(reports, nameof(ChurnBenchmark), 300) is not { } few || few <= 0) return;
+        if (Find(reports, nameof(ChurnPeerBenchmark), 300, reused) is not { } peerReport
+            || Mean(reports, nameof(ChurnPeerBenchmark), 30_000, reused) is not { } peerCrowd
+            || Mean(reports, nameof(ChurnPeerBenchmark), 300, reused) is not { } peerFew
+            || Mean(reports, nameof(ChurnBenchmark), 300, reused) is not { } few || few <= 0) return;
         var bytes = peerReport.GcStats.GetBytesAllocatedPerOperation(peerReport.BenchmarkCase);
-        output.WriteLine($"    plain clones of {bytes?.ToString() ?? "?"} B, 30,000 alive vs 300: {peerCrowd / peerFew:0.00} x; " +
-            $"the floor for the engine's clone at that size: {(few + peerCrowd - peerFew) / few:0.00} x");
+        var engine = Find(reports, nameof(ChurnBenchmark), 30_000, reused);
+        var engineBytes = engine?.GcStats.GetBytesAllocatedPerOperation(engine.BenchmarkCase);
+        output.WriteLine($"    {(reused ? "pooled" : "plain")} peer clones of {bytes?.ToString() ?? "?"} B, 30,000 alive vs 300: {peerCrowd / peerFew:0.00} x; " +
+            $"the floor for the engine's clone: {(few + peerCrowd - peerFew) / few:0.00} x; the engine allocates {engineBytes?.ToString() ?? "?"} B a clone");
     }
 
     private static double? PerItem(List<BenchmarkReport> reports, string type, int size) => Mean(reports, type, size) / size;
 
-    private static double? Mean(List<BenchmarkReport> reports, string type, int size) => Find(reports, type, size)?.ResultStatistics?.Mean;
+    private static double? Mean(List<BenchmarkReport> reports, string type, int size, bool? flag = null) =>
+        Find(reports, type, size, flag)?.ResultStatistics?.Mean;
 
-    private static BenchmarkReport? Find(List<BenchmarkReport> reports, string type, int size)
+    /// <summary>The report of a benchmark at a size and, for one with a switch (reuse, pooling), at that setting.</summary>
+    private static BenchmarkReport? Find(List<BenchmarkReport> reports, string type, int size, bool? flag = null)
     {
         foreach (var report in reports)
         {
             var benchmark = report.BenchmarkCase;
             if (benchmark.Descriptor.Type.Name != type || report.ResultStatistics is null) continue;
+            var sized = false;
+            var flagged = flag is null;
             foreach (var parameter in benchmark.Parameters.Items)
             {
-                if (parameter.Value is int value && value == size) return report;
+                if (parameter.Value is int value && value == size) sized = true;
+                if (parameter.Value is bool setting && setting == flag) flagged = true;
             }
+            if (sized && flagged) return report;
         }
         return null;
     }

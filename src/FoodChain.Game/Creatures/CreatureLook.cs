@@ -27,6 +27,9 @@ public sealed class CreatureLook : PictureLook
         sprite.BobPhase = Phase;
     }
 
+    // Its pictures are the template's, set again by its recipe.
+    protected override bool CanBeReused => true;
+
     /// <summary>The eaten look at this moment of the creature's last 0.7 s.</summary>
     internal void ShowEaten()
     {

@@ -23,7 +23,8 @@ public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
     private readonly RoundState round;
     private Walker[] walkers = new Walker[64];
     private Enemy[] members = new Enemy[64];
-    private readonly List<CreatureLook> eaten = new();
+    // Held for the life they were eaten in: an eaten creature's object may be built into a later clone.
+    private readonly List<Held<CreatureLook>> eaten = new();
     private int count;
     private int settled;
     private Vector2 screenBounds;
@@ -78,7 +79,7 @@ public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
         var index = enemy.PassIndex;
         if (index < 0 || members[index] != enemy || walkers[index].Eaten) return;
         walkers[index].Eaten = true;
-        if (enemy.Look is { } look) eaten.Add(look);
+        if (enemy.Look is { } look) eaten.Add(new Held<CreatureLook>(look));
     }
 
     void IFrameTickPass.FrameTick()
@@ -138,8 +139,7 @@ public sealed class CreaturePass : ScenePass, IFrameTickPass, ILateTickPass
     {
         for (var i = eaten.Count - 1; i >= 0; i--)
         {
-            var look = eaten[i];
-            if (look.IsRemoved)
+            if (!eaten[i].TryGet(out var look))
             {
                 eaten[i] = eaten[^1];
                 eaten.RemoveAt(eaten.Count - 1);

@@ -12,6 +12,9 @@ public sealed class DangerMark : Behaviour
     public int kind;
     public SceneObject? mark;
 
+    // Its kind and mark are the template's, set again by its recipe; it keeps nothing else.
+    protected override bool CanBeReused => true;
+
     /// <summary>Whether the mark belongs beside the number while the player is at this form (0 before the round).</summary>
     internal bool ShownAt(int status) => mark is not null && status > 0 && kind > status;
 

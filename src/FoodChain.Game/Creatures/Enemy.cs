@@ -61,6 +61,20 @@ public abstract class Enemy : Behaviour
 
     protected override void OnDestroy() => pass?.Leave(this);
 
+    // The round, animator and pass are the template's, set again by its recipe; the rest is taken at the start.
+    protected override bool CanBeReused => true;
+
+    protected override void ResetForReuse()
+    {
+        speed = 0f;
+        rb = null;
+        EatPlayer = null;
+        box = null;
+        Look = null;
+        Mark = null;
+        PassIndex = -1;
+    }
+
     /// <summary>The box follows the player's untouchability, unless the creature is being eaten (its box is gone).</summary>
     internal void SwitchBox(bool on)
     {

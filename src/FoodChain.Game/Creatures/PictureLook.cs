@@ -23,4 +23,13 @@ public abstract class PictureLook : Behaviour
         if (Sprite is not null) BaseSize = Sprite.Size;
         Phase = Engine.Random.Range(0f, MathF.Tau);
     }
+
+    // What a look takes at its start; a class with settings of its own puts them back too.
+    protected override void ResetForReuse()
+    {
+        Animator = null;
+        Sprite = null;
+        BaseSize = default;
+        Phase = 0f;
+    }
 }

@@ -24,14 +24,25 @@ internal static class CreatureTemplates
     // A creature's label names its kind; each clone shares its kind's string.
     private static readonly string[] KindLabels = Enumerable.Range(0, Forms.Count + 1).Select(kind => kind.ToString(CultureInfo.InvariantCulture)).ToArray();
 
-    public static Template Creature(GameContent content, RoundState round, int kind, bool fromLeft) =>
-        new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, content, round, kind, fromLeft));
+    public static Template Creature(GameContent content, RoundState round, int kind, bool fromLeft)
+    {
+        // Looked up once per template: a clone is built from a destroyed one without allocating, names included.
+        var parts = new CreatureParts(
+            content.Picture(GameArt.CreatureName(kind)),
+            content.Picture(GameArt.CreatureBiteName(kind)),
+            content.Picture(PictureNames.Shadow),
+            content.Picture(PictureNames.Warning),
+            content.Clip(SoundNames.Eat(kind)));
+        return new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, parts, round, kind, fromLeft));
+    }
+
+    private sealed record CreatureParts(Picture Picture, Picture Bite, Picture Shadow, Picture Warning, AudioClip Eat);
 
     public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form));
 
     public static Template Cloud(GameContent content) => new("cloud", scene => BuildCloud(scene, content));
 
-    private static SceneObject BuildCreature(Scene scene, GameContent content, RoundState round, int kind, bool fromLeft)
+    private static SceneObject BuildCreature(Scene scene, CreatureParts parts, RoundState round, int kind, bool fromLeft)
     {
         var width = SceneChoices.CreatureWidth[kind];
         var creature = scene.CreateObject(Forms.Get(kind).Tag);
@@ -39,9 +50,9 @@ internal static class CreatureTemplates
         if (!fromLeft) creature.Transform.LocalEulerAngles = FacingLeft;
 
         var shadow = scene.CreateObject(Enemy.ShadowName, creature);
-        var picture = content.Picture(GameArt.CreatureName(kind));
+        var picture = parts.Picture;
         var height = width * picture.Height / picture.Width;
-        SceneKit.AddPicture(shadow, content.Picture(PictureNames.Shadow), width * 0.9f, SceneChoices.ShadowLayer).Offset = new Vector2(0f, -height * 0.5f);
+        SceneKit.AddPicture(shadow, parts.Shadow, width * 0.9f, SceneChoices.ShadowLayer).Offset = new Vector2(0f, -height * 0.5f);
 
         var sprite = SceneKit.AddPicture(creature, picture, width, SceneChoices.CreatureLayer);
         sprite.Order = kind;
@@ -51,14 +62,14 @@ internal static class CreatureTemplates
         creature.AddComponent<Body>();
         var animator = creature.AddComponent<Animator>();
         var voice = creature.AddComponent<AudioSource>();
-        voice.Clip = content.Clip(SoundNames.Eat(kind));
+        voice.Clip = parts.Eat;
         voice.Volume = SceneChoices.EatVolume;
 
         var label = scene.CreateObject(KindLabels[kind], creature);
         var labelHeight = SceneChoices.LabelHeight(width);
         SceneKit.AddLabel(label, label.Name, labelHeight, height * 0.5f + labelHeight, SceneChoices.CreatureLabelColour);
         var mark = scene.CreateObject("danger", label);
-        SceneKit.AddPicture(mark, content.Picture(PictureNames.Warning), labelHeight * 1.1f, SceneChoices.LabelMarkLayer).Offset =
+        SceneKit.AddPicture(mark, parts.Warning, labelHeight * 1.1f, SceneChoices.LabelMarkLayer).Offset =
             new Vector2(labelHeight * (label.Name.Length * 0.4f + 0.75f), height * 0.5f + labelHeight);
 
         var mover = fromLeft ? (Enemy)creature.AddComponent<EnemyLeft>() : creature.AddComponent<EnemyRight>();
@@ -67,7 +78,7 @@ internal static class CreatureTemplates
         mover.pass = scene.FindPass<CreaturePass>();
         var look = creature.AddComponent<CreatureLook>();
         look.normal = picture;
-        look.bite = content.Picture(GameArt.CreatureBiteName(kind));
+        look.bite = parts.Bite;
         var danger = creature.AddComponent<DangerMark>();
         danger.kind = kind;
         danger.mark = mark;

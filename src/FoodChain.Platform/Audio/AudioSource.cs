@@ -52,6 +52,20 @@ public sealed class AudioSource : Component
         Engine.Audio.PlayOneShot(clip, Volume * volumeScale);
     }
 
+    // A source the mixer still lists (it was playing when it was removed) is left alone.
+    internal override bool CanRenew => !Listed;
+
+    private protected override void OnRenew()
+    {
+        Clip = null;
+        Volume = 1f;
+        Loop = false;
+        IsMusic = false;
+        IsPlaying = false;
+        PlaybackSeconds = 0f;
+        PlayCount = 0;
+    }
+
     internal void Advance(float realSeconds)
     {
         if (!IsPlaying || Clip is null) return;

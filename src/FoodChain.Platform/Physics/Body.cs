@@ -122,6 +122,16 @@ public sealed class Body : Component
         other?.KeepTransform();
     }
 
+    internal override bool CanRenew => true;
+
+    // Off its world since its removal, with its slot given up; what it kept of its last life goes.
+    private protected override void OnRenew()
+    {
+        detached = default;
+        detachedVelocity = default;
+        detachedRequest = default;
+    }
+
     private protected override void OnActiveChanged(bool activeInHierarchy)
     {
         if (table is null) return;

@@ -13,7 +13,9 @@ public sealed class ContactBox : Component
     private BoxTable? table;
     private int slot = -1;
     private Body? body;
-    private BoxState detached = new() { Size = Vector2.One, Enabled = true, BodySlot = -1 };
+    private static readonly BoxState NewState = new() { Size = Vector2.One, Enabled = true, BodySlot = -1 };
+
+    private BoxState detached = NewState;
     private BoxDetail detachedDetail;
 
     // While the box is on a scene its state lives in the world's box table, where the overlap pass reads it.
@@ -137,6 +139,17 @@ public sealed class ContactBox : Component
         table!.Remove(slot);
         table = null;
         slot = -1;
+    }
+
+    internal override bool CanRenew => true;
+
+    // Off its world since its removal; as a new box it has no id until it joins an object.
+    private protected override void OnRenew()
+    {
+        detached = NewState;
+        detachedDetail = default;
+        body = null;
+        Id = 0;
     }
 
     private protected override void OnActiveChanged(bool activeInHierarchy)

@@ -24,6 +24,11 @@ public sealed class Animator : Component
         flags.Add(new Flag(name, value, value ? Engine.Clock.GameTime : -1d));
     }
 
+    internal override bool CanRenew => true;
+
+    // The list stays for the next life, empty: a flag raised in the last one is not raised in this one.
+    private protected override void OnRenew() => flags?.Clear();
+
     public bool GetBool(string name)
     {
         if (flags is null) return false;

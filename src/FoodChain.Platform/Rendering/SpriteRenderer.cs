@@ -37,6 +37,24 @@ public sealed class SpriteRenderer : Component
     public float TileWidth { get; set; }
 
     /// <summary>Where the picture's centre is drawn at this game time: <see cref="Offset"/> and the bounce.</summary>
+    internal override bool CanRenew => true;
+
+    // Every setting above, as a new sprite has it.
+    private protected override void OnRenew()
+    {
+        Picture = null;
+        Size = Vector2.One;
+        Offset = default;
+        BobHeight = 0f;
+        BobRate = 0f;
+        BobPhase = 0f;
+        Tint = Rgba.White;
+        Layer = 0;
+        Order = 0;
+        Visible = true;
+        TileWidth = 0f;
+    }
+
     public Vector2 OffsetAt(double gameTime)
     {
         if (BobHeight == 0f) return Offset;

@@ -16,4 +16,18 @@ public sealed class WorldText : Component
     public Rgba Outline { get; set; } = Rgba.Black;
     public int Layer { get; set; } = 100;
     public bool Visible { get; set; } = true;
+
+    internal override bool CanRenew => true;
+
+    // Every setting above, as a new label has it.
+    private protected override void OnRenew()
+    {
+        Text = string.Empty;
+        Height = 0.3f;
+        Offset = default;
+        Color = Rgba.White;
+        Outline = Rgba.Black;
+        Layer = 100;
+        Visible = true;
+    }
 }

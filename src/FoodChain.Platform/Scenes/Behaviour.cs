@@ -62,6 +62,31 @@ public abstract class Behaviour : Component
 
     private protected override void OnAttached() => Missing = TickHooks.MissingOf(GetType());
 
+    /// <summary>
+    /// Whether this class can put all of its own fields back as a new one has them (<see cref="ResetForReuse"/>), so that
+    /// a destroyed creature carrying it can be built into the next clone of its template instead of a fresh one. No by
+    /// default: a tree with any behaviour that says no is left to the collector.
+    /// </summary>
+    protected virtual bool CanBeReused => false;
+
+    /// <summary>
+    /// Puts the class's own fields back as a new one has them, before its template's recipe sets it up for a new life;
+    /// its hooks then run again from <see cref="Awake"/>, exactly as for a fresh clone.
+    /// </summary>
+    protected virtual void ResetForReuse() { }
+
+    // A behaviour still waiting for its start hook is listed for it; it is not reused until that is settled. Its
+    // sequences end as it is removed.
+    internal override bool CanRenew => CanBeReused && !(WantsStart && !IsStarted);
+
+    private protected override void OnRenew()
+    {
+        IsAwake = false;
+        IsStarted = false;
+        WantsStart = false;
+        ResetForReuse();
+    }
+
     [Flags]
     internal enum Hooks
     {

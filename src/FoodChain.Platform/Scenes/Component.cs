@@ -1,7 +1,7 @@
 namespace FoodChain.Platform.Scenes;
 
 /// <summary>A part of a scene object: a behaviour, a contact box, a picture, a sound source...</summary>
-public abstract class Component
+public abstract class Component : SceneItem
 {
     private SceneObject? owner;
     private Transform? transform;
@@ -19,6 +19,8 @@ public abstract class Component
     public Scene Scene => scene ?? Object.Scene;
     public Engine Engine => Scene.Engine;
     public bool IsRemoved { get; private set; }
+
+    internal override bool HasLeft => IsRemoved;
 
     internal bool IsAttached => owner is not null;
 
@@ -39,6 +41,31 @@ public abstract class Component
         ObjectActive = target.ActiveInHierarchy;
         OnAttached();
     }
+
+    internal void MarkPlaceholder() => IsRemoved = true;
+
+    /// <summary>
+    /// Whether the component can be put back exactly as a new one of its class is, so that its object can be built
+    /// into a later clone of its template. Only classes that know all their own state say yes.
+    /// </summary>
+    internal virtual bool CanRenew => false;
+
+    /// <summary>Starts a new life: detached and as new, ready for its template's recipe to set it up again.</summary>
+    internal void Renew()
+    {
+        Life++;
+        owner = null;
+        transform = null;
+        scene = null;
+        CreationOrder = 0;
+        IsRemoved = false;
+        ObjectActive = false;
+        RegistryPlaces = Places.None;
+        OnRenew();
+    }
+
+    /// <summary>Puts the class's own state back as a new one has it.</summary>
+    private protected virtual void OnRenew() { }
 
     internal void MarkRemoved()
     {

@@ -33,6 +33,12 @@ public sealed class Engine
     }
 
     public GameClock Clock { get; } = new();
+
+    /// <summary>
+    /// Whether a destroyed clone is built into the next clone of its template instead of being left to the collector
+    /// (see <see cref="Template"/>). On by default; play is the same either way, so only the benchmarks turn it off.
+    /// </summary>
+    public bool ReusesDestroyedClones { get; set; } = true;
     public SequenceRunner Sequences { get; }
     public SettingsStore Settings { get; }
     public RandomSource Random { get; }

@@ -6,7 +6,8 @@ namespace FoodChain.Platform.Scenes;
 /// A short list kept inside its owner (an object's components, a transform's children): an array and a count with no
 /// list object of its own, since every creature of a crowd has a few of each. A mutable struct: keep it in a field.
 /// Nothing already in the array is ever overwritten (a removal copies, a clear lets go), so a view taken before a change
-/// goes on seeing the list as it stood, and a hook that adds or removes during a walk cannot upset the walk.
+/// goes on seeing the list as it stood, and a hook that adds or removes during a walk cannot upset the walk. The one
+/// exception is an owner destroyed and built into a later clone: its lists are reused then, long after any walk.
 /// </summary>
 internal struct InlineList<T> where T : class
 {
@@ -49,6 +50,28 @@ internal struct InlineList<T> where T : class
     public void Clear()
     {
         items = null;
+        count = 0;
+    }
+
+    /// <summary>
+    /// Empties the list but keeps its array and what it held, for its owner's next life to take back in order
+    /// (<see cref="RetiredAt"/>), each entry overwritten as the new list grows over it.
+    /// </summary>
+    public void Retire() => count = 0;
+
+    /// <summary>What the list held at an index at or past its count before it was retired, if anything.</summary>
+    public readonly T? RetiredAt(int index) => items is not null && index >= count && index < items.Length ? items[index] : null;
+
+    /// <summary>Lets go of the retired entries that were not taken back.</summary>
+    public readonly void DropRetired()
+    {
+        if (items is not null) Array.Clear(items, count, items.Length - count);
+    }
+
+    /// <summary>Empties the list, keeping its array for the items to come.</summary>
+    public void ClearKeepingArray()
+    {
+        if (items is not null) Array.Clear(items, 0, count);
         count = 0;
     }
 }

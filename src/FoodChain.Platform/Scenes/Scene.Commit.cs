@@ -11,7 +11,9 @@ public sealed partial class Scene
     private const double DelayTolerance = 1e-6;
 
     private readonly List<Behaviour> pendingStart = new();
-    private readonly List<(SceneObject Target, double Due)> destroyQueue = new();
+    // Each request keeps the life it was made in: an object destroyed since and built into a new clone is not destroyed
+    // again by a request of its last life.
+    private readonly List<(SceneObject Target, int Life, double Due)> destroyQueue = new();
     private readonly List<SceneObject> subtreeScratch = new();
     private readonly List<SceneObject> destroyScratch = new();
     private List<Behaviour> pendingAwake = new();
@@ -22,7 +24,7 @@ public sealed partial class Scene
     public void Destroy(SceneObject? target, float delaySeconds = 0f)
     {
         if (target is null || target.IsDestroyed || target.Scene != this) return;
-        destroyQueue.Add((target, Engine.Clock.GameTime + Math.Max(0f, delaySeconds)));
+        destroyQueue.Add((target, target.Life, Engine.Clock.GameTime + Math.Max(0f, delaySeconds)));
     }
 
     internal void BeginBatch() => batchDepth++;
@@ -68,9 +70,9 @@ public sealed partial class Scene
     {
         if (!joins)
         {
-            behaviours.NoteLeft();
-            if (!behaviour.Lacks(Behaviour.Hooks.Update)) updaters.NoteLeft();
-            if (!behaviour.Lacks(Behaviour.Hooks.LateUpdate)) lateUpdaters.NoteLeft();
+            behaviours.Remove(behaviour);
+            updaters.Remove(behaviour);
+            lateUpdaters.Remove(behaviour);
             Engine.Sequences.StopAll(behaviour);
             return;
         }
@@ -133,10 +135,11 @@ public sealed partial class Scene
             var now = Engine.Clock.GameTime;
             for (var i = 0; i < destroyQueue.Count; i++)
             {
-                var (target, due) = destroyQueue[i];
-                if (target.IsDestroyed || now >= due - DelayTolerance) DestroyNow(target);
+                var (target, life, due) = destroyQueue[i];
+                if (target.Life != life || target.IsDestroyed) continue;
+                if (now >= due - DelayTolerance) DestroyNow(target);
             }
-            destroyQueue.RemoveAll(static entry => entry.Target.IsDestroyed);
+            destroyQueue.RemoveAll(static entry => entry.Target.IsDestroyed || entry.Target.Life != entry.Life);
         }
         foreach (var registry in registries) registry.Squeeze();
     }
@@ -144,6 +147,7 @@ public sealed partial class Scene
     /// <summary>Destroys every object of the scene, as a scene switch does.</summary>
     internal void Unload()
     {
+        unloading = true;
         foreach (var target in objects)
         {
             if (!target.IsDestroyed && target.Parent is null) DestroyNow(target);
@@ -169,15 +173,17 @@ public sealed partial class Scene
                 if (component is Behaviour { IsAwake: true } behaviour) behaviour.RunOnDestroy();
             }
         }
+        var keep = CanKeepForReuse(root, subtree);
         root.Transform.DetachAll();
         foreach (var node in subtree)
         {
             if (node.IsDestroyed) continue;
             node.MarkDestroyed();
-            objects.NoteLeft();
-            byTag[node.Tag].NoteLeft();
-            node.RemoveComponentsForDestruction();
+            objects.Remove(node);
+            byTag[node.Tag].Remove(node);
+            node.RemoveComponentsForDestruction(keep);
         }
+        if (keep) root.TreeTemplate!.KeepDestroyed(root);
         subtree.Clear();
     }
 

@@ -13,12 +13,15 @@ namespace FoodChain.Platform.Scenes;
 /// </summary>
 public sealed partial class Scene
 {
-    private readonly Registry<SceneObject> objects = new(static o => o.IsDestroyed);
+    // An object is listed in the scene's objects (place 0) and under its tag (place 1); a behaviour in the behaviours
+    // (0) and, by the ticks it has, the frame (1) and late (2) tickers; every other component in its kind's list (0).
+    private readonly Registry<SceneObject> objects;
     private readonly Dictionary<string, Registry<SceneObject>> byTag = new(StringComparer.Ordinal);
-    private readonly Registry<Behaviour> behaviours = new(static b => b.IsRemoved);
-    private readonly Registry<Behaviour> updaters = new(static b => b.IsRemoved);
-    private readonly Registry<Behaviour> lateUpdaters = new(static b => b.IsRemoved);
+    private readonly Registry<Behaviour> behaviours = new(0, Placeholders.Behaviour);
+    private readonly Registry<Behaviour> updaters = new(1, Placeholders.Behaviour);
+    private readonly Registry<Behaviour> lateUpdaters = new(2, Placeholders.Behaviour);
     private readonly List<ISqueezable> registries = new();
+    private readonly SceneObject departedObject;
     private int nextObjectId;
     private int layoutVersion;
     private int mainCameraVersion = -1;
@@ -29,6 +32,8 @@ public sealed partial class Scene
         Engine = engine;
         Name = name;
         Physics = new PhysicsWorld();
+        departedObject = SceneObject.Placeholder(this);
+        objects = new Registry<SceneObject>(0, departedObject);
         registries.AddRange([objects, behaviours, updaters, lateUpdaters, Sprites, Texts, UiRects, AudioSources, Cameras]);
     }
 
@@ -36,7 +41,8 @@ public sealed partial class Scene
     public string Name { get; }
     public PhysicsWorld Physics { get; }
 
-    /// <summary>The objects of the scene in creation order; destroyed ones are gone by the end of their frame.</summary>
+    /// <summary>The objects of the scene in creation order; destroyed ones are gone by the end of their frame (this list
+    /// is squeezed as it is read).</summary>
     public IReadOnlyList<SceneObject> Objects
     {
         get
@@ -49,11 +55,11 @@ public sealed partial class Scene
     /// <summary>How many objects the scene holds, the destroyed left out, without squeezing them out of the list.</summary>
     public int ObjectCount => objects.LiveCount;
 
-    public Registry<SpriteRenderer> Sprites { get; } = new(static c => c.IsRemoved);
-    public Registry<WorldText> Texts { get; } = new(static c => c.IsRemoved);
-    public Registry<UiRect> UiRects { get; } = new(static c => c.IsRemoved);
-    public Registry<AudioSource> AudioSources { get; } = new(static c => c.IsRemoved);
-    public Registry<Camera> Cameras { get; } = new(static c => c.IsRemoved);
+    public Registry<SpriteRenderer> Sprites { get; } = new(0, Placeholders.Of<SpriteRenderer>());
+    public Registry<WorldText> Texts { get; } = new(0, Placeholders.Of<WorldText>());
+    public Registry<UiRect> UiRects { get; } = new(0, Placeholders.Of<UiRect>());
+    public Registry<AudioSource> AudioSources { get; } = new(0, Placeholders.Of<AudioSource>());
+    public Registry<Camera> Cameras { get; } = new(0, Placeholders.Of<Camera>());
 
     /// <summary>Every kind of component that a system walks, one line each: joining and leaving go through here.</summary>
     private void Enlist(Component component, bool joins)
@@ -72,10 +78,10 @@ public sealed partial class Scene
         }
     }
 
-    private static void Enlist<T>(Registry<T> registry, T item, bool joins) where T : class
+    private static void Enlist<T>(Registry<T> registry, T item, bool joins) where T : SceneItem
     {
         if (joins) registry.Add(item);
-        else registry.NoteLeft();
+        else registry.Remove(item);
     }
 
     /// <summary>
@@ -110,20 +116,26 @@ public sealed partial class Scene
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
-        var created = new SceneObject(this, name, nextObjectId++);
+        var created = TakeReusedObject(name, nextObjectId) ?? new SceneObject(this, name, nextObjectId);
+        nextObjectId++;
+        NoteBuilt(created);
         objects.Add(created);
         Retag(created, null, created.Tag);
         if (parent is not null) created.Transform.SetParent(parent.Transform);
         return created;
     }
 
-    /// <summary>Builds a fresh object tree from a template; its behaviours wake when the whole tree is built.</summary>
+    /// <summary>
+    /// Builds a fresh object tree from a template; its behaviours wake when the whole tree is built. The objects and
+    /// components may be those of a destroyed clone of the same template (see <see cref="Template"/>), each in a new
+    /// life: they take new ids, creation orders and places, so the clone plays exactly as a freshly allocated one.
+    /// </summary>
     public SceneObject Instantiate(Template template, SceneObject? parent = null)
     {
         BeginBatch();
         try
         {
-            var root = template.Build(this);
+            var root = BuildTree(template);
             if (parent is not null) root.Transform.SetParent(parent.Transform);
             return root;
         }
@@ -139,15 +151,14 @@ public sealed partial class Scene
         if (!byTag.TryGetValue(tag, out var tagged)) return null;
         foreach (var candidate in tagged)
         {
-            // An object that has since changed its tag keeps its place here until the list is squeezed.
             if (candidate.ActiveInHierarchy && string.Equals(candidate.Tag, tag, StringComparison.Ordinal)) return candidate;
         }
         return null;
     }
 
     /// <summary>
-    /// The objects that carry this tag, in creation order, for a reader that walks them at once. One destroyed or
-    /// given another tag this frame may still be listed until the frame ends, so the reader checks both.
+    /// The objects that carry this tag, in creation order, for a reader that walks them at once. Where one was destroyed
+    /// or given another tag a destroyed placeholder may stand until the frame ends, so the reader checks both.
     /// </summary>
     public ReadOnlySpan<SceneObject> Tagged(string tag) => byTag.TryGetValue(tag, out var tagged) ? tagged.Items : default;
 
@@ -174,21 +185,22 @@ public sealed partial class Scene
     internal void Retag(SceneObject target, string? oldTag, string newTag)
     {
         NoteLayoutChanged();
-        if (oldTag is not null && byTag.TryGetValue(oldTag, out var old)) old.NoteLeft();
+        if (oldTag is not null && byTag.TryGetValue(oldTag, out var old)) old.Remove(target);
         if (!byTag.TryGetValue(newTag, out var list))
         {
-            list = new Registry<SceneObject>(o => o.IsDestroyed || !string.Equals(o.Tag, newTag, StringComparison.Ordinal));
+            list = new Registry<SceneObject>(1, departedObject);
             byTag[newTag] = list;
             registries.Add(list);
         }
-        // Ordered by id (creation order), so that searches by tag find the oldest active object. An object coming back
-        // to a tag it had may still hold its old place, which is then its place again.
-        // A new object has the largest id yet, so it goes at the end without a search through the (cold) list.
-        if (list.Count == 0 || list[list.Count - 1].Id < target.Id)
+        // Ordered by id (creation order), so that searches by tag find the oldest active object. The newest object has
+        // the largest id yet, so it goes at the end without a search through the (cold) list.
+        if (list.Lists(target)) return;
+        if (target.Id == nextObjectId - 1 || list.Count == 0)
         {
             list.Add(target);
             return;
         }
+        list.Squeeze(now: true);
         var index = SortedSearch.IndexOf(list, target.Id, static o => o.Id);
         if (index >= 0) return;
         list.Insert(~index, target);

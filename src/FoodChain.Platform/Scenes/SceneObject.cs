@@ -4,7 +4,7 @@ namespace FoodChain.Platform.Scenes;
 /// A thing in a scene: a name, a tag, an active flag, a transform and components. An inactive object,
 /// or one under an inactive parent, gets no hooks, is not drawn, is not met by rays and touches nothing.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : SceneItem
 {
     private InlineList<Component> components;
     private string tag = "Untagged";
@@ -21,10 +21,83 @@ public sealed class SceneObject
 
     public Scene Scene { get; }
     public string Name { get; set; }
-    public int Id { get; }
+    public int Id { get; private set; }
     public Transform Transform { get; }
     public ReadOnlyItems<Component> Components => components.View;
     public bool IsDestroyed { get; private set; }
+
+    internal override bool HasLeft => IsDestroyed;
+
+    /// <summary>
+    /// The root of the template's tree this object was built in, while that tree can still be built into a later clone
+    /// once destroyed; null for an object made any other way. The root also keeps its tree's objects in build order.
+    /// </summary>
+    internal SceneObject? TreeRoot { get; set; }
+    internal Template? TreeTemplate { get; set; }
+    internal SceneObject[]? TreeNodes { get; set; }
+
+    /// <summary>Something outside its template's recipe changed the object's parts or parent: its tree is not reused.</summary>
+    internal bool Altered { get; set; }
+
+    /// <summary>Being built by its template's recipe now: its parts and parent are the recipe's to set.</summary>
+    internal bool InBuild { get; set; }
+
+    /// <summary>Built into a new clone in this build: its components from the last life wait to be taken back in order.</summary>
+    private bool renewing;
+
+    /// <summary>A dead object that stands in the scene's object lists where an object left.</summary>
+    internal static SceneObject Placeholder(Scene scene)
+    {
+        var placeholder = new SceneObject(scene, string.Empty, -1) { IsDestroyed = true };
+        placeholder.activeInHierarchy = false;
+        return placeholder;
+    }
+
+    /// <summary>Starts a new life for a destroyed object of a template's tree, as a fresh object of that name.</summary>
+    internal void Renew(string name, int id)
+    {
+        Life++;
+        Name = name;
+        Id = id;
+        tag = "Untagged";
+        activeSelf = true;
+        activeInHierarchy = true;
+        IsDestroyed = false;
+        RegistryPlaces = Places.None;
+        TreeRoot = null;
+        TreeTemplate = null;
+        TreeNodes = null;
+        Altered = false;
+        renewing = true;
+        Transform.Renew();
+    }
+
+    /// <summary>The component of the last life at the next place, if it is of exactly this class, put back as new.</summary>
+    private T? TakeRenewed<T>() where T : Component
+    {
+        if (!renewing || components.RetiredAt(components.Count) is not { } old || old.GetType() != typeof(T)) return null;
+        old.Renew();
+        return (T)old;
+    }
+
+    /// <summary>The build is over: what the recipe did not take back of the last life is let go.</summary>
+    internal void EndBuild()
+    {
+        InBuild = false;
+        if (!renewing) return;
+        renewing = false;
+        components.DropRetired();
+    }
+
+    /// <summary>Whether every component can be put back as new for a later clone.</summary>
+    internal bool PartsCanRenew()
+    {
+        foreach (var component in components.View)
+        {
+            if (!component.CanRenew) return false;
+        }
+        return true;
+    }
 
     internal void MarkDestroyed()
     {
@@ -75,7 +148,7 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new()
     {
-        var component = new T();
+        var component = TakeRenewed<T>() ?? new T();
         AddComponent(component);
         return component;
     }
@@ -83,6 +156,7 @@ public sealed class SceneObject
     public void AddComponent(Component component)
     {
         if (IsDestroyed) throw new InvalidOperationException($"{Name} has been destroyed.");
+        if (!InBuild) Altered = true;
         components.Add(component);
         component.Attach(this);
         Scene.OnComponentAdded(component);
@@ -92,6 +166,7 @@ public sealed class SceneObject
     public void RemoveComponent(Component component)
     {
         if (!components.Remove(component)) return;
+        Altered = true;
         component.MarkRemoved();
     }
 
@@ -129,10 +204,12 @@ public sealed class SceneObject
 
     public void SetParent(SceneObject? parent) => Transform.SetParent(parent?.Transform);
 
-    internal void RemoveComponentsForDestruction()
+    /// <summary>Removes every component; one whose tree is kept for a later clone keeps them to take back.</summary>
+    internal void RemoveComponentsForDestruction(bool keepForRenewal)
     {
         foreach (var component in components.View) component.MarkRemoved();
-        components.Clear();
+        if (keepForRenewal) components.Retire();
+        else components.Clear();
     }
 
     public override string ToString() => $"{Name} ({Tag})";

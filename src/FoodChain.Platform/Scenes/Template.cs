@@ -2,11 +2,16 @@ namespace FoodChain.Platform.Scenes;
 
 /// <summary>
 /// A recipe for an object tree. Every clone runs the recipe afresh, so references that the recipe wires inside the
-/// tree point into the clone, never into another clone.
+/// tree point into the clone, never into another clone. A destroyed clone whose tree is as the recipe left it, and
+/// whose every component can be put back as new, waits here to be built into the next clone of its scene: the recipe
+/// runs exactly as for a fresh clone, and its objects and components come back from the destroyed tree instead of
+/// from the allocator.
 /// </summary>
 public sealed class Template
 {
     private readonly Func<Scene, SceneObject> recipe;
+    private readonly Stack<SceneObject> destroyed = new();
+    private Scene? destroyedIn;
 
     public Template(string name, Func<Scene, SceneObject> recipe)
     {
@@ -16,7 +21,22 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>Destroyed clones waiting to be built again; the last destroyed, still warm in the caches, goes first.</summary>
+    internal int WaitingCount => destroyed.Count;
+
     internal SceneObject Build(Scene scene) => recipe(scene);
+
+    internal SceneObject? TakeDestroyed(Scene scene) => destroyedIn == scene && destroyed.TryPop(out var root) ? root : null;
+
+    internal void KeepDestroyed(SceneObject root)
+    {
+        if (destroyedIn != root.Scene)
+        {
+            destroyed.Clear();
+            destroyedIn = root.Scene;
+        }
+        destroyed.Push(root);
+    }
 
     public override string ToString() => Name;
 }

@@ -150,6 +150,12 @@ public sealed class Transform
         {
             if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
         }
+        if (!Object.InBuild)
+        {
+            Object.Altered = true;
+            if (Parent is not null) Parent.Object.Altered = true;
+            if (parent is not null) parent.Object.Altered = true;
+        }
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -167,6 +173,19 @@ public sealed class Transform
             if (child.Object.Name == name) return child;
         }
         return null;
+    }
+
+    /// <summary>Back to a fresh transform, for an object starting a new life; its body has already let it go.</summary>
+    internal void Renew()
+    {
+        children.ClearKeepingArray();
+        Parent = null;
+        localEuler = default;
+        localRotation = Quaternion.Identity;
+        localPosition = default;
+        localScale = Vector3.One;
+        keeper = null;
+        keeperSlot = 0;
     }
 
     internal void DetachAll()
