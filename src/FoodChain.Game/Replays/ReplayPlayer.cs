@@ -117,6 +117,7 @@ public sealed class ReplayPlayer : IReplayPlayback
         GameSetup.Install(engine, start.Options);
         var session = GameSession.Of(engine);
         session.Recorder.Enabled = false;
+        session.Replays = WatchedShelf.Instance;
         session.ViewMargin = start.Margin;
         session.maximum = start.Maximum;
         session.DetectionSwipe = start.DetectionSwipe;
