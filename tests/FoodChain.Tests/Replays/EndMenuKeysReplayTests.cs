@@ -18,7 +18,7 @@ public sealed class EndMenuKeysReplayTests
     [Fact]
     public void Keys_on_the_lose_menu_replay_as_they_were_pressed()
     {
-        // Up twice from RETRY passes the Watch button on the way to the revive, which Enter then presses.
+        // From RETRY, Up twice and Enter: the Watch button above the row is one of the stops on the way.
         MenuKeys[] presses = [MenuKeys.Up, MenuKeys.Up, MenuKeys.Confirm];
         var engine = GameStartup.CreateEngine(new HostOptions { Scene = "Game", Seed = 5, Ads = AdsMode.Ready, Headless = true, StartForm = 3 },
             SettingsStore.InMemory());
