@@ -3,24 +3,25 @@ using System.Text.Json;
 namespace FoodChain.Tests.Host;
 
 /// <summary>
-/// Seeded autopilot runs repeat exactly. The table was taken from the game as it played when the round state moved
-/// into a round object; any change to a rule, a timing, a random draw or the order of the frame shows up here.
+/// Seeded autopilot runs repeat exactly. The table was taken from the game as it played when the autopilot began to
+/// plan its paths ahead over the predicted field; any change to a rule, a timing, a random draw or the order of the
+/// frame shows up here.
 /// </summary>
 public sealed class SeededRunTests
 {
     [Theory]
-    [InlineData("Game", 1, 6, 1613, 49, 3, 0, 227.28)]
-    [InlineData("Game", 2, 7, 4507, 67, 2, 0, 282.86)]
-    [InlineData("Game", 3, 6, 825, 43, 1, 0, 245.83)]
-    [InlineData("Game", 4, 6, 2260, 56, 0, 1, 245.1)]
-    [InlineData("Game2", 1, 3, 55, 25, 2, 1, 203.73)]
-    [InlineData("Game2", 2, 4, 119, 39, 1, 0, 222.82)]
-    [InlineData("Game2", 3, 3, 83, 36, 1, 0, 215.99)]
-    [InlineData("Game2", 4, 4, 113, 42, 3, 0, 226.1)]
-    [InlineData("Menu", 1, 5, 699, 38, 3, 0, 218.13)]
-    [InlineData("Menu", 2, 6, 957, 48, 2, 0, 208.92)]
-    [InlineData("Menu", 3, 6, 1924, 52, 3, 0, 232.3)]
-    [InlineData("Menu", 4, 6, 1259, 53, 3, 0, 233.56)]
+    [InlineData("Game", 1, 9, 56805, 117, 3, 0, 1319.29)]
+    [InlineData("Game", 2, 8, 10638, 106, 2, 0, 1051.45)]
+    [InlineData("Game", 3, 9, 47662, 119, 3, 0, 1332.55)]
+    [InlineData("Game", 4, 9, 29730, 107, 3, 0, 1208.38)]
+    [InlineData("Game2", 1, 5, 404, 81, 2, 0, 733.44)]
+    [InlineData("Game2", 2, 4, 236, 74, 3, 0, 670.08)]
+    [InlineData("Game2", 3, 4, 155, 49, 3, 0, 514.11)]
+    [InlineData("Game2", 4, 4, 256, 67, 3, 0, 669.36)]
+    [InlineData("Menu", 1, 9, 43425, 114, 3, 0, 1420.46)]
+    [InlineData("Menu", 2, 9, 38798, 121, 3, 0, 1289.06)]
+    [InlineData("Menu", 3, 10, 121563, 144, 3, 0, 1548.36)]
+    [InlineData("Menu", 4, 8, 21415, 109, 2, 0, 1192.37)]
     public void TwoMinutesOfAutoplayEndAsTheyAlwaysHave(string scene, int seed, int form, int exp, int eaten, int hearts,
         int losses, double travel)
     {
