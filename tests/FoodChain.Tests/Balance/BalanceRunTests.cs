@@ -24,7 +24,7 @@ public sealed class BalanceRunTests
         Assert.Contains("## Location 1 (World)", markdown, StringComparison.Ordinal);
         Assert.Contains("## Location 2 (Cave)", markdown, StringComparison.Ordinal);
         var pictures = System.Text.RegularExpressions.Regex.Matches(markdown, @"!\[[^\]]*\]\(([^)]+)\)").Select(m => m.Groups[1].Value).ToArray();
-        Assert.Equal(7, pictures.Length); // three per location and the share won
+        Assert.Equal(9, pictures.Length); // four per location and the share won
         foreach (var picture in pictures)
         {
             var bytes = File.ReadAllBytes(Path.Combine(outFolder, picture));

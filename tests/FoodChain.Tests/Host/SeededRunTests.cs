@@ -10,18 +10,18 @@ namespace FoodChain.Tests.Host;
 public sealed class SeededRunTests
 {
     [Theory]
-    [InlineData("Game", 1, 9, 56805, 117, 3, 0, 1319.29)]
-    [InlineData("Game", 2, 8, 10638, 106, 2, 0, 1051.45)]
-    [InlineData("Game", 3, 9, 47662, 119, 3, 0, 1332.55)]
-    [InlineData("Game", 4, 9, 29730, 107, 3, 0, 1208.38)]
-    [InlineData("Game2", 1, 5, 404, 81, 2, 0, 733.44)]
-    [InlineData("Game2", 2, 4, 236, 74, 3, 0, 670.08)]
-    [InlineData("Game2", 3, 4, 155, 49, 3, 0, 514.11)]
-    [InlineData("Game2", 4, 4, 256, 67, 3, 0, 669.36)]
-    [InlineData("Menu", 1, 9, 43425, 114, 3, 0, 1420.46)]
-    [InlineData("Menu", 2, 9, 38798, 121, 3, 0, 1289.06)]
-    [InlineData("Menu", 3, 10, 121563, 144, 3, 0, 1548.36)]
-    [InlineData("Menu", 4, 8, 21415, 109, 2, 0, 1192.37)]
+    [InlineData("Game", 1, 8, 18100, 104, 3, 0, 708.53)]
+    [InlineData("Game", 2, 8, 10876, 92, 3, 0, 855.81)]
+    [InlineData("Game", 3, 7, 6883, 76, 3, 0, 868.35)]
+    [InlineData("Game", 4, 8, 19578, 92, 3, 0, 706.48)]
+    [InlineData("Game2", 1, 4, 219, 61, 3, 0, 459.89)]
+    [InlineData("Game2", 2, 4, 213, 55, 3, 0, 394.02)]
+    [InlineData("Game2", 3, 4, 257, 67, 3, 0, 539.59)]
+    [InlineData("Game2", 4, 5, 550, 93, 3, 0, 570.56)]
+    [InlineData("Menu", 1, 7, 6910, 81, 3, 0, 691.83)]
+    [InlineData("Menu", 2, 8, 15264, 97, 3, 0, 1553.28)]
+    [InlineData("Menu", 3, 8, 15771, 89, 2, 0, 768.9)]
+    [InlineData("Menu", 4, 9, 53811, 132, 3, 0, 1059.36)]
     public void TwoMinutesOfAutoplayEndAsTheyAlwaysHave(string scene, int seed, int form, int exp, int eaten, int hearts,
         int losses, double travel)
     {
