@@ -51,7 +51,7 @@ internal sealed class PushPlanner
     private const float HitWeight = 3000f;
     private const float NearWeight = 40f;
     private const float Fading = 1f;
-    private const float FoodWeight = 20f;
+    private const float FoodWeight = 40f;
     private const float HealWeight = 60f;
     private const float LastHeartHealWeight = 160f;
     private const float EdgeWeight = 150f;
@@ -144,7 +144,7 @@ internal sealed class PushPlanner
     private void Cost(Vector2 corner, in Bounds room, Vector2 myHalf, float unit, float edgeWeight)
     {
         var lanes = paths.Lanes;
-        var edgeGap = 0.25f * unit;
+        var edgeGap = 0.4f * unit;
         for (var lane = 0; lane < Candidates; lane++)
         {
             var cost = lane == KeptLane && holding ? -gains[lane] - KeepBonus : -gains[lane];

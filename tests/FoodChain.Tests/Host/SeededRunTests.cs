@@ -10,18 +10,18 @@ namespace FoodChain.Tests.Host;
 public sealed class SeededRunTests
 {
     [Theory]
-    [InlineData("Game", 1, 8, 18100, 104, 3, 0, 708.53)]
-    [InlineData("Game", 2, 8, 10876, 92, 3, 0, 855.81)]
-    [InlineData("Game", 3, 7, 6883, 76, 3, 0, 868.35)]
-    [InlineData("Game", 4, 8, 19578, 92, 3, 0, 706.48)]
-    [InlineData("Game2", 1, 4, 219, 61, 3, 0, 459.89)]
-    [InlineData("Game2", 2, 4, 213, 55, 3, 0, 394.02)]
-    [InlineData("Game2", 3, 4, 257, 67, 3, 0, 539.59)]
-    [InlineData("Game2", 4, 5, 550, 93, 3, 0, 570.56)]
-    [InlineData("Menu", 1, 7, 6910, 81, 3, 0, 691.83)]
-    [InlineData("Menu", 2, 8, 15264, 97, 3, 0, 1553.28)]
-    [InlineData("Menu", 3, 8, 15771, 89, 2, 0, 768.9)]
-    [InlineData("Menu", 4, 9, 53811, 132, 3, 0, 1059.36)]
+    [InlineData("Game", 1, 9, 47226, 121, 3, 0, 1192.05)]
+    [InlineData("Game", 2, 8, 11889, 92, 3, 0, 961.31)]
+    [InlineData("Game", 3, 9, 55590, 116, 3, 0, 1202.42)]
+    [InlineData("Game", 4, 7, 6454, 83, 3, 0, 691.81)]
+    [InlineData("Game2", 1, 5, 397, 77, 3, 0, 834.07)]
+    [InlineData("Game2", 2, 5, 443, 88, 3, 0, 783.71)]
+    [InlineData("Game2", 3, 4, 200, 54, 3, 0, 586.93)]
+    [InlineData("Game2", 4, 4, 246, 71, 3, 0, 840.35)]
+    [InlineData("Menu", 1, 8, 19697, 97, 3, 0, 969.05)]
+    [InlineData("Menu", 2, 8, 20776, 92, 3, 0, 1044.82)]
+    [InlineData("Menu", 3, 7, 6710, 75, 3, 0, 838.18)]
+    [InlineData("Menu", 4, 9, 46493, 124, 3, 0, 1248.92)]
     public void TwoMinutesOfAutoplayEndAsTheyAlwaysHave(string scene, int seed, int form, int exp, int eaten, int hearts,
         int losses, double travel)
     {
