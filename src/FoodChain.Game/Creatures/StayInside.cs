@@ -22,7 +22,7 @@ public sealed class StayInside : Behaviour
     private SpriteRenderer? sprite;
     private Vector2 screenBounds;
 
-    /// <summary>Where the centre was kept at the last clamp: what a player learns of the field's walls by pushing at them.</summary>
+    /// <summary>The rectangle the centre was last kept in: the field, or the part of it the interface leaves free.</summary>
     internal Platform.Physics.Bounds Room { get; private set; }
 
     protected override void Start()
