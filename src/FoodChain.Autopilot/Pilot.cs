@@ -116,10 +116,9 @@ public sealed class Pilot
         if (!view.SeesPlayer) return Idle();
         var me = view.Player.Place;
         var target = planner.Choose(view, me, view.Player.Half);
-        // A short pointer lead keeps the push gentle; the creature slows as it nears the pointer.
+        // The planned point lies inside the room the creature is kept in, so on the screen.
         var screen = view.ScreenSize;
-        var pointer = Vector2.Clamp(view.ToScreen(me + target), new Vector2(2f, 2f),
-            new Vector2(screen.X - 2f, screen.Y * (0.5f + 0.5f * PushPlanner.PointerTop)));
+        var pointer = Vector2.Clamp(view.ToScreen(me + target), new Vector2(2f, 2f), new Vector2(screen.X - 2f, screen.Y - 2f));
         if (!steering)
         {
             // The first press goes down on the creature itself, clear of every button.

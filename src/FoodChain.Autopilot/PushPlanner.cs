@@ -1,316 +1,349 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Observation;
 using FoodChain.Game.Round;
+using FoodChain.Platform.Physics;
 
 namespace FoodChain.Autopilot;
 
-/// <summary>The autopilot's steering: where to put the pointer this frame, from the creatures seen on the field.</summary>
+/// <summary>
+/// The autopilot's steering: where to hold the pointer, from what the screen shows. Its rules:
+/// <list type="bullet">
+/// <item>It sees what a player sees: the creatures whose boxes reach into the screen, the heal pickups, its own form,
+/// hearts and blink. Creatures keep their speed and their horizontal line, so where each will be is known; what is
+/// not yet on the screen is not, except that it can only come in at the left and right edges. So the whole creature
+/// is kept in view: a box reaching past a side would meet what has gone off the screen or not yet come on.</item>
+/// <item>A plan is a point to hold the pointer on. Held there, the creature runs toward it by the pointer steering's
+/// own law (fast from afar, slowing as it nears), so each candidate point gives one path over the next 3 s, from
+/// where the frame under way leaves it. The candidates are the creature's own place, the point in hand, sixteen
+/// headings at three distances, and the points where the most rewarding food within reach can be met, each both
+/// to stay there and to dart in and back out.</item>
+/// <item>Each path is swept against every creature's moving box over the plan's moments: the first moment a danger's
+/// box meets the player's costs much, the sooner the more; coming within a margin of one costs less. While the form
+/// blinks nothing touches it, but it must be clear of every danger when the blink ends. Food met on the way is
+/// worth its reward against the form's own kind's, sooner more; a heal, when a heart is missing, more than food,
+/// and most with one heart left. Standing near the left or right edge, where unseen dangers come in, costs, less so
+/// near the top or bottom, and a little pull toward the middle keeps the creature where food from either side can
+/// be reached.</item>
+/// <item>The cheapest path wins, the point in hand by a little; ties go to the earlier candidate. Its point is held
+/// for a few frames (two with a danger in range, six without), well inside a player's reaction time.</item>
+/// </list>
+/// Everything runs in a fixed order over preallocated arrays, so a seeded run repeats exactly and a plan allocates
+/// nothing. The sweep is done a vector of candidates at a time; every candidate's sums are its own, in the same order.
+/// </summary>
 internal sealed class PushPlanner
 {
-    // A creature is left out of a sum only when it is this much further than the sum's own threshold, so rounding
-    // never decides what is counted.
-    private const float Slack = 0.01f;
-    private const float FoodDangerGap = 0.8f;
-
     /// <summary>How many frames a plan is kept before the next one: longer while no danger is anywhere near.</summary>
-    public const int CalmPlanFrames = 4;
+    public const int CalmPlanFrames = 6;
     public const int DangerPlanFrames = 2;
 
-    private readonly List<Seen> seen = new();
-    private readonly Vector2[] pushes = new Vector2[Candidates.Length];
-    private readonly List<Near>[] nearAt = [new(), new(), new(), new()];
-    // Where each candidate puts the player at each moment, one row of lanes a moment, and each candidate's cost.
-    private readonly float[] xs = new float[Horizon.Length * Lanes];
-    private readonly float[] ys = new float[Horizon.Length * Lanes];
-    private readonly float[] costs = new float[Lanes];
-    private readonly float[] velocityX = new float[Lanes];
-    private readonly float[] velocityY = new float[Lanes];
-    private float[] dangerX = new float[64];
-    private int[] dangerByX = new int[64];
-    private int[] dangerAge = new int[64];
-    private int[] dangerByAge = new int[64];
-    private int dangers;
-    private float widestDanger;
-    // The lowest and highest speed of any candidate in each axis.
-    private Vector2 slowest;
-    private Vector2 fastest;
-    private Vector2 heldPush;
+    // The pointer read in a frame moves the creature from the next one on; frames come sixty a second.
+    private const float FrameSeconds = 1f / 60f;
+    private const int Headings = 16;
+    private static readonly float[] Distances = [0.15f, 0.4f, 0.85f];
+    private const int FoodCandidates = 5;
+    private const int SweptFoods = 10;
+    // Each food is met two ways: going there and staying, and darting in and back out the way the creature came.
+    private const int Candidates = 2 + Headings * 3 + FoodCandidates * 2;
+    private const int KeptLane = 1;
+
+    // What the costs weigh, in one place.
+    private const float HitWeight = 3000f;
+    private const float NearWeight = 40f;
+    private const float Fading = 1f;
+    private const float FoodWeight = 40f;
+    private const float HealWeight = 60f;
+    private const float LastHeartHealWeight = 160f;
+    private const float EdgeWeight = 150f;
+    private const float MiddleWeight = 2f;
+    // Going on with the plan in hand is worth a little, so that two near-equal plans do not take turns.
+    private const float KeepBonus = 2f;
+    // The blink ends with the boxes back on a frame or two later.
+    private const float BlinkEndSlack = 0.04f;
+    // A dart turns back a little after it should have met the food, so the meeting is not cut short.
+    private const float TurnSlack = 0.06f;
+
+    private static readonly float[] Moments = PlanPaths.Moments;
+    private static readonly Vector2[] Directions = BuildDirections(Headings);
+
+    private readonly PlanPaths paths = new(Candidates);
+    private readonly float[] hitAt;
+    private readonly float[] nearAt;
+    private readonly float[] gains;
+    private readonly float[] costs;
+    private Thing[] dangers = new Thing[64];
+    private Thing[] foods = new Thing[64];
+    // The food worth the most for its distance: the first few are also candidates' points, and only these are swept.
+    private readonly int[] bestFoods = new int[SweptFoods];
+    private int dangerCount;
+    private int foodCount;
+    private Vector2 heldTarget;
+    private bool holding;
     private int heldFrames;
+    private bool dangerInRange;
+
+    public PushPlanner()
+    {
+        hitAt = new float[paths.Lanes];
+        nearAt = new float[paths.Lanes];
+        gains = new float[paths.Lanes];
+        costs = new float[paths.Lanes];
+    }
 
     /// <summary>
-    /// Where to put the pointer, relative to the player. Every candidate push (sixteen directions at three lengths, or
-    /// none) is played forward for half a second against the creatures' own straight paths: a push that brings a
-    /// dangerous creature's box near the player's costs much, one that closes in on the chosen food gains, and the
-    /// screen's edges, where new creatures come in, cost a little. Only the dangerous creatures that some candidate can
-    /// come near at a moment are weighed at that moment, and food looks for dangers only along its own stretch of the
-    /// field: the sums are the same as over everything, at a fraction of the work. While no dangerous creature can come
-    /// near in the plan's half second, only the food's slow drift can change the choice: the push is then held for a few
-    /// frames, as a player's hand holds still; with a danger in range it is planned every other frame, a thirtieth of
-    /// a second, well inside a player's reaction time.
+    /// Where to put the pointer, relative to the player: the planned point, held in the field for a few frames while
+    /// the creature runs toward it.
     /// </summary>
     public Vector2 Choose(ScreenObservation view, Vector2 me, Vector2 myHalf)
     {
+        ArgumentNullException.ThrowIfNull(view);
         if (heldFrames > 0)
         {
             heldFrames--;
-            return heldPush;
+            return heldTarget - me;
         }
-        heldPush = Plan(view.Creatures, view.Form, me, myHalf, view.FieldCorner);
-        heldFrames = (DangerInRange() ? DangerPlanFrames : CalmPlanFrames) - 1;
-        return heldPush;
+        heldTarget = Plan(view, me, myHalf);
+        holding = true;
+        heldFrames = (dangerInRange ? DangerPlanFrames : CalmPlanFrames) - 1;
+        return heldTarget - me;
     }
 
-    /// <summary>Forgets the held push, so the next choice is planned afresh (a new round, a first press).</summary>
-    public void Forget() => heldFrames = 0;
-
-    private ReadOnlySpan<Seen> InRange => CollectionsMarshal.AsSpan(seen);
-
-    private bool DangerInRange()
+    /// <summary>Forgets the held plan, so the next choice is planned afresh (a new round, a first press).</summary>
+    public void Forget()
     {
-        foreach (var near in nearAt)
-        {
-            if (near.Count > 0) return true;
-        }
-        return false;
+        heldFrames = 0;
+        holding = false;
     }
 
-    private Vector2 Plan(ReadOnlySpan<SeenCreature> creatures, int form, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    private Vector2 Plan(ScreenObservation view, Vector2 me, Vector2 myHalf)
     {
-        GatherCreatures(creatures, form, me, bounds);
-        SortDangers();
-        var food = ChooseFood(me, myHalf);
-        slowest = new Vector2(float.PositiveInfinity);
-        fastest = new Vector2(float.NegativeInfinity);
-        for (var candidate = 0; candidate < Candidates.Length; candidate++)
+        var corner = view.FieldCorner;
+        var room = view.SeesPlayer ? view.Player.Room : new Bounds(-corner.X, -corner.Y, corner.X, corner.Y);
+        // A box reaching past a side meets what has gone off the screen, or has not yet come on: the whole creature
+        // stays in view.
+        var inView = MathF.Max(0f, corner.X - myHalf.X);
+        room = new Bounds(MathF.Max(room.MinX, -inView), room.MinY, MathF.Min(room.MaxX, inView), room.MaxY);
+        var unit = corner.Y;
+        Gather(view, myHalf, corner);
+        // This frame still moves the creature as the last plan pushed it: the paths start from where that leaves it.
+        var start = holding ? Inside(me + PlanPaths.PushVelocity(heldTarget - me) * FrameSeconds, room) : me;
+        ChooseCandidates(start, room, unit);
+        paths.Walk();
+        var blinkEnds = view.UntouchableSeconds > 0f ? view.UntouchableSeconds + BlinkEndSlack : 0f;
+        Sweep(blinkEnds, 0.05f * unit + 0.15f);
+        Cost(corner, room, myHalf, unit, view.Form < Forms.Count ? EdgeWeight : 0f);
+        var best = 0;
+        for (var lane = 1; lane < Candidates; lane++)
         {
-            // The pointer stays on the screen and below the interface along its top, so the push is where it lands.
-            var pointer = Vector2.Clamp(me + Candidates[candidate], -bounds, new Vector2(bounds.X, bounds.Y * PointerTop));
-            pushes[candidate] = pointer - me;
-            var velocity = PlanarVelocity(pushes[candidate]);
-            velocityX[candidate] = velocity.X;
-            velocityY[candidate] = velocity.Y;
-            slowest = Vector2.Min(slowest, velocity);
-            fastest = Vector2.Max(fastest, velocity);
+            if (costs[lane] < costs[best]) best = lane;
         }
-        // The lanes past the last candidate repeat the first.
-        velocityX.AsSpan(Candidates.Length).Fill(velocityX[0]);
-        velocityY.AsSpan(Candidates.Length).Fill(velocityY[0]);
-        for (var h = 0; h < Horizon.Length; h++) GatherNear(h, me, myHalf, bounds);
-        AddNearAndEdgeCosts(myHalf, bounds);
-        var end = (Horizon.Length - 1) * Lanes;
-        var best = Vector2.Zero;
-        var bestCost = float.PositiveInfinity;
-        for (var candidate = 0; candidate < Candidates.Length; candidate++)
-        {
-            var cost = costs[candidate] + FoodCost(new Vector2(xs[end + candidate], ys[end + candidate]), food);
-            if (cost >= bestCost) continue;
-            bestCost = cost;
-            best = pushes[candidate];
-        }
-        return best;
+        return new Vector2(paths.TargetX[best], paths.TargetY[best]);
     }
 
-    /// <summary>How high the pointer may go, as a share of the half screen above the centre (the interface is above).</summary>
-    public const float PointerTop = 0.7f;
-
-    private static readonly float[] Horizon = [0.08f, 0.2f, 0.35f, 0.5f];
-    private static readonly Vector2[] Candidates = BuildCandidates();
-
-    /// <summary>What eating each kind is worth, by kind number.</summary>
-    private static readonly float[] Rewards = BuildRewards();
-
-    /// <summary>The candidates rounded up to whole vectors.</summary>
-    private static readonly int Lanes = (Candidates.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
-
-    private static Vector2[] BuildCandidates()
+    /// <summary>Each candidate's cost: the dangers it meets, less the food it meets, and where it stands.</summary>
+    private void Cost(Vector2 corner, in Bounds room, Vector2 myHalf, float unit, float edgeWeight)
     {
-        var lengths = new[] { 0.35f, 1.2f, 3f };
-        var list = new List<Vector2> { Vector2.Zero };
-        foreach (var length in lengths)
+        var lanes = paths.Lanes;
+        var edgeGap = 0.4f * unit;
+        for (var lane = 0; lane < Candidates; lane++)
         {
-            for (var i = 0; i < 16; i++)
+            var cost = lane == KeptLane && holding ? -gains[lane] - KeepBonus : -gains[lane];
+            if (hitAt[lane] < float.PositiveInfinity) cost += HitWeight * MathF.Exp(-hitAt[lane] / Fading);
+            if (nearAt[lane] < float.PositiveInfinity) cost += NearWeight * MathF.Exp(-nearAt[lane] / Fading);
+            for (var m = 1; m < Moments.Length; m++)
             {
-                var angle = i * MathF.Tau / 16f;
-                list.Add(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length);
+                var at = m * lanes + lane;
+                // Unseen dangers come in at the sides, and a creature pinned at an edge or in a corner has fewer ways out.
+                var gapX = corner.X - (MathF.Abs(paths.PathX[at]) + myHalf.X);
+                var gapY = MathF.Min(room.MaxY - paths.PathY[at], paths.PathY[at] - room.MinY) + myHalf.Y;
+                var edge = 0f;
+                if (gapX < edgeGap) edge += Square((edgeGap - gapX) / edgeGap);
+                if (gapY < edgeGap) edge += 0.3f * Square((edgeGap - gapY) / edgeGap);
+                cost += edgeWeight * edge / Moments.Length;
+            }
+            var end = (Moments.Length - 1) * lanes + lane;
+            cost += MiddleWeight * (Square(paths.PathX[end] / corner.X) + 0.5f * Square(paths.PathY[end] / corner.Y));
+            costs[lane] = cost;
+        }
+    }
+
+    /// <summary>The dangers and the food on the screen, with their boxes grown by the player's, so a contact is a point in a box.</summary>
+    private void Gather(ScreenObservation view, Vector2 myHalf, Vector2 corner)
+    {
+        dangerCount = foodCount = 0;
+        var form = view.Form;
+        var ownReward = form >= 1 ? Kinds.Get(form).Reward(1) : 1;
+        foreach (ref readonly var c in view.Creatures)
+        {
+            // A creature still wholly past a side is not on the screen yet.
+            if (MathF.Abs(c.Place.X) - c.Half.X > corner.X) continue;
+            var thing = new Thing(c.Place, c.Velocity.X, c.Half + myHalf, 0f);
+            if (c.Kind > form)
+            {
+                Add(ref dangers, ref dangerCount, thing);
+            }
+            else
+            {
+                Add(ref foods, ref foodCount, thing with { Worth = FoodWeight * Kinds.Get(c.Kind).Reward(1) / ownReward });
             }
         }
-        return list.ToArray();
-    }
-
-    private static float[] BuildRewards()
-    {
-        var rewards = new float[Forms.Count + 1];
-        for (var kind = 1; kind <= Forms.Count; kind++) rewards[kind] = Kinds.Get(kind).Reward(1);
-        return rewards;
-    }
-
-    /// <summary>The pointer steering's speed: the pointer lies 10 units in front of the field.</summary>
-    private static Vector2 PlanarVelocity(Vector2 push) => push * (100f / MathF.Sqrt(push.LengthSquared() + 100f));
-
-    /// <summary>
-    /// Each candidate's cost of coming near the dangers and the screen's edges over the plan's moments, eight or so
-    /// candidates a step: every candidate adds up its own terms in the same order, so the sums are those of adding them
-    /// one candidate at a time.
-    /// </summary>
-    private void AddNearAndEdgeCosts(Vector2 myHalf, Vector2 bounds)
-    {
-        Array.Clear(costs);
-        var margin = new Vector<float>(0.6f + 0.05f * bounds.Y);
-        // New creatures come in at the left and right edges: keep well clear of them.
-        var edgeX = new Vector<float>(bounds.X * 0.7f);
-        var edgeY = new Vector<float>(bounds.Y - myHalf.Y * 2f);
-        for (var h = 0; h < Horizon.Length; h++)
+        if (view.Hearts is > 0 and < 3)
         {
-            var soon = new Vector<float>(0.5f + Horizon[h]);
-            var near = CollectionsMarshal.AsSpan(nearAt[h]);
-            for (var lane = 0; lane < Lanes; lane += Vector<float>.Count)
+            var worth = view.Hearts == 1 ? LastHeartHealWeight : HealWeight;
+            foreach (ref readonly var p in view.Pickups)
             {
-                var x = new Vector<float>(xs, h * Lanes + lane);
-                var y = new Vector<float>(ys, h * Lanes + lane);
-                var cost = new Vector<float>(costs, lane);
-                foreach (ref readonly var d in near)
+                if (MathF.Abs(p.Place.X) - p.Half.X > corner.X) continue;
+                Add(ref foods, ref foodCount, new Thing(p.Place, p.Velocity.X, p.Half + myHalf, worth));
+            }
+        }
+    }
+
+    private static void Add(ref Thing[] things, ref int count, in Thing thing)
+    {
+        if (count == things.Length) Array.Resize(ref things, count * 2);
+        things[count++] = thing;
+    }
+
+    /// <summary>The candidate points: staying, the point in hand, the headings, and where the best food can be met, all inside the room.</summary>
+    private void ChooseCandidates(Vector2 start, in Bounds room, float unit)
+    {
+        paths.StartX.AsSpan().Fill(start.X);
+        paths.StartY.AsSpan().Fill(start.Y);
+        var lane = 0;
+        Set(lane++, start, room);
+        Set(lane++, holding ? heldTarget : start, room);
+        // A heading's distances side by side, so that a vector of lanes keeps to one part of the field and the sweep
+        // leaves out more of the dangers.
+        foreach (var direction in Directions)
+        {
+            foreach (var distance in Distances) Set(lane++, start + direction * (distance * unit), room);
+        }
+        PickBestFoods(start);
+        for (var i = 0; i < FoodCandidates; i++)
+        {
+            if (bestFoods[i] < 0)
+            {
+                Set(lane++, start, room);
+                Set(lane++, start, room);
+                continue;
+            }
+            ref readonly var food = ref foods[bestFoods[i]];
+            // Where the food will be once the creature gets there: two rounds of guessing the time it takes.
+            var meet = food.At;
+            var seconds = 0f;
+            for (var round = 0; round < 2; round++)
+            {
+                seconds = ReachSeconds(Vector2.Distance(start, meet));
+                meet = food.At + new Vector2(food.VelocityX * seconds, 0f);
+            }
+            Set(lane++, meet, room);
+            Set(lane, meet, room);
+            Turn(lane++, start, room, seconds);
+        }
+        for (; lane < paths.Lanes; lane++) Set(lane, start, room);
+    }
+
+    private void Set(int lane, Vector2 point, in Bounds room)
+    {
+        var inside = Inside(point, room);
+        paths.TargetX[lane] = paths.TurnX[lane] = inside.X;
+        paths.TargetY[lane] = paths.TurnY[lane] = inside.Y;
+        paths.TurnAt[lane] = PlanPaths.NoTurn;
+    }
+
+    /// <summary>The lane turns toward a second point at the first moment after it should have reached its first.</summary>
+    private void Turn(int lane, Vector2 point, in Bounds room, float after)
+    {
+        var inside = Inside(point, room);
+        paths.TurnX[lane] = inside.X;
+        paths.TurnY[lane] = inside.Y;
+        var moment = 1;
+        while (moment < Moments.Length - 1 && Moments[moment] < after + TurnSlack) moment++;
+        paths.TurnAt[lane] = moment;
+    }
+
+    private static Vector2 Inside(Vector2 point, in Bounds room) =>
+        new(Math.Clamp(point.X, room.MinX, room.MaxX), Math.Clamp(point.Y, room.MinY, room.MaxY));
+
+    /// <summary>About how long the pointer steering takes to carry the creature this far and settle there.</summary>
+    private static float ReachSeconds(float distance) => distance / 60f + 0.12f;
+
+    /// <summary>The food worth the most for how far it is, best first; -1 where there is none.</summary>
+    private void PickBestFoods(Vector2 me)
+    {
+        Span<float> worth = stackalloc float[SweptFoods];
+        worth.Fill(float.NegativeInfinity);
+        bestFoods.AsSpan().Fill(-1);
+        for (var i = 0; i < foodCount; i++)
+        {
+            var w = foods[i].Worth / (1f + Vector2.Distance(me, foods[i].At));
+            for (var slot = 0; slot < SweptFoods; slot++)
+            {
+                if (w <= worth[slot]) continue;
+                for (var move = SweptFoods - 1; move > slot; move--)
                 {
-                    var gap = Vector.Max(Vector.Abs(x - new Vector<float>(d.At.X)) - new Vector<float>(d.Reach.X),
-                        Vector.Abs(y - new Vector<float>(d.At.Y)) - new Vector<float>(d.Reach.Y));
-                    var close = Vector.LessThan(gap, margin);
-                    if (close == Vector<int>.Zero) continue;
-                    var inside = margin - gap;
-                    cost += Vector.ConditionalSelect(close, inside * inside * 400f / soon, Vector<float>.Zero);
+                    worth[move] = worth[move - 1];
+                    bestFoods[move] = bestFoods[move - 1];
                 }
-                var pastX = Vector.Abs(x) - edgeX;
-                var pastY = Vector.Abs(y) - edgeY;
-                cost += Vector.ConditionalSelect(Vector.GreaterThan(pastX, Vector<float>.Zero), pastX * 30f, Vector<float>.Zero);
-                cost += Vector.ConditionalSelect(Vector.GreaterThan(pastY, Vector<float>.Zero), pastY * 20f, Vector<float>.Zero);
-                cost.CopyTo(costs, lane);
+                worth[slot] = w;
+                bestFoods[slot] = i;
+                break;
             }
         }
-    }
-
-    /// <summary>How far the plan's last moment leaves the player from the chosen food, or from the middle with nothing to eat.</summary>
-    private float FoodCost(Vector2 end, int food)
-    {
-        var inRange = InRange;
-        if (food < 0) return end.Length() * 2f;
-        ref readonly var f = ref inRange[food];
-        return Vector2.Distance(end, f.Position + f.Velocity * Horizon[^1]) * 3f;
-    }
-
-    /// <summary>The most rewarding creature within reach for its distance, unless a dangerous one is close to it.</summary>
-    private int ChooseFood(Vector2 me, Vector2 myHalf)
-    {
-        var inRange = InRange;
-        var best = -1;
-        var bestWorth = 0f;
-        var reach = myHalf.X + widestDanger + FoodDangerGap + Slack;
-        for (var i = 0; i < inRange.Length; i++)
-        {
-            ref readonly var c = ref inRange[i];
-            if (c.Dangerous) continue;
-            var distance = Vector2.Distance(me, c.Position);
-            var worth = Rewards[c.Kind] / (1f + distance);
-            for (var k = FirstDangerFrom(c.Position.X - reach); k < dangers && dangerX[k] <= c.Position.X + reach && worth > 0f; k++)
-            {
-                ref readonly var d = ref inRange[dangerByX[k]];
-                var gap = MathF.Max(MathF.Abs(c.Position.X - d.Position.X) - (myHalf.X + d.Half.X),
-                    MathF.Abs(c.Position.Y - d.Position.Y) - (myHalf.Y + d.Half.Y));
-                if (gap < FoodDangerGap) worth *= 0.2f;
-            }
-            // Of two equally worth it, the older creature.
-            if (worth <= 0f || worth < bestWorth || (worth == bestWorth && c.Id > inRange[best].Id)) continue;
-            bestWorth = worth;
-            best = i;
-        }
-        return best;
     }
 
     /// <summary>
-    /// The dangerous creatures, in the order they are seen, that at this moment may come within the cost's margin of
-    /// the player wherever some candidate push takes it: the others add nothing to any candidate's cost.
+    /// The first moment each path meets a danger, comes within <paramref name="margin"/> of one, and what the food it
+    /// meets is worth; nothing meets anything before <paramref name="blinkEnds"/>.
     /// </summary>
-    private void GatherNear(int h, Vector2 me, Vector2 myHalf, Vector2 bounds)
+    private void Sweep(float blinkEnds, float margin)
     {
-        var inRange = InRange;
-        var t = Horizon[h];
-        // The player's centre is held on the screen, so a push past the edge goes nowhere.
-        for (var lane = 0; lane < Lanes; lane += Vector<float>.Count)
+        hitAt.AsSpan().Fill(float.PositiveInfinity);
+        nearAt.AsSpan().Fill(float.PositiveInfinity);
+        gains.AsSpan().Clear();
+        dangerInRange = false;
+        for (var i = 0; i < dangerCount; i++)
         {
-            var x = Vector.Min(Vector.Max(new Vector<float>(velocityX, lane) * t + new Vector<float>(me.X), new Vector<float>(-bounds.X)), new Vector<float>(bounds.X));
-            var y = Vector.Min(Vector.Max(new Vector<float>(velocityY, lane) * t + new Vector<float>(me.Y), new Vector<float>(-bounds.Y)), new Vector<float>(bounds.Y));
-            x.CopyTo(xs, h * Lanes + lane);
-            y.CopyTo(ys, h * Lanes + lane);
+            ref readonly var d = ref dangers[i];
+            if (!paths.FirstContacts(d.At, d.VelocityX, d.Reach, margin, blinkEnds)) continue;
+            dangerInRange = true;
+            Merge(nearAt, paths.FirstNear);
+            Merge(hitAt, paths.FirstContact);
         }
-        // Where the player goes grows with the push's speed in each axis, so the slowest and fastest speeds reach the
-        // corners of where any candidate takes it.
-        var low = Vector2.Clamp(me + slowest * t, -bounds, bounds);
-        var high = Vector2.Clamp(me + fastest * t, -bounds, bounds);
-        var margin = 0.6f + 0.05f * bounds.Y + Slack;
-        var near = nearAt[h];
-        near.Clear();
-        for (var k = 0; k < dangers; k++)
+        foreach (var i in bestFoods)
         {
-            ref readonly var c = ref inRange[dangerByAge[k]];
-            var q = c.Position + c.Velocity * t;
-            var reach = myHalf + c.Half;
-            var outside = Vector2.Max(Vector2.Max(low - q, q - high), Vector2.Zero) - reach;
-            if (MathF.Max(outside.X, outside.Y) < margin) near.Add(new Near(q, reach));
-        }
-    }
-
-    private void SortDangers()
-    {
-        var inRange = InRange;
-        dangers = 0;
-        widestDanger = 0f;
-        for (var i = 0; i < inRange.Length; i++)
-        {
-            ref readonly var c = ref inRange[i];
-            if (!c.Dangerous) continue;
-            if (dangers == dangerX.Length)
+            if (i < 0) break;
+            ref readonly var f = ref foods[i];
+            if (!paths.FirstContacts(f.At, f.VelocityX, f.Reach, 0f, blinkEnds)) continue;
+            for (var lane = 0; lane < paths.Lanes; lane++)
             {
-                Array.Resize(ref dangerX, dangers * 2);
-                Array.Resize(ref dangerByX, dangers * 2);
-                Array.Resize(ref dangerAge, dangers * 2);
-                Array.Resize(ref dangerByAge, dangers * 2);
+                var t = paths.FirstContact[lane];
+                if (t < float.PositiveInfinity) gains[lane] += f.Worth / (1f + t);
             }
-            dangerX[dangers] = c.Position.X;
-            dangerByX[dangers] = i;
-            dangerAge[dangers] = c.Id;
-            dangerByAge[dangers++] = i;
-            widestDanger = MathF.Max(widestDanger, c.Half.X);
         }
-        Array.Sort(dangerX, dangerByX, 0, dangers);
-        // The moments weigh the dangers in the order they came, as a walk over the whole scene would meet them, so
-        // that the sums come out the same to the last bit.
-        Array.Sort(dangerAge, dangerByAge, 0, dangers);
     }
 
-    private int FirstDangerFrom(float x)
+    private static void Merge(float[] into, float[] from)
     {
-        int low = 0, high = dangers;
-        while (low < high)
-        {
-            var middle = (low + high) >>> 1;
-            if (dangerX[middle] < x) low = middle + 1;
-            else high = middle;
-        }
-        return low;
+        for (var lane = 0; lane < into.Length; lane++) into[lane] = MathF.Min(into[lane], from[lane]);
     }
 
-    private void GatherCreatures(ReadOnlySpan<SeenCreature> creatures, int form, Vector2 me, Vector2 bounds)
+    private static float Square(float x) => x * x;
+
+    private static Vector2[] BuildDirections(int count)
     {
-        seen.Clear();
-        foreach (ref readonly var creature in creatures)
+        var directions = new Vector2[count];
+        for (var i = 0; i < count; i++)
         {
-            if (Vector2.Distance(creature.Place, me) > bounds.Y * 2.5f) continue;
-            seen.Add(new Seen(creature.Id, creature.Kind, creature.Place, creature.Velocity, creature.Half, creature.Kind > form));
+            var angle = i * MathF.Tau / count;
+            directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         }
+        return directions;
     }
 
-    /// <summary>A dangerous creature at one moment of the plan: where it will be, and how close its box and the player's may come.</summary>
-    private readonly record struct Near(Vector2 At, Vector2 Reach);
-
-    /// <summary>A creature in range; <paramref name="Id"/> orders them by age.</summary>
-    private readonly record struct Seen(int Id, int Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, bool Dangerous);
+    /// <summary>
+    /// A creature or pickup on the screen: where it is, its speed along its horizontal line, half its box grown by half
+    /// the player's, and for food what meeting it is worth.
+    /// </summary>
+    private readonly record struct Thing(Vector2 At, float VelocityX, Vector2 Reach, float Worth);
 }

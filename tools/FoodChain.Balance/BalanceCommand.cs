@@ -63,6 +63,7 @@ public static class BalanceCommand
             BalancePlots.SecondsToForm(summary, Path.Combine(options.OutFolder, BalanceReport.SecondsPlot(location)));
             BalancePlots.HeartsLost(summary, Path.Combine(options.OutFolder, BalanceReport.HeartsPlot(location)));
             BalancePlots.Eaten(summary, Path.Combine(options.OutFolder, BalanceReport.EatenPlot(location)));
+            BalancePlots.HurtPlaces(summary, Path.Combine(options.OutFolder, BalanceReport.HurtPlacesPlot(location)));
         }
         BalancePlots.ShareWon(summaries, Path.Combine(options.OutFolder, BalanceReport.WonPlot(stem)));
         File.WriteAllText(Path.Combine(options.OutFolder, stem + "-rounds.json"), RoundRecord.ToJson(records) + "\n");

@@ -43,6 +43,35 @@ public static class BalancePlots
         FormBars(summary, path, static f => f.MeanEaten, "0.#", Colors.SeaGreen,
             $"{BalanceReport.LocationTitle(summary.Location)}: creatures eaten at each form", "mean eaten (rounds that reached the form)");
 
+    /// <summary>
+    /// Where on the field hearts were lost, every form together: the field as the screen shows it, cut into cells, each
+    /// coloured by the share of the location's hearts lost with the player standing in it.
+    /// </summary>
+    public static void HurtPlaces(LocationSummary summary, string path)
+    {
+        ArgumentNullException.ThrowIfNull(summary);
+        const int columns = 16;
+        const int rows = 9;
+        var cells = new double[rows, columns];
+        foreach (var (x, y) in summary.HurtPlaces)
+        {
+            var column = Math.Clamp((int)((x + 1) / 2 * columns), 0, columns - 1);
+            // The picture's first row is the top of the field.
+            var row = Math.Clamp((int)((1 - y) / 2 * rows), 0, rows - 1);
+            cells[row, column] += 100d / summary.HurtPlaces.Count;
+        }
+        var plot = NewPlot();
+        var map = plot.Add.Heatmap(cells);
+        map.Colormap = new ScottPlot.Colormaps.Viridis();
+        map.Rectangle = new CoordinateRect(-1, 1, -1, 1);
+        plot.Add.ColorBar(map).Label = "share of hearts lost (%)";
+        plot.Axes.SetLimits(-1, 1, -1, 1);
+        plot.Title($"{BalanceReport.LocationTitle(summary.Location)}: where hearts were lost ({summary.HurtPlaces.Count}, every form)");
+        plot.XLabel("across the screen (-1 left edge, +1 right edge)");
+        plot.YLabel("up the screen (-1 bottom, +1 top)");
+        plot.SavePng(path, Width, Height);
+    }
+
     /// <summary>One bar per location: the share of its rounds that were won.</summary>
     public static void ShareWon(IReadOnlyList<LocationSummary> summaries, string path)
     {

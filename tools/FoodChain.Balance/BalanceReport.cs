@@ -15,10 +15,11 @@ public static class BalanceReport
 
     public static string LocationTitle(int location) => $"Location {location} ({LocationNames[location]})";
 
-    /// <summary>The file names of a location's three per-form plots, and of the share-won plot of the whole report.</summary>
+    /// <summary>The file names of a location's plots, and of the share-won plot of the whole report.</summary>
     public static string SecondsPlot(int location) => $"balance-location{location}-seconds-to-form.png";
     public static string HeartsPlot(int location) => $"balance-location{location}-hearts-lost.png";
     public static string EatenPlot(int location) => $"balance-location{location}-eaten.png";
+    public static string HurtPlacesPlot(int location) => $"balance-location{location}-hurt-places.png";
     public static string WonPlot(string stem) => $"{stem}-won.png";
 
     public static string Markdown(BalanceOptions options, IReadOnlyList<LocationSummary> summaries, string stem)
@@ -53,6 +54,83 @@ public static class BalanceReport
         md.AppendLine(Invariant, $"![Seconds to each form]({SecondsPlot(s.Location)})").AppendLine();
         md.AppendLine(Invariant, $"![Hearts lost at each form]({HeartsPlot(s.Location)})").AppendLine();
         md.AppendLine(Invariant, $"![Creatures eaten at each form]({EatenPlot(s.Location)})").AppendLine();
+        AppendHeartsLost(md, s);
+        AppendLeastTimes(md, s, maxSeconds);
+    }
+
+    /// <summary>What took the hearts at each form, as shares of that form's hearts, and where the player stood.</summary>
+    private static void AppendHeartsLost(StringBuilder md, LocationSummary s)
+    {
+        md.AppendLine(Invariant, $"### {LocationNames[s.Location]}: what takes the hearts").AppendLine();
+        if (s.HeartsLost == 0)
+        {
+            md.AppendLine("No heart was lost.").AppendLine();
+        }
+        else
+        {
+            AppendHeartsLostTable(md, s);
+        }
+        md.AppendLine(Invariant, $"![Where hearts were lost]({HurtPlacesPlot(s.Location)})").AppendLine();
+    }
+
+    private static void AppendHeartsLostTable(StringBuilder md, LocationSummary s)
+    {
+        var kinds = Enumerable.Range(1, Forms.Count).Where(k => s.Forms.Any(f => f.HeartsLostTo[k] > 0)).ToArray();
+        md.AppendLine("Each row is one form: the hearts lost while the round stood at it, and the share of them each kind of creature took.").AppendLine();
+        md.Append("| form | hearts lost |");
+        foreach (var kind in kinds) md.Append(Invariant, $" {kind} {Forms.Get(kind).Tag} |");
+        md.AppendLine().Append("|---|---:|");
+        foreach (var _ in kinds) md.Append("---:|");
+        md.AppendLine();
+        foreach (var f in s.Forms)
+        {
+            var total = f.HeartsLostTo.Sum();
+            if (total == 0) continue;
+            md.Append(Invariant, $"| {f.Form} {Forms.Get(f.Form).Tag} | {total} |");
+            foreach (var kind in kinds) md.Append(f.HeartsLostTo[kind] == 0 ? " – |" : $" {Percent((double)f.HeartsLostTo[kind] / total)} |");
+            md.AppendLine();
+        }
+        md.AppendLine();
+    }
+
+    /// <summary>
+    /// How fast any play that eats only what the screen shows could go: each form's experience at the rate edible
+    /// creatures come on, less what was on the screen when the form was reached.
+    /// </summary>
+    private static void AppendLeastTimes(StringBuilder md, LocationSummary s, double maxSeconds)
+    {
+        md.AppendLine(Invariant, $"### {LocationNames[s.Location]}: the fastest any player could go").AppendLine();
+        md.AppendLine("The experience a form can eat comes onto the screen at a rate set by the spawns alone. A player who ate every edible creature the moment it showed would still need, at each form, the form's experience less what stood on the screen when it was reached, at that rate: the least seconds. The rates seen are over every round that stood at the form; where no round did, the spawn tables' average rate stands in, from an empty screen.").AppendLine();
+        md.AppendLine("| form | experience to the next form | edible on the screen at its start | edible coming on per s, seen | per s, by the spawn tables | least s | least s, summed |");
+        md.AppendLine("|---|---:|---:|---:|---:|---:|---:|");
+        var sum = 0d;
+        foreach (var f in s.Forms)
+        {
+            sum += f.LeastSeconds;
+            md.AppendLine(Invariant, $"| {f.Form} {Forms.Get(f.Form).Tag} | {Forms.Get(f.Form).BarMaximum} | {Number(f.EdibleAtStart, "0")} | {Number(f.EdiblePerSecond, "0.0")} | {f.SpawnedPerSecond:0.0} | {f.LeastSeconds:0} | {sum:0} |");
+        }
+        md.AppendLine();
+        md.AppendLine("**Reading.** " + LeastTimeReading(s, maxSeconds)).AppendLine();
+    }
+
+    /// <summary>Whether the game-time cap leaves room for a win, from the least times, and how near the autopilot's pace comes.</summary>
+    public static string LeastTimeReading(LocationSummary s, double maxSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(s);
+        var least = s.LeastSecondsToWin;
+        var text = new StringBuilder();
+        text.Append(Invariant, $"Eating everything edible the moment it shows, a round would take at least about {least:0} s to win, {Percent(least / maxSeconds)} of the cap of {Minutes(maxSeconds)}");
+        text.Append(least > maxSeconds
+            ? ": under the game's own spawns no play that sees only the screen wins here within the cap, however well it dodges. "
+            : string.Create(Invariant, $": a win within the cap asks for at least {Percent(least / maxSeconds)} of that fastest pace, kept up without a loss. "));
+        // The furthest form at least half the rounds reach shows the autopilot's pace.
+        var furthest = s.Forms.LastOrDefault(f => f.Form > 1 && f.Reached * 2 >= s.Rounds && f.MedianSeconds > 0);
+        if (furthest is not null)
+        {
+            var soonest = s.LeastSecondsTo(furthest.Form);
+            text.Append(Invariant, $"The autopilot reaches form {furthest.Form} ({Forms.Get(furthest.Form).Tag}) at {furthest.MedianSeconds:0} s at the median, where the soonest is about {soonest:0} s: {Percent(soonest / furthest.MedianSeconds!.Value)} of the fastest pace.");
+        }
+        return text.ToString().TrimEnd();
     }
 
     /// <summary>A few plain sentences: how often the location is won, where the losses gather and which step is slowest.</summary>

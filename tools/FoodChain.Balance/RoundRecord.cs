@@ -44,6 +44,20 @@ public sealed record RoundRecord
     /// <summary>Creatures eaten while the round stood at each form.</summary>
     public int[] EatenAtForm { get; init; } = new int[Forms.Count];
 
+    /// <summary>Every heart taken: the form, the kind that took it and where on the screen the player stood.</summary>
+    public HurtRecord[] Hurts { get; init; } = [];
+
+    /// <summary>
+    /// The experience the form could eat on the screen when it was reached: every creature of its kind or lower there then.
+    /// </summary>
+    public long[] EdibleAtFormStart { get; init; } = new long[Forms.Count];
+
+    /// <summary>The experience the form could eat that came onto the screen while the round stood at it.</summary>
+    public long[] EdibleArrivingAtForm { get; init; } = new long[Forms.Count];
+
+    /// <summary>Game seconds the round stood at each form.</summary>
+    public double[] SecondsAtForm { get; init; } = new double[Forms.Count];
+
     public bool Reached(int form) => SecondsToForm[form - 1] is not null;
 
     public string ToJson() => JsonSerializer.Serialize(this, RoundRecordJson.Default.RoundRecord);
@@ -53,3 +67,9 @@ public sealed record RoundRecord
     public static RoundRecord FromJson(string json) =>
         JsonSerializer.Deserialize(json, RoundRecordJson.Default.RoundRecord) ?? throw new JsonException("the round record is empty");
 }
+
+/// <summary>
+/// One heart taken: the form the round stood at, the kind of the creature that took it, and the player's place on the
+/// screen then, as shares of the field's half width and half height (-1 the left or bottom edge, +1 the right or top).
+/// </summary>
+public sealed record HurtRecord(int Form, int Creature, double X, double Y);

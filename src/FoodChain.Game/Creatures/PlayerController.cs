@@ -20,6 +20,14 @@ public sealed class PlayerController : Behaviour
 
     private static readonly Rgba Faded = new(1f, 1f, 1f, 0.2f);
     private const int Blinks = 4;
+    private const float BlinkHalf = 0.2f;
+    private const float BlinkTail = 0.1f;
+
+    /// <summary>How long the form blinks, untouchable, after a hurt: the blinks and the short pause after them.</summary>
+    public const float BlinkSeconds = Blinks * 2 * BlinkHalf + BlinkTail;
+
+    /// <summary>The game time the current blink ends; a player sees it coming from the blinks already shown.</summary>
+    internal double BlinkEndsAt { get; private set; }
 
     protected override void OnContactEnter(ContactBox other)
     {
@@ -46,17 +54,18 @@ public sealed class PlayerController : Behaviour
     public IEnumerator<Wait> HurtColor()
     {
         round.SetUntouchable(true);
+        BlinkEndsAt = Engine.Clock.GameTime + BlinkSeconds;
         var box = GetComponent<ContactBox>();
         if (box is not null) box.Enabled = false;
         var picture = GetComponent<SpriteRenderer>();
         for (var blink = 0; blink < Blinks; blink++)
         {
             if (picture is not null) picture.Tint = Faded;
-            yield return Wait.ForSeconds(0.2f);
+            yield return Wait.ForSeconds(BlinkHalf);
             if (picture is not null) picture.Tint = Rgba.White;
-            yield return Wait.ForSeconds(0.2f);
+            yield return Wait.ForSeconds(BlinkHalf);
         }
-        yield return Wait.ForSeconds(0.1f);
+        yield return Wait.ForSeconds(BlinkTail);
         if (box is not null) box.Enabled = true;
         round.SetUntouchable(false);
     }

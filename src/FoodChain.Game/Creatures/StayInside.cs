@@ -22,6 +22,9 @@ public sealed class StayInside : Behaviour
     private SpriteRenderer? sprite;
     private Vector2 screenBounds;
 
+    /// <summary>The rectangle the centre was last kept in: the field, or the part of it the interface leaves free.</summary>
+    internal Platform.Physics.Bounds Room { get; private set; }
+
     protected override void Start()
     {
         session = GameSession.Find(Engine);
@@ -37,6 +40,7 @@ public sealed class StayInside : Behaviour
         }
         screenBounds = ScreenBounds.Of(Scene);
         var p = Transform.Position;
+        Room = new Platform.Physics.Bounds(-screenBounds.X, -screenBounds.Y, screenBounds.X, screenBounds.Y);
         var x = MathF.Max(-screenBounds.X, MathF.Min(screenBounds.X, p.X));
         var y = MathF.Max(-screenBounds.Y, MathF.Min(screenBounds.Y, p.Y));
         if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
@@ -47,6 +51,7 @@ public sealed class StayInside : Behaviour
         var p = Transform.Position;
         // A form swelling as it levels up is kept whole too.
         var half = sprite is null ? halfSize : Vector2.Max(halfSize, sprite.Size * 0.5f);
+        Room = new Platform.Physics.Bounds(free.MinX + half.X, free.MinY + half.Y, free.MaxX - half.X, free.MaxY - MathF.Max(above, half.Y));
         var x = ViewMargin.Within(p.X, free.MinX + half.X, free.MaxX - half.X);
         var y = ViewMargin.Within(p.Y, free.MinY + half.Y, free.MaxY - MathF.Max(above, half.Y));
         if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);

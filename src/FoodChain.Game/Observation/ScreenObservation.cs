@@ -54,6 +54,12 @@ public sealed class ScreenObservation
     /// <summary>The player's creature blinks: nothing can touch it.</summary>
     public bool Untouchable { get; private set; }
 
+    /// <summary>
+    /// How long the blink after a hurt has still to run, as its fixed course of blinks shows; 0 when the form does not
+    /// blink from a hurt.
+    /// </summary>
+    public float UntouchableSeconds { get; private set; }
+
     /// <summary>Whether the player's creature is on the screen; <see cref="Player"/> says where.</summary>
     public bool SeesPlayer { get; private set; }
 
@@ -125,7 +131,10 @@ public sealed class ScreenObservation
         Form = round?.status ?? 0;
         Hearts = round?.heart ?? 0;
         Untouchable = round is { DamageLevelUp: true };
-        SeesPlayer = camera is not null && shown.Player is { } seen && PlayerSight.TryRead(seen, out player);
+        var untouchableSeconds = 0f;
+        SeesPlayer = camera is not null && shown.Player is { } seen
+            && PlayerSight.TryRead(seen, FieldCorner, engine.Clock.GameTime, out player, out untouchableSeconds);
+        UntouchableSeconds = Untouchable ? untouchableSeconds : 0f;
     }
 
     /// <summary>The first shown button or swipe area of this name.</summary>

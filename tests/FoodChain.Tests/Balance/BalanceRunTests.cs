@@ -24,7 +24,7 @@ public sealed class BalanceRunTests
         Assert.Contains("## Location 1 (World)", markdown, StringComparison.Ordinal);
         Assert.Contains("## Location 2 (Cave)", markdown, StringComparison.Ordinal);
         var pictures = System.Text.RegularExpressions.Regex.Matches(markdown, @"!\[[^\]]*\]\(([^)]+)\)").Select(m => m.Groups[1].Value).ToArray();
-        Assert.Equal(7, pictures.Length); // three per location and the share won
+        Assert.Equal(9, pictures.Length); // four per location and the share won
         foreach (var picture in pictures)
         {
             var bytes = File.ReadAllBytes(Path.Combine(outFolder, picture));
@@ -40,6 +40,8 @@ public sealed class BalanceRunTests
     [Theory]
     [InlineData(1, 7, 90)]
     [InlineData(2, 3, 90)]
+    // Long enough into the Cave for hearts to be lost.
+    [InlineData(2, 2, 400)]
     public void TheObserverAddsUpToTheRoundState(int location, int seed, double maxSeconds)
     {
         var (record, round) = BalanceRound.PlayRound(location, seed, maxSeconds);
@@ -55,6 +57,9 @@ public sealed class BalanceRunTests
         Assert.True(record.SecondsToForm.Skip(reached.Length).All(s => s is null));
         Assert.Equal(reached.Order(), reached);
         Assert.InRange(reached[^1], 0, record.GameSeconds);
+        // Every heart the log counts was seen taken, at its form, with the player on the screen.
+        Assert.Equal(record.HeartsLostAtForm, Enumerable.Range(1, 12).Select(form => record.Hurts.Count(h => h.Form == form)));
+        Assert.All(record.Hurts, h => Assert.True(h.Creature > h.Form && Math.Abs(h.X) <= 1 && Math.Abs(h.Y) <= 1, $"{h}"));
         var healsTaken = record.HeartsLostAtForm.Sum() - (3 - round.heart);
         Assert.True(healsTaken >= 0, $"{record.HeartsLostAtForm.Sum()} hearts counted, {3 - round.heart} missing");
         Assert.All(record.EatenAtForm.Skip(record.FinalForm), n => Assert.Equal(0, n));

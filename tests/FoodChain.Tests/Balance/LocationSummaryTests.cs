@@ -104,4 +104,49 @@ public sealed class LocationSummaryTests
         Assert.Contains("Losses gather at form 2 (Chicken): 1 of 2 lost rounds end there", reading, StringComparison.Ordinal);
         Assert.Contains("form 3 (Cat, 1)", reading, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void HeartsLostAreCountedByTheKindThatTookThemAndWhereThePlayerStood()
+    {
+        var seconds = new double?[12];
+        seconds[0] = 0;
+        seconds[1] = 10;
+        RoundRecord Lost(params HurtRecord[] hurts) =>
+            new() { Location = 1, End = RoundEnd.Lost, FinalForm = 2, SecondsToForm = seconds, Hurts = hurts };
+
+        var summary = LocationSummary.Of(1,
+        [
+            Lost(new(2, 3, 0.5, 0.5), new(2, 3, -0.9, 0.1), new(2, 5, 0.9, -0.2)),
+            Lost(new(1, 3, 0, 0), new(2, 3, -1, -1)),
+        ]);
+
+        Assert.Equal(3, summary.Form(2).HeartsLostTo[3]);
+        Assert.Equal(1, summary.Form(2).HeartsLostTo[5]);
+        Assert.Equal(1, summary.Form(1).HeartsLostTo[3]);
+        Assert.Equal(5, summary.HeartsLost);
+        Assert.Equal([(0.5, 0.5), (-0.9, 0.1), (0.9, -0.2), (0, 0), (-1, -1)], summary.HurtPlaces);
+    }
+
+    [Fact]
+    public void TheLeastTimeOfAFormIsItsExperienceLessWhatShowedAtItsStartAtTheRateEdibleCreaturesCameOn()
+    {
+        RoundRecord AtForm2(long atStart, long arriving, double secondsThere)
+        {
+            var record = new RoundRecord { Location = 2, End = RoundEnd.Lost, FinalForm = 2, SecondsToForm = [0, 5, null, null, null, null, null, null, null, null, null, null] };
+            record.EdibleAtFormStart[1] = atStart;
+            record.EdibleArrivingAtForm[1] = arriving;
+            record.SecondsAtForm[1] = secondsThere;
+            return record;
+        }
+
+        var summary = LocationSummary.Of(2, [AtForm2(8, 30, 10), AtForm2(4, 10, 10)]);
+
+        // 40 came on in 20 s at form 2, with 6 there at the start on average: (20 - 6) / 2 s.
+        Assert.Equal(2, summary.Form(2).EdiblePerSecond!.Value, 9);
+        Assert.Equal(7, summary.Form(2).LeastSeconds, 9);
+        // No round stood at form 3: the spawn tables stand in, from an empty screen.
+        Assert.Null(summary.Form(3).EdiblePerSecond);
+        Assert.Equal(60 / SpawnFlow.EdiblePerSecond(2, 3), summary.Form(3).LeastSeconds, 9);
+        Assert.Equal(summary.Forms.Sum(f => f.LeastSeconds), summary.LeastSecondsToWin, 9);
+    }
 }

@@ -4,24 +4,24 @@ namespace FoodChain.Tests.Host;
 
 /// <summary>
 /// Seeded autopilot runs repeat exactly. The table was taken from the game as it played once each round drew its own
-/// seed from the run's random source when its scene was built; any change to a rule, a timing, a random draw or the
-/// order of the frame shows up here.
+/// seed and the autopilot planned its paths ahead over the predicted field; any change to a rule, a timing, a random
+/// draw or the order of the frame shows up here.
 /// </summary>
 public sealed class SeededRunTests
 {
     [Theory]
-    [InlineData("Game", 1, 6, 1683, 53, 2, 0, 202.16)]
-    [InlineData("Game", 2, 4, 143, 21, 1, 0, 178.61)]
-    [InlineData("Game", 3, 6, 2055, 54, 3, 1, 260.52)]
-    [InlineData("Game", 4, 6, 1477, 46, 1, 0, 313.09)]
-    [InlineData("Game2", 1, 4, 123, 42, 3, 1, 225.4)]
-    [InlineData("Game2", 2, 2, 20, 14, 2, 0, 177.87)]
-    [InlineData("Game2", 3, 4, 128, 41, 2, 0, 212.42)]
-    [InlineData("Game2", 4, 3, 63, 30, 3, 0, 214.4)]
-    [InlineData("Menu", 1, 6, 1728, 45, 3, 0, 259.98)]
-    [InlineData("Menu", 2, 6, 868, 42, 2, 0, 233.15)]
-    [InlineData("Menu", 3, 6, 966, 41, 3, 0, 242.76)]
-    [InlineData("Menu", 4, 6, 1666, 58, 3, 0, 266.65)]
+    [InlineData("Game", 1, 9, 62629, 132, 3, 0, 1819.62)]
+    [InlineData("Game", 2, 9, 59555, 127, 3, 0, 1031.41)]
+    [InlineData("Game", 3, 8, 17506, 97, 3, 0, 754.48)]
+    [InlineData("Game", 4, 9, 64658, 120, 2, 0, 1113.44)]
+    [InlineData("Game2", 1, 5, 324, 77, 3, 0, 639.41)]
+    [InlineData("Game2", 2, 4, 206, 56, 3, 0, 681.12)]
+    [InlineData("Game2", 3, 4, 223, 66, 3, 0, 527.93)]
+    [InlineData("Game2", 4, 4, 254, 63, 3, 0, 552.17)]
+    [InlineData("Menu", 1, 9, 41064, 101, 3, 0, 862.91)]
+    [InlineData("Menu", 2, 9, 53559, 137, 3, 0, 1094.11)]
+    [InlineData("Menu", 3, 9, 42049, 111, 3, 0, 1725.68)]
+    [InlineData("Menu", 4, 8, 11762, 90, 3, 0, 859.99)]
     public void TwoMinutesOfAutoplayEndAsTheyAlwaysHave(string scene, int seed, int form, int exp, int eaten, int hearts,
         int losses, double travel)
     {

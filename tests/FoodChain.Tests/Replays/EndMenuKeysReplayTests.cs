@@ -1,4 +1,3 @@
-using FoodChain.Autopilot;
 using FoodChain.Game.Ads;
 using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
@@ -18,16 +17,16 @@ public sealed class EndMenuKeysReplayTests
     [Fact]
     public void Keys_on_the_lose_menu_replay_as_they_were_pressed()
     {
-        // From RETRY, Up twice and Enter: the Watch button above the row is one of the stops on the way.
-        MenuKeys[] presses = [MenuKeys.Up, MenuKeys.Up, MenuKeys.Confirm];
+        // From RETRY, Up stops on the Watch button above the row; the second Up reaches the revive.
+        MenuKeys[] presses = [MenuKeys.Up, MenuKeys.Confirm, MenuKeys.Up, MenuKeys.Confirm];
         var engine = GameStartup.CreateEngine(new HostOptions { Scene = "Game", Seed = 5, Ads = AdsMode.Ready, Headless = true, StartForm = 3 },
             SettingsStore.InMemory());
         var session = GameSession.Of(engine);
         session.Replays = WatchedShelf.Instance;
         var kept = new List<Replay>();
         session.Recorder.Finished = kept.Add;
-        var pilot = new Pilot(watchAdvertisements: false);
-        for (var i = 0; i < 60_000 && session.Round?.Phase != RoundPhase.Lost; i++) Frame(engine, pilot.BeforeFrame);
+        // Nobody steers: the creature waits where it starts until the bigger ones have taken its hearts.
+        for (var i = 0; i < 60_000 && session.Round?.Phase != RoundPhase.Lost; i++) Frame(engine, null);
         Assert.Equal(RoundPhase.Lost, session.Round?.Phase);
         for (var i = 0; i < 90; i++) Frame(engine, null);
         foreach (var key in presses)

@@ -13,8 +13,13 @@ internal sealed class RecordedSession
 {
     private readonly RunCompanions companions = new();
 
-    public RecordedSession(string scene, int seed, AdsMode ads = AdsMode.Never, SettingsStore? settings = null, int? startForm = null)
+    private readonly bool handsOffInPlay;
+
+    /// <param name="handsOffInPlay">The autopilot works the menus, the tutorial and the roulette but never steers, so rounds are lost.</param>
+    public RecordedSession(string scene, int seed, AdsMode ads = AdsMode.Never, SettingsStore? settings = null, int? startForm = null,
+        bool handsOffInPlay = false)
     {
+        this.handsOffInPlay = handsOffInPlay;
         Engine = GameStartup.CreateEngine(new HostOptions { Scene = scene, Seed = seed, Ads = ads, Headless = true, Autoplay = true, StartForm = startForm },
             settings ?? SettingsStore.InMemory());
         companions.Pilot = new Pilot(watchAdvertisements: ads == AdsMode.Ready).BeforeFrame;
@@ -35,7 +40,8 @@ internal sealed class RecordedSession
     public void Frame()
     {
         if (AdvertisementCover.Step(Engine, HeadlessRunner.FrameSeconds, closeWhenWatched: true, AdScreenPress.None)) return;
-        companions.BeforeFrame(Engine);
+        if (handsOffInPlay && Session.Round?.Phase == RoundPhase.Playing) Engine.SetInput(default);
+        else companions.BeforeFrame(Engine);
         RecordedFrame.Play(Engine, HeadlessRunner.FrameSeconds);
         companions.AfterFrame(Engine);
     }

@@ -17,7 +17,7 @@ public sealed class ReplayRoundTripTests
         var settingsPath = folder.File("settings.json");
         var settings = SettingsStore.Open(settingsPath);
         // The menu, a round lost, the retry and the round after it: the second round starts from all that went before.
-        var session = new RecordedSession("Menu", seed: 1, settings: settings).Play(frames: 40_000, rounds: 2);
+        var session = new RecordedSession("Menu", seed: 1, settings: settings, handsOffInPlay: true).Play(frames: 40_000, rounds: 2);
         Assert.True(session.Rounds.Count >= 2, $"{session.Rounds.Count} rounds ended");
         Assert.Equal(RoundEnding.Lost, session.Rounds[0].Ending);
         settings.Flush(TimeSpan.FromSeconds(5));

@@ -213,6 +213,39 @@ public class ScreenObservationTests
     }
 
     [Fact]
+    public void The_blink_after_a_hurt_is_seen_with_the_time_it_has_left()
+    {
+        var (game, _) = Reach("playing");
+        game.CurrentForm.GetComponent<FoodChain.Game.Creatures.PlayerController>()!.HurtPlayer();
+        game.Frames(30);
+        var during = Look(game);
+        game.Frames(90);
+        var after = Look(game);
+
+        Assert.True(during.Untouchable);
+        var left = FoodChain.Game.Creatures.PlayerController.BlinkSeconds - 30 * GameHarness.Sixtieth;
+        Assert.InRange(during.UntouchableSeconds, left - 0.001f, left + 0.001f);
+        Assert.Equal((false, 0f), (after.Untouchable, after.UntouchableSeconds));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_room_the_players_creature_is_kept_in_is_where_a_push_past_the_corner_stops(bool interfaceBand)
+    {
+        var (game, _) = Reach("playing");
+        if (interfaceBand) game.Content.Session.ViewMargin = FoodChain.Game.Creatures.ViewMargin.UnderRoundHud;
+        game.CurrentForm.Transform.Position = new Vector3(100f, 100f, 0f);
+        game.Frames();
+
+        var view = Look(game);
+
+        var room = view.Player.Room;
+        Assert.Equal(new Vector2(room.MaxX, room.MaxY), view.Player.Place);
+        Assert.Equal(interfaceBand, room.MaxY < view.FieldCorner.Y);
+    }
+
+    [Fact]
     public void Before_the_round_begins_no_creature_of_the_player_is_seen()
     {
         var (game, _) = Reach("tutorial");
