@@ -71,10 +71,24 @@ public static class Program
         }
         var engine = starting.GetAwaiter().GetResult();
         if (!ReplayKeeping.End(engine)) code = 1;
-        if (options.ReportPath is { } reportPath && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load), reportPath, error)) code = 1;
+        if (options.ReportPath is { } reportPath
+            && !WriteReport(RunReport.From(engine, stats, companions.Tracker, companions.Load, FlatArrayPeer(options, stats)), reportPath, error))
+        {
+            code = 1;
+        }
         // Saves run beside the frames; the last ones must reach the disk before the process ends.
         engine.Settings.Flush(GameStartup.SettingsSaveGrace);
         return code;
+    }
+
+    /// <summary>
+    /// The flat-array loop's frames a second over the run's median crowd, for a headless run that got past its first
+    /// second with creatures on the field; a shorter run has no steady speed to set beside it.
+    /// </summary>
+    private static double? FlatArrayPeer(HostOptions options, FrameStats stats)
+    {
+        if (!options.Headless || stats.SteadyFramesPerSecond is null || stats.Creatures.At(0.5) is not { } crowd || crowd <= 0) return null;
+        return FlatArrayFrames.FramesPerSecond((int)crowd, TimeSpan.FromSeconds(0.1), TimeSpan.FromSeconds(0.25));
     }
 
     /// <summary>A report or screenshot path that cannot be written, told before the run rather than after it.</summary>

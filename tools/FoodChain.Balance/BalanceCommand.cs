@@ -56,16 +56,19 @@ public static class BalanceCommand
         ArgumentNullException.ThrowIfNull(records);
         var stem = options.Locations.Count == 1 ? $"balance-location{options.Locations[0]}" : "balance";
         var summaries = new List<LocationSummary>();
+        var plots = new List<Action>();
         foreach (var location in options.Locations)
         {
             var summary = LocationSummary.Of(location, records.Where(r => r.Location == location).ToArray());
             summaries.Add(summary);
-            BalancePlots.SecondsToForm(summary, Path.Combine(options.OutFolder, BalanceReport.SecondsPlot(location)));
-            BalancePlots.HeartsLost(summary, Path.Combine(options.OutFolder, BalanceReport.HeartsPlot(location)));
-            BalancePlots.Eaten(summary, Path.Combine(options.OutFolder, BalanceReport.EatenPlot(location)));
-            BalancePlots.HurtPlaces(summary, Path.Combine(options.OutFolder, BalanceReport.HurtPlacesPlot(location)));
+            plots.Add(() => BalancePlots.SecondsToForm(summary, Path.Combine(options.OutFolder, BalanceReport.SecondsPlot(location))));
+            plots.Add(() => BalancePlots.HeartsLost(summary, Path.Combine(options.OutFolder, BalanceReport.HeartsPlot(location))));
+            plots.Add(() => BalancePlots.Eaten(summary, Path.Combine(options.OutFolder, BalanceReport.EatenPlot(location))));
+            plots.Add(() => BalancePlots.HurtPlaces(summary, Path.Combine(options.OutFolder, BalanceReport.HurtPlacesPlot(location))));
         }
-        BalancePlots.ShareWon(summaries, Path.Combine(options.OutFolder, BalanceReport.WonPlot(stem)));
+        plots.Add(() => BalancePlots.ShareWon(summaries, Path.Combine(options.OutFolder, BalanceReport.WonPlot(stem))));
+        // Each plot is a picture of its own; drawn at once they no longer hold up the end of a run one after the other.
+        Parallel.Invoke([.. plots]);
         File.WriteAllText(Path.Combine(options.OutFolder, stem + "-rounds.json"), RoundRecord.ToJson(records) + "\n");
         var path = Path.Combine(options.OutFolder, stem + ".md");
         File.WriteAllText(path, BalanceReport.Markdown(options, summaries, stem));

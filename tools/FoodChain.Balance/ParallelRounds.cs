@@ -18,11 +18,17 @@ public static class ParallelRounds
         // The game's own log lines ("advertisement not ready" and the like) are noise in a balance run.
         DebugLog.EchoToStandardError = false;
         var records = new RoundRecord[jobs.Count];
-        var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
-        Parallel.For(0, jobs.Count, options, i =>
+        // Each player takes the next round as soon as it is free, one at a time: a round's length is known only once it
+        // is played, and rounds handed out in runs would leave the last player alone with several long ones.
+        var next = -1;
+        var players = Math.Clamp(parallel, 1, Math.Max(1, jobs.Count));
+        Parallel.For(0, players, new ParallelOptions { MaxDegreeOfParallelism = players }, _ =>
         {
-            records[i] = BalanceRound.Play(jobs[i].Location, jobs[i].Seed, maxSeconds);
-            progress.Step();
+            for (var i = Interlocked.Increment(ref next); i < jobs.Count; i = Interlocked.Increment(ref next))
+            {
+                records[i] = BalanceRound.Play(jobs[i].Location, jobs[i].Seed, maxSeconds);
+                progress.Step();
+            }
         });
         return records;
     }

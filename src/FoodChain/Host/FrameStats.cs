@@ -19,6 +19,9 @@ public sealed class FrameStats
     private long frameStartBytes;
     private long steadyStartTicks;
     private long steadyEndTicks;
+    private long firstStartTicks;
+    private long firstSecondEndTicks;
+    private long firstSecondFrames;
     private bool drawn;
     private readonly Func<long> timestamp;
 
@@ -57,6 +60,21 @@ public sealed class FrameStats
             ? (Frames - WarmUpFrames) * (double)Stopwatch.Frequency / (steadyEndTicks - steadyStartTicks)
             : null;
 
+    /// <summary>
+    /// Frames a second of wall time over the frames that ended within the run's first second: code the process has not
+    /// run before is still being compiled then, so this is the figure of a short run.
+    /// </summary>
+    public double? FirstSecondFramesPerSecond =>
+        firstSecondFrames > 0 && firstSecondEndTicks > firstStartTicks
+            ? firstSecondFrames * (double)Stopwatch.Frequency / (firstSecondEndTicks - firstStartTicks)
+            : null;
+
+    /// <summary>Frames a second of wall time over the frames after the first second; null for a run shorter than that.</summary>
+    public double? SteadyFramesPerSecond =>
+        Frames > firstSecondFrames && steadyEndTicks > firstSecondEndTicks
+            ? (Frames - firstSecondFrames) * (double)Stopwatch.Frequency / (steadyEndTicks - firstSecondEndTicks)
+            : null;
+
     /// <summary>Milliseconds from the start of the process to the end of its first frame (in the window: the first one presented).</summary>
     public double? StartupMilliseconds { get; private set; }
 
@@ -64,6 +82,7 @@ public sealed class FrameStats
     {
         frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
         phaseStartTicks = timestamp();
+        if (Frames == 0) firstStartTicks = phaseStartTicks;
         if (Frames == WarmUpFrames) steadyStartTicks = phaseStartTicks;
         engineTicks = drawTicks = 0;
         drawn = false;
@@ -90,6 +109,11 @@ public sealed class FrameStats
         steadyEndTicks = now;
         StartupMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Record(engine + drawTicks + present, GC.GetAllocatedBytesForCurrentThread() - frameStartBytes);
+        if (now - firstStartTicks <= Stopwatch.Frequency)
+        {
+            firstSecondFrames = Frames;
+            firstSecondEndTicks = now;
+        }
         Engine.Record(engine);
         if (drawn)
         {

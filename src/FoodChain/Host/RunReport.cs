@@ -52,6 +52,16 @@ public sealed class RunReport
     /// <summary>Frames a second over the run's steady frames, in wall time (the window holds 60 at most).</summary>
     public double? Fps { get; set; }
 
+    /// <summary>Frames a second over the frames that ended in the run's first second of wall time, and over those after it.</summary>
+    public double? FirstSecondFps { get; set; }
+    public double? SteadyFps { get; set; }
+
+    /// <summary>
+    /// In a headless run with a steady part: frames a second of a plain loop over flat arrays doing the engine's work
+    /// for the run's median crowd, measured right after the run (see <see cref="FlatArrayFrames"/>).
+    /// </summary>
+    public double? FlatArrayFps { get; set; }
+
     /// <summary>Milliseconds from the process's start to the end of its first frame (in the window: the first one presented).</summary>
     public double? StartupMs { get; set; }
 
@@ -65,7 +75,7 @@ public sealed class RunReport
     public long? AllocatedBytesPerFrame { get; set; }
 
     /// <summary>Reads the figures of a finished run from the engine, the round summary and the frame measurements.</summary>
-    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker, LoadGauge? load = null)
+    public static RunReport From(Engine engine, FrameStats stats, RoundTracker tracker, LoadGauge? load = null, double? flatArrayFps = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(stats);
@@ -96,6 +106,9 @@ public sealed class RunReport
             Creatures = stats.Creatures.At(0.5),
             AllocatedBytesPerFrame = stats.MedianAllocatedBytes(),
             Fps = stats.FramesPerSecond is { } fps ? Math.Round(fps, 1) : null,
+            FirstSecondFps = stats.FirstSecondFramesPerSecond is { } first ? Math.Round(first, 1) : null,
+            SteadyFps = stats.SteadyFramesPerSecond is { } steady ? Math.Round(steady, 1) : null,
+            FlatArrayFps = flatArrayFps is { } flat ? Math.Round(flat, 1) : null,
             StartupMs = stats.StartupMilliseconds is { } startup ? Math.Round(startup) : null,
             Objects = engine.Scene.Objects.Count,
             PeakObjects = load?.PeakObjects,

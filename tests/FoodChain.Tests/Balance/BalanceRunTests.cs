@@ -38,6 +38,21 @@ public sealed class BalanceRunTests
     }
 
     [Theory]
+    [InlineData(5, 2)] // fewer players than rounds: each takes the next free one
+    [InlineData(2, 8)] // more players than rounds
+    [InlineData(3, 1)]
+    public void EveryRoundIsPlayedOnceAndTheRecordsKeepTheOrderOfTheRounds(int rounds, int players)
+    {
+        var jobs = Enumerable.Range(0, rounds).Select(i => new ParallelRounds.RoundJob(1 + i % 2, 11 + i)).ToArray();
+        using var progress = new StringWriter();
+
+        var records = ParallelRounds.Play(jobs, 2, players, new ProgressBar(progress, rounds));
+
+        Assert.Equal(jobs.Select(j => BalanceRound.Play(j.Location, j.Seed, 2).ToJson()), records.Select(r => r.ToJson()));
+        Assert.EndsWith($"{rounds}/{rounds} rounds", progress.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(1, 7, 90)]
     [InlineData(2, 3, 90)]
     // Long enough into the Cave for hearts to be lost.

@@ -64,5 +64,56 @@ public sealed class FrameStatsTests
         Assert.Null(headless.Quads.At(0.5));
     }
 
+    [Fact]
+    public void TheFirstSecondOfWallTimeIsToldApartFromTheFramesAfterIt()
+    {
+        long now = 0;
+        var second = System.Diagnostics.Stopwatch.Frequency;
+        var stats = new FrameStats(timestamp: () => now);
+        void Frame(long ticks)
+        {
+            stats.BeginFrame();
+            now += ticks;
+            stats.EndFrame();
+        }
+
+        // Cold code: four frames fill the first second, the last of them ending on it exactly.
+        for (var i = 0; i < 4; i++) Frame(second / 4);
+        Assert.Equal(4, stats.FirstSecondFramesPerSecond!.Value, 9);
+        Assert.Null(stats.SteadyFramesPerSecond);
+
+        // Warm code: ten frames a second from then on, with a pause between frames that counts against the speed too.
+        for (var i = 0; i < 19; i++) Frame(second / 10);
+        now += second / 10;
+        Frame(second / 10);
+        Assert.Equal(4, stats.FirstSecondFramesPerSecond!.Value, 9);
+        Assert.Equal(20 / 2.1, stats.SteadyFramesPerSecond!.Value, 9);
+    }
+
+    [Fact]
+    public void ARunShorterThanASecondHasOnlyItsFirstSecond()
+    {
+        long now = 0;
+        var stats = new FrameStats(timestamp: () => now);
+        Assert.Null(stats.FirstSecondFramesPerSecond);
+        for (var i = 0; i < 3; i++)
+        {
+            stats.BeginFrame();
+            now += System.Diagnostics.Stopwatch.Frequency / 100;
+            stats.EndFrame();
+        }
+        Assert.Equal(100, stats.FirstSecondFramesPerSecond!.Value, 6);
+        Assert.Null(stats.SteadyFramesPerSecond);
+    }
+
+    [Fact]
+    public void TheFlatArrayPeerMeetsThePlayerAndReportsASpeed()
+    {
+        var peer = new FlatArrayFrames(300);
+        for (var i = 0; i < 600; i++) peer.Frame();
+        Assert.True(peer.Entered > 0);
+        Assert.True(FlatArrayFrames.FramesPerSecond(10, TimeSpan.Zero, TimeSpan.FromMilliseconds(1)) > 0);
+    }
+
     private static double TicksToMs(long ticks) => ticks * 1000d / System.Diagnostics.Stopwatch.Frequency;
 }
