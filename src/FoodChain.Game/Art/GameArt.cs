@@ -15,6 +15,7 @@ public static class GameArt
     {
         CreaturePictures.AddTo(library);
         MarkerPictures.AddTo(library);
+        LabelPictures.AddTo(library);
         SceneryPictures.AddTo(library);
         InterfacePictures.AddTo(library);
         PanelPictures.AddTo(library);

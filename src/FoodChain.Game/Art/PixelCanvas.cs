@@ -150,6 +150,35 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>A copy with each pixel repeated scale times in both directions.</summary>
+    public PixelCanvas Scaled(int scale)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(scale, 1);
+        var scaled = new PixelCanvas(Width * scale, Height * scale);
+        for (var y = 0; y < scaled.Height; y++)
+        {
+            for (var x = 0; x < scaled.Width; x++)
+            {
+                Array.Copy(Rgba, (((y / scale) * Width) + (x / scale)) * 4, scaled.Rgba, ((y * scaled.Width) + x) * 4, 4);
+            }
+        }
+        return scaled;
+    }
+
+    /// <summary>A copy turned left to right.</summary>
+    public PixelCanvas Mirrored()
+    {
+        var mirrored = new PixelCanvas(Width, Height);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                Array.Copy(Rgba, ((y * Width) + x) * 4, mirrored.Rgba, ((y * Width) + (Width - 1 - x)) * 4, 4);
+            }
+        }
+        return mirrored;
+    }
+
     /// <summary>Bakes the canvas into a picture, each pixel repeated scale times in both directions.</summary>
     public Picture ToPicture(string name, int scale = 1)
     {
