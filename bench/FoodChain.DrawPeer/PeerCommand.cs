@@ -4,16 +4,18 @@ namespace FoodChain.DrawPeer;
 
 /// <summary>
 /// The floor the game's window figures are measured against: raylib alone, uncapped, drawing an empty frame (clear and
-/// present) or one full-screen backdrop and N of the crowd's creatures, the kinds in turn at their drawn sizes, from one atlas. "ratios" runs these and the game
-/// side by side, interleaved, and prints the game's frame as a ratio to them.
+/// present), or one full-screen backdrop and N of the crowd's creatures with their labels, the kinds in turn at their
+/// drawn sizes, from one atlas, with or without the playing screen's interface. "ratios" runs these and the game side
+/// by side, interleaved, and prints the game's frame as a ratio to them.
 /// </summary>
 public static class PeerCommand
 {
     public const string Usage = """
-        usage: FoodChain.DrawPeer empty|quads N [--frames N] [--size WxH] [--report PATH]
+        usage: FoodChain.DrawPeer empty|quads N|round N [--frames N] [--size WxH] [--report PATH]
                FoodChain.DrawPeer ratios [--rounds N] [--frames N] [--game PATH-TO-FoodChain.dll]
           empty      clear and present, nothing drawn
-          quads N    one full-screen backdrop and N of the crowd's creatures, the kinds in turn at their drawn sizes, from one atlas
+          quads N    one full-screen backdrop and N of the crowd's creatures with their labels, the kinds in turn at their drawn sizes, from one atlas
+          round N    the same, and the playing screen's interface over it: the picture of a round at the top form
           ratios     the peers and the game (form 12, and a crowd of 1,000) in turn, several rounds, as ratios
         run it under one display, e.g. xvfb-run -a dotnet run -c Release --project bench/FoodChain.DrawPeer -- ratios
         """;
@@ -37,8 +39,8 @@ public static class PeerCommand
                 case "empty" or "ratios" when mode is null:
                     mode = args[i];
                     continue;
-                case "quads" when mode is null && Count(value) is { } n:
-                    (mode, quads) = ("quads", n);
+                case "quads" or "round" when mode is null && Count(value) is { } n:
+                    (mode, quads) = (args[i], n);
                     break;
                 case "--frames" when Count(value) is > 0 and var n:
                     frames = n;
@@ -64,9 +66,11 @@ public static class PeerCommand
         switch (mode)
         {
             case "empty":
-                return PeerWindow.Run(0, drawBackground: false, frames, width, height, report, output, error);
+                return PeerWindow.Run(0, drawBackground: false, drawInterface: false, frames, width, height, report, output, error);
             case "quads":
-                return PeerWindow.Run(quads, drawBackground: true, frames, width, height, report, output, error);
+                return PeerWindow.Run(quads, drawBackground: true, drawInterface: false, frames, width, height, report, output, error);
+            case "round":
+                return PeerWindow.Run(quads, drawBackground: true, drawInterface: true, frames, width, height, report, output, error);
             case "ratios":
                 return RatioRun.Run(rounds, frames, game ?? Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"), output, error);
             default:

@@ -10,7 +10,7 @@ public static class PeerWindow
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    public static int Run(int quads, bool drawBackground, int frames, int width, int height, string? report, TextWriter output, TextWriter error)
+    public static int Run(int quads, bool drawBackground, bool drawInterface, int frames, int width, int height, string? report, TextWriter output, TextWriter error)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
         {
@@ -40,10 +40,21 @@ public static class PeerWindow
                 var dest = new Rectangle((at.X + drift) % (width + w) - w, at.Y, w, h);
                 Raylib.DrawTexturePro(atlas.Texture, atlas.Creature(kind), dest, default, 0f, Color.White);
             }
+            // The labels over every creature, as the game draws them after the creatures.
+            for (var i = 0; i < places.Length; i++)
+            {
+                var at = places[i];
+                var kind = PeerAtlas.KindOf(i);
+                var (w, _) = atlas.Size(kind);
+                var (lw, lh) = atlas.LabelSize(kind);
+                var dest = new Rectangle((at.X + drift) % (width + w) - w + (w - lw) * 0.5f, at.Y - lh, lw, lh);
+                Raylib.DrawTexturePro(atlas.Texture, atlas.Label(kind), dest, default, 0f, Color.White);
+            }
+            if (drawInterface) atlas.DrawInterface(width);
             stats.DrawDone();
             stats.BeginPresent();
             Raylib.EndDrawing();
-            stats.EndFrame(places.Length + (drawBackground ? 1 : 0));
+            stats.EndFrame(2 * places.Length + (drawBackground ? 1 : 0) + (drawInterface ? PeerAtlas.InterfaceQuads : 0));
         }
         atlas.Dispose();
         Raylib.CloseWindow();
@@ -63,7 +74,7 @@ public static class PeerWindow
         return 0;
     }
 
-    /// <summary>Where each creature starts, wholly within the window's height; each drifts right and comes back in on the left.</summary>
+    /// <summary>Where each creature starts, wholly within the window's height with its label; each drifts right and comes back in on the left.</summary>
     private static Vector2[] Places(PeerAtlas atlas, int count, int width, int height)
     {
         var random = new Random(7);
@@ -71,7 +82,8 @@ public static class PeerWindow
         for (var i = 0; i < count; i++)
         {
             var (w, h) = atlas.Size(PeerAtlas.KindOf(i));
-            places[i] = new Vector2(random.NextSingle() * (width + w), random.NextSingle() * MathF.Max(0f, height - h));
+            var label = atlas.LabelSize(PeerAtlas.KindOf(i)).Height;
+            places[i] = new Vector2(random.NextSingle() * (width + w), label + random.NextSingle() * MathF.Max(0f, height - h - label));
         }
         return places;
     }

@@ -9,7 +9,7 @@ namespace FoodChain.Game.Art;
 /// warning beside them, for every kind. Labels of creatures facing left are drawn mirrored with them, so each also comes
 /// with its digits turned in place: mirrored again on screen they read the right way round, the warning on the left.
 /// </summary>
-internal static class LabelPictures
+public static class LabelPictures
 {
     /// <summary>Texels to a line of the label: 5 to a font pixel and 3 to a warning pixel, so both stay whole.</summary>
     public const int TexelsPerLine = FontTexels * PixelFont.CellHeight;

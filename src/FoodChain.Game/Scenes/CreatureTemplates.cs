@@ -41,7 +41,7 @@ internal static class CreatureTemplates
         var picture = content.Picture(GameArt.CreatureName(kind));
         var height = width * picture.Height / picture.Width;
         // A walking creature is drawn standing on its shadow, one picture; eaten, it is drawn without.
-        var grounded = content.Picture(CreaturePictures.GroundedName(kind));
+        var grounded = content.Picture(GameArt.GroundedCreatureName(kind));
         var sprite = SceneKit.AddPicture(creature, grounded, width, SceneChoices.CreatureLayer);
         sprite.Offset = new Vector2(0f, -CreaturePictures.GroundedDrop(picture, grounded) * width / picture.Width);
         sprite.Order = kind;
