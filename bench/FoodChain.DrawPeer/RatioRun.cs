@@ -6,17 +6,14 @@ namespace FoodChain.DrawPeer;
 
 /// <summary>
 /// The game's window frames as ratios to raylib's own, measured side by side: each round runs the empty peer, the game
-/// at form 12, the peer drawing that round's picture (the backdrop, 55 creatures with their labels and the playing
-/// screen's interface), the peer drawing a background and 1,000 creatures with their labels, and the game with a crowd
+/// at form 12, the peer drawing the very quads of a frame of that round (see <see cref="RoundPicture"/>), the peer
+/// drawing a background and 1,000 creatures with their labels, and the game with a crowd
 /// of 1,000, one after another on the same display, so a busy machine slows peers and game alike. Prints each round's
 /// ratios and their range.
 /// </summary>
 public static class RatioRun
 {
     private const int Crowd = 1000;
-
-    /// <summary>Live creatures of a round at the top form: 49 to 62 in seeded runs.</summary>
-    private const int RoundCreatures = 55;
 
     public static int Run(int rounds, int frames, string game, TextWriter output, TextWriter error)
     {
@@ -40,7 +37,7 @@ public static class RatioRun
                 const string Size = "--size 1280x720";
                 var empty = Peer($"empty {frame}", folder.FullName, error);
                 var form12 = Game(game, $"--autoplay --start-form 12 --ads never --uncapped {Size} --seed {round} {frame}", folder.FullName, error);
-                var picture = Peer($"round {RoundCreatures} {frame}", folder.FullName, error);
+                var picture = Peer($"round --seed {round} {frame}", folder.FullName, error);
                 var peer = Peer($"quads {Crowd} {frame}", folder.FullName, error);
                 var crowd = Game(game, $"--autoplay --start-form 12 --ads never --uncapped {Size} --crowd {Crowd} --seed {round} {frame}", folder.FullName, error);
                 if (empty is null || form12 is null || picture is null || peer is null || crowd is null) return 1;
