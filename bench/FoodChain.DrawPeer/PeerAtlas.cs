@@ -42,7 +42,7 @@ public sealed class PeerAtlas : IDisposable
             creatures[kind] = source;
             sizes[kind] = (width, width * picture.Height / picture.Width);
             var (label, labelSource) = atlas.Find(LabelPictures.Name(kind, marked: false, mirrored: false))!.Value;
-            var line = SceneChoices.LabelHeight(SceneChoices.CreatureWidth[kind]) * pixelsPerUnit / LabelPictures.TexelsPerLine;
+            var line = SceneChoices.LabelHeight(SceneChoices.CreatureWidth[kind]) * pixelsPerUnit / LabelPictures.TexelsPerLine(marked: false);
             labels[kind] = labelSource;
             labelSizes[kind] = (label.Width * line, label.Height * line);
         }

@@ -22,9 +22,10 @@ internal static class CreaturePictures
 
     /// <summary>
     /// The grounded picture has this many pixels to a creature pixel: the shadow's own pixels do not fall on the
-    /// creature's grid, and at this fineness each lands within a quarter of a creature pixel of where it was drawn alone.
+    /// creature's grid, and at this fineness each lands within half a creature pixel of where it was drawn alone. Finer
+    /// costs start-up more than it shows.
     /// </summary>
-    public const int GroundedScale = 4;
+    public const int GroundedScale = 2;
 
     /// <summary>How far below the creature's centre the grounded picture's centre lies, in creature pixels.</summary>
     public static float GroundedDrop(Picture creature, Picture grounded)

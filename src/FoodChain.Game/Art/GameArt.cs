@@ -18,12 +18,12 @@ public static class GameArt
     {
         CreaturePictures.AddTo(library);
         MarkerPictures.AddTo(library);
-        LabelPictures.AddTo(library);
         SceneryPictures.AddTo(library);
         InterfacePictures.AddTo(library);
         PanelPictures.AddTo(library);
         LocationThumbnails.AddTo(library);
         library.Add(PixelFont.BuildSheet());
         library.Add(PixelFont.BuildOutlinedSheet());
+        LabelPictures.AddTo(library);
     }
 }

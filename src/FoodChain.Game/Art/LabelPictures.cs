@@ -11,10 +11,14 @@ namespace FoodChain.Game.Art;
 /// </summary>
 public static class LabelPictures
 {
-    /// <summary>Texels to a line of the label: 5 to a font pixel and 3 to a warning pixel, so both stay whole.</summary>
-    public const int TexelsPerLine = FontTexels * PixelFont.CellHeight;
+    /// <summary>
+    /// Texels to a line of the label: with the warning, 5 to a font pixel and 3 to a warning pixel, so both stay whole;
+    /// the number alone, one to a font pixel.
+    /// </summary>
+    public static int TexelsPerLine(bool marked) => FontTexels(marked) * PixelFont.CellHeight;
 
-    private const int FontTexels = 5;
+    private static int FontTexels(bool marked) => marked ? 5 : 1;
+
     private const int MarkTexels = 3;
 
     /// <summary>The warning's centre lies this many lines right of the label's centre, and this many more a digit.</summary>
@@ -26,17 +30,19 @@ public static class LabelPictures
     /// <summary>The label's text for a kind.</summary>
     public static string Text(int kind) => kind.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Adds the labels; the library must hold the outlined font already.</summary>
     public static void AddTo(PictureLibrary library)
     {
-        var font = PixelFont.BuildOutlinedSheet();
+        ArgumentNullException.ThrowIfNull(library);
+        var font = library.Get(PixelFont.OutlinedSheetName);
         var mark = MarkerPictures.WarningMark().Scaled(MarkTexels);
         for (var kind = 1; kind <= Round.Forms.Count; kind++)
         {
-            var digits = Digits(font, kind);
-            for (var marked = 0; marked < 2; marked++)
+            foreach (var marked in (ReadOnlySpan<bool>)[false, true])
             {
-                library.Add(Compose(digits, marked == 1 ? mark : null, kind).ToPicture(Name(kind, marked == 1, mirrored: false)));
-                library.Add(Compose(digits.Mirrored(), marked == 1 ? mark : null, kind).ToPicture(Name(kind, marked == 1, mirrored: true)));
+                var digits = Digits(font, kind, FontTexels(marked));
+                library.Add(Compose(digits, marked ? mark : null, kind).ToPicture(Name(kind, marked, mirrored: false)));
+                library.Add(Compose(digits.Mirrored(), marked ? mark : null, kind).ToPicture(Name(kind, marked, mirrored: true)));
             }
         }
     }
@@ -45,23 +51,24 @@ public static class LabelPictures
     /// Where the centre of a label's picture lies from the label's own centre (where its text is centred), in lines,
     /// y up, facing right. The warning sits level with the text's centre, as it sat when it was a picture of its own.
     /// </summary>
-    public static Vector2 CentreShift(Picture label, int kind)
+    public static Vector2 CentreShift(Picture label, int kind, bool marked)
     {
         ArgumentNullException.ThrowIfNull(label);
-        return new Vector2(label.Width - TextWidth(kind), CentreY * 2 - label.Height) * 0.5f / TexelsPerLine;
+        var texels = FontTexels(marked);
+        return new Vector2(label.Width - TextWidth(kind, texels), CentreY(texels) * 2 - label.Height) * 0.5f / TexelsPerLine(marked);
     }
 
     // The lettering draws a line's outlined cells from one font pixel left of the line and one above its top.
-    private static int TextWidth(int kind) => (Text(kind).Length * PixelFont.CellWidth + 1) * FontTexels;
+    private static int TextWidth(int kind, int texels) => (Text(kind).Length * PixelFont.CellWidth + 1) * texels;
 
-    private const int CentreY = (PixelFont.CellHeight / 2 + 1) * FontTexels;
+    private static int CentreY(int texels) => (PixelFont.CellHeight / 2 + 1) * texels;
 
     /// <summary>The outlined glyphs in their cells, each laid over the last as the lettering draws them.</summary>
-    private static PixelCanvas Digits(Picture font, int kind)
+    private static PixelCanvas Digits(Picture font, int kind, int texels)
     {
         var text = Text(kind);
-        var cell = PixelFont.OutlinedCellWidth * FontTexels;
-        var canvas = new PixelCanvas(TextWidth(kind), PixelFont.OutlinedCellHeight * FontTexels);
+        var cell = PixelFont.OutlinedCellWidth * texels;
+        var canvas = new PixelCanvas(TextWidth(kind, texels), PixelFont.OutlinedCellHeight * texels);
         for (var i = 0; i < text.Length; i++)
         {
             var glyph = PixelFont.CellX(text[i]) / PixelFont.CellWidth * PixelFont.OutlinedCellWidth;
@@ -69,8 +76,8 @@ public static class LabelPictures
             {
                 for (var x = 0; x < cell; x++)
                 {
-                    var at = (((y / FontTexels) * font.Width) + glyph + (x / FontTexels)) * 4;
-                    canvas.Blend((i * PixelFont.CellWidth * FontTexels) + x, y, PixelColor.From(font.Rgba[at], font.Rgba[at + 1], font.Rgba[at + 2], font.Rgba[at + 3]));
+                    var at = (((y / texels) * font.Width) + glyph + (x / texels)) * 4;
+                    canvas.Blend((i * PixelFont.CellWidth * texels) + x, y, PixelColor.From(font.Rgba[at], font.Rgba[at + 1], font.Rgba[at + 2], font.Rgba[at + 3]));
                 }
             }
         }
@@ -80,9 +87,9 @@ public static class LabelPictures
     private static PixelCanvas Compose(PixelCanvas digits, PixelCanvas? mark, int kind)
     {
         if (mark is null) return digits;
-        var reach = TexelsPerLine * (MarkReach + (MarkReachPerDigit * Text(kind).Length));
+        var reach = TexelsPerLine(marked: true) * (MarkReach + (MarkReachPerDigit * Text(kind).Length));
         var markLeft = (int)MathF.Round((digits.Width * 0.5f) + reach - (mark.Width * 0.5f));
-        var markTop = CentreY - (mark.Height / 2);
+        var markTop = CentreY(FontTexels(marked: true)) - (mark.Height / 2);
         var canvas = new PixelCanvas(Math.Max(digits.Width, markLeft + mark.Width), Math.Max(digits.Height, markTop + mark.Height));
         canvas.Draw(digits, 0, 0);
         canvas.Draw(mark, markLeft, markTop);

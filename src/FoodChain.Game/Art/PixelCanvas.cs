@@ -44,6 +44,12 @@ public sealed class PixelCanvas
         {
             return;
         }
+        if (PixelColor.Alpha(rgba) == 255 && coverage >= 1f)
+        {
+            // Opaque over anything is itself: the blend below gives the same bytes.
+            Set(x, y, rgba);
+            return;
+        }
         var sourceAlpha = PixelColor.Alpha(rgba) / 255f * Math.Clamp(coverage, 0f, 1f);
         if (sourceAlpha <= 0f)
         {

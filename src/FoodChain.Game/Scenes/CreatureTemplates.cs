@@ -80,8 +80,8 @@ internal static class CreatureTemplates
     private static DangerMark.LabelLook LabelLook(GameContent content, int kind, bool marked, bool fromLeft, float labelHeight, float y)
     {
         var picture = content.Picture(LabelPictures.Name(kind, marked, mirrored: !fromLeft));
-        var size = new Vector2(picture.Width, picture.Height) * (labelHeight / LabelPictures.TexelsPerLine);
-        return new DangerMark.LabelLook(picture, size, new Vector2(0f, y) + LabelPictures.CentreShift(picture, kind) * labelHeight);
+        var size = new Vector2(picture.Width, picture.Height) * (labelHeight / LabelPictures.TexelsPerLine(marked));
+        return new DangerMark.LabelLook(picture, size, new Vector2(0f, y) + LabelPictures.CentreShift(picture, kind, marked) * labelHeight);
     }
 
     private static SceneObject BuildHeal(Scene scene, GameContent content, RoundState round, int form)

@@ -54,9 +54,9 @@ public class FieldPictureTests
     {
         var text = LabelPictures.Text(kind);
         var font = Library.Get(PixelFont.SheetName);
-        const int f = LabelPictures.TexelsPerLine / PixelFont.CellHeight;
         foreach (var marked in (bool[])[false, true])
         {
+            var f = LabelPictures.TexelsPerLine(marked) / PixelFont.CellHeight;
             var plain = Library.Get(LabelPictures.Name(kind, marked, mirrored: false));
             var turned = Library.Get(LabelPictures.Name(kind, marked, mirrored: true));
             Assert.Equal((plain.Width, plain.Height), (turned.Width, turned.Height));
@@ -78,10 +78,11 @@ public class FieldPictureTests
             Assert.Equal(marked, markRight >= 0);
             if (!marked) continue;
             // The warning where it was drawn as a picture of its own: beside the number, centred on the label's line.
-            var shift = LabelPictures.CentreShift(plain, kind) * LabelPictures.TexelsPerLine;
+            var line = LabelPictures.TexelsPerLine(marked);
+            var shift = LabelPictures.CentreShift(plain, kind, marked) * line;
             var labelX = plain.Width * 0.5f - shift.X;
             var labelY = plain.Height * 0.5f + shift.Y;
-            var reach = ((markLeft + markRight + 1) * 0.5f - labelX) / LabelPictures.TexelsPerLine;
+            var reach = ((markLeft + markRight + 1) * 0.5f - labelX) / line;
             Assert.InRange(reach, 0.75f + 0.4f * text.Length - 0.02f, 0.75f + 0.4f * text.Length + 0.02f);
             Assert.InRange((markTop + markBottom + 1) * 0.5f - labelY, -1f, 1f);
             Assert.Equal((markLeft, markTop, markRight, markBottom), Warning(turned, textWidth * f));
