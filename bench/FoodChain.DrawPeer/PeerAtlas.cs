@@ -8,15 +8,18 @@ using Raylib_cs;
 namespace FoodChain.DrawPeer;
 
 /// <summary>
-/// The peer's one texture: the game's own World backdrop and creature pictures, and the size each kind is drawn at in a
-/// round at the top form, taken from the game's tables (the kind's creature width, its picture's aspect, the top form's
-/// camera), so the peer's quads are the crowd's creatures as the game lays them on screen.
+/// The peer's one texture: the game's own World backdrop and walking creatures (each standing on its shadow) with their
+/// number labels; and the size each is drawn at in a round at the top form, taken from the game's tables (the kind's
+/// creature width, its picture's aspect, the label's height, the top form's camera), so the peer's quads are the
+/// crowd's creatures as the game lays them on screen.
 /// </summary>
 public sealed class PeerAtlas : IDisposable
 {
     private readonly PictureAtlas atlas = new();
     private readonly Rectangle[] creatures = new Rectangle[Forms.Count + 1];
+    private readonly Rectangle[] labels = new Rectangle[Forms.Count + 1];
     private readonly (float Width, float Height)[] sizes = new (float, float)[Forms.Count + 1];
+    private readonly (float Width, float Height)[] labelSizes = new (float, float)[Forms.Count + 1];
 
     private PeerAtlas(int screenHeight)
     {
@@ -24,16 +27,24 @@ public sealed class PeerAtlas : IDisposable
         GameArt.AddAll(made);
         var used = new PictureLibrary();
         used.Add(made.Get(PictureNames.WorldBackdrop));
-        for (var kind = 1; kind <= Forms.Count; kind++) used.Add(made.Get(GameArt.CreatureName(kind)));
+        for (var kind = 1; kind <= Forms.Count; kind++)
+        {
+            used.Add(made.Get(GameArt.GroundedCreatureName(kind)));
+            used.Add(made.Get(LabelPictures.Name(kind, marked: false, mirrored: false)));
+        }
         atlas.Upload(PictureAtlas.Pack(used));
         Background = atlas.Find(PictureNames.WorldBackdrop)!.Value.Source;
         var pixelsPerUnit = screenHeight / (2f * Forms.Get(Forms.Count).CameraSize!.Value);
         for (var kind = 1; kind <= Forms.Count; kind++)
         {
-            var (picture, source) = atlas.Find(GameArt.CreatureName(kind))!.Value;
+            var (picture, source) = atlas.Find(GameArt.GroundedCreatureName(kind))!.Value;
             var width = SceneChoices.CreatureWidth[kind] * pixelsPerUnit;
             creatures[kind] = source;
             sizes[kind] = (width, width * picture.Height / picture.Width);
+            var (label, labelSource) = atlas.Find(LabelPictures.Name(kind, marked: false, mirrored: false))!.Value;
+            var line = SceneChoices.LabelHeight(SceneChoices.CreatureWidth[kind]) * pixelsPerUnit / LabelPictures.TexelsPerLine(marked: false);
+            labels[kind] = labelSource;
+            labelSizes[kind] = (label.Width * line, label.Height * line);
         }
     }
 
@@ -49,8 +60,13 @@ public sealed class PeerAtlas : IDisposable
 
     public Rectangle Creature(int kind) => creatures[kind];
 
-    /// <summary>Width and height in screen pixels of a creature of this kind at the top form.</summary>
+    /// <summary>Width and height in screen pixels of a creature of this kind at the top form, with its shadow.</summary>
     public (float Width, float Height) Size(int kind) => sizes[kind];
+
+    public Rectangle Label(int kind) => labels[kind];
+
+    /// <summary>Width and height in screen pixels of the number label over a creature of this kind at the top form.</summary>
+    public (float Width, float Height) LabelSize(int kind) => labelSizes[kind];
 
     public void Dispose() => atlas.Dispose();
 }

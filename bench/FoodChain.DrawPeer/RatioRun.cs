@@ -6,8 +6,10 @@ namespace FoodChain.DrawPeer;
 
 /// <summary>
 /// The game's window frames as ratios to raylib's own, measured side by side: each round runs the empty peer, the game
-/// at form 12, the peer drawing a background and 1,000 quads, and the game with a crowd of 1,000, one after another on
-/// the same display, so a busy machine slows peers and game alike. Prints each round's ratios and their range.
+/// at form 12, the peer drawing the very quads of a frame of that round (see <see cref="RoundPicture"/>), the peer
+/// drawing a background and 1,000 creatures with their labels, and the game with a crowd
+/// of 1,000, one after another on the same display, so a busy machine slows peers and game alike. Prints each round's
+/// ratios and their range.
 /// </summary>
 public static class RatioRun
 {
@@ -24,8 +26,10 @@ public static class RatioRun
         try
         {
             var roundRatios = new List<double>();
+            var pictureRatios = new List<double>();
+            var floorRatios = new List<double>();
             var crowdRatios = new List<double>();
-            output.WriteLine("round  empty ms  form-12 ms  ratio   peer 1000 ms  crowd 1000 ms  ratio   quads/creature");
+            output.WriteLine("round  empty ms  form-12 ms  ratio   peer round ms  ratio  to peer   peer 1000 ms  crowd 1000 ms  ratio   quads/creature");
             for (var round = 1; round <= rounds; round++)
             {
                 var frame = "--frames " + frames.ToString(CultureInfo.InvariantCulture);
@@ -33,16 +37,19 @@ public static class RatioRun
                 const string Size = "--size 1280x720";
                 var empty = Peer($"empty {frame}", folder.FullName, error);
                 var form12 = Game(game, $"--autoplay --start-form 12 --ads never --uncapped {Size} --seed {round} {frame}", folder.FullName, error);
+                var picture = Peer($"round --seed {round} {frame}", folder.FullName, error);
                 var peer = Peer($"quads {Crowd} {frame}", folder.FullName, error);
                 var crowd = Game(game, $"--autoplay --start-form 12 --ads never --uncapped {Size} --crowd {Crowd} --seed {round} {frame}", folder.FullName, error);
-                if (empty is null || form12 is null || peer is null || crowd is null) return 1;
+                if (empty is null || form12 is null || picture is null || peer is null || crowd is null) return 1;
                 roundRatios.Add(form12.Value.FrameMs / empty.Value.FrameMs);
+                floorRatios.Add(picture.Value.FrameMs / empty.Value.FrameMs);
+                pictureRatios.Add(form12.Value.FrameMs / picture.Value.FrameMs);
                 crowdRatios.Add(crowd.Value.FrameMs / peer.Value.FrameMs);
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{round,5}  {empty.Value.FrameMs,8:0.000}  {form12.Value.FrameMs,10:0.000}  {roundRatios[^1],5:0.00}   {peer.Value.FrameMs,12:0.000}  {crowd.Value.FrameMs,13:0.000}  {crowdRatios[^1],5:0.00}   {crowd.Value.Quads / Math.Max(1.0, crowd.Value.Creatures),14:0.00}"));
+                    $"{round,5}  {empty.Value.FrameMs,8:0.000}  {form12.Value.FrameMs,10:0.000}  {roundRatios[^1],5:0.00}   {picture.Value.FrameMs,13:0.000}  {floorRatios[^1],5:0.00}  {pictureRatios[^1],7:0.00}   {peer.Value.FrameMs,12:0.000}  {crowd.Value.FrameMs,13:0.000}  {crowdRatios[^1],5:0.00}   {crowd.Value.Quads / Math.Max(1.0, crowd.Value.Creatures),14:0.00}"));
             }
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"form-12 frame / empty frame: {Median(roundRatios):0.00} ({roundRatios.Min():0.00}-{roundRatios.Max():0.00}); crowd of {Crowd} / background and {Crowd} quads: {Median(crowdRatios):0.00} ({crowdRatios.Min():0.00}-{crowdRatios.Max():0.00})"));
+                $"form-12 frame / empty frame: {Median(roundRatios):0.00} ({roundRatios.Min():0.00}-{roundRatios.Max():0.00}); raylib drawing that picture / empty frame: {Median(floorRatios):0.00} ({floorRatios.Min():0.00}-{floorRatios.Max():0.00}); form-12 frame / raylib drawing that picture: {Median(pictureRatios):0.00} ({pictureRatios.Min():0.00}-{pictureRatios.Max():0.00}); crowd of {Crowd} / background and {Crowd} creatures with their labels: {Median(crowdRatios):0.00} ({crowdRatios.Min():0.00}-{crowdRatios.Max():0.00})"));
             return 0;
         }
         finally

@@ -4,7 +4,8 @@ namespace FoodChain.Game.Art;
 
 /// <summary>
 /// Bakes <c>creature{k}</c> and its eating frame <c>creature{k}_bite</c> for every kind, and <c>creature{k}_rim</c>:
-/// a bright ring just outside the creature's ink, nothing inside, that picks out the player's own creature.
+/// a bright ring just outside the creature's ink, nothing inside, that picks out the player's own creature; and
+/// <c>creature{k}_grounded</c>, the creature standing on its shadow, so a walking creature is drawn as one picture.
 /// </summary>
 internal static class CreaturePictures
 {
@@ -13,6 +14,26 @@ internal static class CreaturePictures
     public static string BiteName(int kind) => $"creature{kind}_bite";
 
     public static string RimName(int kind) => $"creature{kind}_rim";
+
+    public static string GroundedName(int kind) => $"creature{kind}_grounded";
+
+    /// <summary>The shadow is this share of the creature's width, centred on its bottom edge.</summary>
+    public const float ShadowShare = 0.9f;
+
+    /// <summary>
+    /// The grounded picture has this many pixels to a creature pixel: the shadow's own pixels do not fall on the
+    /// creature's grid, and at this fineness each lands within half a creature pixel of where it was drawn alone. Finer
+    /// costs start-up more than it shows.
+    /// </summary>
+    public const int GroundedScale = 2;
+
+    /// <summary>How far below the creature's centre the grounded picture's centre lies, in creature pixels.</summary>
+    public static float GroundedDrop(Picture creature, Picture grounded)
+    {
+        ArgumentNullException.ThrowIfNull(creature);
+        ArgumentNullException.ThrowIfNull(grounded);
+        return (grounded.Height / (float)GroundedScale - creature.Height) * 0.5f;
+    }
 
     /// <summary>The rim picture is this many pixels wider and taller than the creature's.</summary>
     public const int RimMargin = 2;
@@ -26,9 +47,34 @@ internal static class CreaturePictures
             var design = CreatureDesigns.All[kind - 1];
             var body = PixelGrid.Outlined(design.Body, design.Palette, design.Outline);
             library.Add(body.ToPicture(Name(kind)));
+            library.Add(Grounded(body).ToPicture(GroundedName(kind)));
             library.Add(Rim(body).ToPicture(RimName(kind)));
             library.Add(PixelGrid.Outlined(design.BiteRows(), design.Palette, design.Outline).ToPicture(BiteName(kind)));
         }
+    }
+
+    /// <summary>The creature over its shadow, sampled from the shadow picture as it would be drawn under a creature this wide.</summary>
+    private static PixelCanvas Grounded(PixelCanvas body)
+    {
+        var shadow = MarkerPictures.Shadow();
+        float width = body.Width, height = body.Height;
+        var shadowWidth = width * ShadowShare;
+        var shadowHeight = shadowWidth * shadow.Height / shadow.Width;
+        var shadowLeft = (width - shadowWidth) * 0.5f;
+        var shadowTop = height - shadowHeight * 0.5f;
+        var grounded = new PixelCanvas(body.Width * GroundedScale, (int)MathF.Ceiling((height + shadowHeight * 0.5f) * GroundedScale));
+        for (var y = 0; y < grounded.Height; y++)
+        {
+            var v = (int)MathF.Floor(((y + 0.5f) / GroundedScale - shadowTop) / shadowHeight * shadow.Height);
+            if (v < 0 || v >= shadow.Height) continue;
+            for (var x = 0; x < grounded.Width; x++)
+            {
+                var u = (int)MathF.Floor(((x + 0.5f) / GroundedScale - shadowLeft) / shadowWidth * shadow.Width);
+                if (u >= 0 && u < shadow.Width) grounded.Set(x, y, shadow.Get(u, v));
+            }
+        }
+        grounded.Draw(body.Scaled(GroundedScale), 0, 0);
+        return grounded;
     }
 
     private static PixelCanvas Rim(PixelCanvas body)

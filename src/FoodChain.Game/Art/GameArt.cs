@@ -9,6 +9,9 @@ public static class GameArt
 
     public static string CreatureBiteName(int kind) => CreaturePictures.BiteName(kind);
 
+    /// <summary>A walking creature: the creature standing on its shadow.</summary>
+    public static string GroundedCreatureName(int kind) => CreaturePictures.GroundedName(kind);
+
     public static string HealName(int form) => $"heal{form}";
 
     public static void AddAll(PictureLibrary library)
@@ -21,5 +24,6 @@ public static class GameArt
         LocationThumbnails.AddTo(library);
         library.Add(PixelFont.BuildSheet());
         library.Add(PixelFont.BuildOutlinedSheet());
+        LabelPictures.AddTo(library);
     }
 }

@@ -48,13 +48,11 @@ internal static class MarkerPictures
 
     public static void AddTo(PictureLibrary library)
     {
-        var shadow = new PixelCanvas(16, 4);
-        shadow.SoftEllipse(8f, 2f, 8f, 2f, 0x100818A8u, hardness: 3f);
-        library.Add(shadow.ToPicture(PictureNames.Shadow));
+        library.Add(Shadow().ToPicture(PictureNames.Shadow));
 
         library.Add(Halo());
         library.Add(BurstRing());
-        library.Add(PixelGrid.Outlined(Warning, WarningPalette, Ink).ToPicture(PictureNames.Warning));
+        library.Add(WarningMark().ToPicture(PictureNames.Warning));
         library.Add(PixelGrid.Outlined(PlayerArrow, PlayerArrowPalette, Ink).ToPicture(PictureNames.PlayerArrow));
 
         for (var form = 1; form <= Round.Forms.Count; form++)
@@ -63,6 +61,17 @@ internal static class MarkerPictures
         }
         library.Add(LevelMarker());
     }
+
+    /// <summary>The soft dark patch a creature stands on.</summary>
+    public static PixelCanvas Shadow()
+    {
+        var shadow = new PixelCanvas(16, 4);
+        shadow.SoftEllipse(8f, 2f, 8f, 2f, 0x100818A8u, hardness: 3f);
+        return shadow;
+    }
+
+    /// <summary>The warning beside the number of a creature that would hurt.</summary>
+    public static PixelCanvas WarningMark() => PixelGrid.Outlined(Warning, WarningPalette, Ink);
 
     private static Picture Halo()
     {

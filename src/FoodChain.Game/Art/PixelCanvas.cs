@@ -44,6 +44,12 @@ public sealed class PixelCanvas
         {
             return;
         }
+        if (PixelColor.Alpha(rgba) == 255 && coverage >= 1f)
+        {
+            // Opaque over anything is itself: the blend below gives the same bytes.
+            Set(x, y, rgba);
+            return;
+        }
         var sourceAlpha = PixelColor.Alpha(rgba) / 255f * Math.Clamp(coverage, 0f, 1f);
         if (sourceAlpha <= 0f)
         {
@@ -148,6 +154,35 @@ public sealed class PixelCanvas
                 Blend(left + x, top + y, source.Get(x, y));
             }
         }
+    }
+
+    /// <summary>A copy with each pixel repeated scale times in both directions.</summary>
+    public PixelCanvas Scaled(int scale)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(scale, 1);
+        var scaled = new PixelCanvas(Width * scale, Height * scale);
+        for (var y = 0; y < scaled.Height; y++)
+        {
+            for (var x = 0; x < scaled.Width; x++)
+            {
+                Array.Copy(Rgba, (((y / scale) * Width) + (x / scale)) * 4, scaled.Rgba, ((y * scaled.Width) + x) * 4, 4);
+            }
+        }
+        return scaled;
+    }
+
+    /// <summary>A copy turned left to right.</summary>
+    public PixelCanvas Mirrored()
+    {
+        var mirrored = new PixelCanvas(Width, Height);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                Array.Copy(Rgba, ((y * Width) + x) * 4, mirrored.Rgba, ((y * Width) + (Width - 1 - x)) * 4, 4);
+            }
+        }
+        return mirrored;
     }
 
     /// <summary>Bakes the canvas into a picture, each pixel repeated scale times in both directions.</summary>

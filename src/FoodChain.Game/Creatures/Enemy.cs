@@ -11,7 +11,7 @@ namespace FoodChain.Game.Creatures;
 /// <summary>
 /// A creature crossing the field: a constant speed drawn at its start, away when it passes the far exit line (tested
 /// against the bounds of the previous frame). While the player is untouchable its contact box is off. Touched by a form
-/// that may eat it, it stops, plays its eating, counts toward the ranking, loses its number label and shadow at once
+/// that may eat it, it stops, plays its eating, counts toward the ranking, loses its number label and its shadow at once
 /// and is gone 0.7 s later. The exit test and the box are the crowd's pass's work (<see cref="CreaturePass"/>), which
 /// the creature joins at its start if its scene has one; it has no frame ticks of its own.
 /// </summary>
@@ -21,7 +21,6 @@ public abstract class Enemy : Behaviour
     public RoundState round = null!;
 
     public const string EatFlag = "Eat";
-    public const string ShadowName = "shadow";
     internal const float ExitFactor = 1.7f;
     /// <summary>How long an eaten creature stays, stopped and fading, before it is gone.</summary>
     public const float EatenSeconds = 0.7f;
@@ -100,7 +99,6 @@ public abstract class Enemy : Behaviour
     private void RemoveMarks(SceneObject node, string label)
     {
         if (node.Name == label) Scene.Destroy(node);
-        if (node.Name == ShadowName) Scene.Destroy(node);
         for (var i = 0; i < node.Transform.ChildCount; i++)
         {
             var child = node.Transform.GetChild(i).Object;

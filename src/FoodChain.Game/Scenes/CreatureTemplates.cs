@@ -14,8 +14,8 @@ namespace FoodChain.Game.Scenes;
 
 /// <summary>
 /// The templates the spawners clone: a creature of each kind for each side, a heal pickup for each form, and a cloud.
-/// A creature carries its kind's tag, picture and eating sound, its number as a label (with the danger mark beside it)
-/// and a shadow; creatures entering from the right are turned to face left.
+/// A creature carries its kind's tag, picture (standing on its shadow) and eating sound, and its number as a label
+/// (with the danger mark beside it); creatures entering from the right are turned to face left.
 /// </summary>
 internal static class CreatureTemplates
 {
@@ -27,16 +27,22 @@ internal static class CreatureTemplates
     public static Template Creature(GameContent content, RoundState round, int kind, bool fromLeft)
     {
         // Looked up once per template: a clone is built from a destroyed one without allocating, names included.
+        var width = SceneChoices.CreatureWidth[kind];
+        var picture = content.Picture(GameArt.CreatureName(kind));
+        var height = width * picture.Height / picture.Width;
+        var labelHeight = SceneChoices.LabelHeight(width);
         var parts = new CreatureParts(
-            content.Picture(GameArt.CreatureName(kind)),
+            picture,
+            content.Picture(GameArt.GroundedCreatureName(kind)),
             content.Picture(GameArt.CreatureBiteName(kind)),
-            content.Picture(PictureNames.Shadow),
-            content.Picture(PictureNames.Warning),
+            LabelLook(content, kind, marked: false, fromLeft, labelHeight, height * 0.5f + labelHeight),
+            LabelLook(content, kind, marked: true, fromLeft, labelHeight, height * 0.5f + labelHeight),
             content.Clip(SoundNames.Eat(kind)));
         return new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, parts, round, kind, fromLeft));
     }
 
-    private sealed record CreatureParts(Picture Picture, Picture Bite, Picture Shadow, Picture Warning, AudioClip Eat);
+    private sealed record CreatureParts(Picture Picture, Picture Grounded, Picture Bite, DangerMark.LabelLook Plain, DangerMark.LabelLook Marked,
+        AudioClip Eat);
 
     public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form));
 
@@ -49,15 +55,14 @@ internal static class CreatureTemplates
         creature.Tag = Forms.Get(kind).Tag;
         if (!fromLeft) creature.Transform.LocalEulerAngles = FacingLeft;
 
-        var shadow = scene.CreateObject(Enemy.ShadowName, creature);
         var picture = parts.Picture;
         var height = width * picture.Height / picture.Width;
-        SceneKit.AddPicture(shadow, parts.Shadow, width * 0.9f, SceneChoices.ShadowLayer).Offset = new Vector2(0f, -height * 0.5f);
-
-        var sprite = SceneKit.AddPicture(creature, picture, width, SceneChoices.CreatureLayer);
+        // A walking creature is drawn standing on its shadow, one picture; eaten, it is drawn without.
+        var sprite = SceneKit.AddPicture(creature, parts.Grounded, width, SceneChoices.CreatureLayer);
+        sprite.Offset = new Vector2(0f, -CreaturePictures.GroundedDrop(picture, parts.Grounded) * width / picture.Width);
         sprite.Order = kind;
         var box = creature.AddComponent<ContactBox>();
-        box.Size = sprite.Size * SceneChoices.ContactBoxShare;
+        box.Size = new Vector2(width, height) * SceneChoices.ContactBoxShare;
         box.Layer = SceneChoices.CreatureContactLayer;
         creature.AddComponent<Body>();
         var animator = creature.AddComponent<Animator>();
@@ -66,11 +71,8 @@ internal static class CreatureTemplates
         voice.Volume = SceneChoices.EatVolume;
 
         var label = scene.CreateObject(KindLabels[kind], creature);
-        var labelHeight = SceneChoices.LabelHeight(width);
-        SceneKit.AddLabel(label, label.Name, labelHeight, height * 0.5f + labelHeight, SceneChoices.CreatureLabelColour);
-        var mark = scene.CreateObject("danger", label);
-        SceneKit.AddPicture(mark, parts.Warning, labelHeight * 1.1f, SceneChoices.LabelMarkLayer).Offset =
-            new Vector2(labelHeight * (label.Name.Length * 0.4f + 0.75f), height * 0.5f + labelHeight);
+        var labelSprite = label.AddComponent<SpriteRenderer>();
+        labelSprite.Layer = SceneChoices.LabelMarkLayer;
 
         var mover = fromLeft ? (Enemy)creature.AddComponent<EnemyLeft>() : creature.AddComponent<EnemyRight>();
         mover.round = round;
@@ -79,10 +81,22 @@ internal static class CreatureTemplates
         var look = creature.AddComponent<CreatureLook>();
         look.normal = picture;
         look.bite = parts.Bite;
+        look.bodySize = new Vector2(width, height);
         var danger = creature.AddComponent<DangerMark>();
         danger.kind = kind;
-        danger.mark = mark;
+        danger.label = labelSprite;
+        danger.plain = parts.Plain;
+        danger.marked = parts.Marked;
+        danger.Show(false);
         return creature;
+    }
+
+    /// <summary>A number label's picture, its size and where it sits, for a label centred this high over its creature.</summary>
+    private static DangerMark.LabelLook LabelLook(GameContent content, int kind, bool marked, bool fromLeft, float labelHeight, float y)
+    {
+        var picture = content.Picture(LabelPictures.Name(kind, marked, mirrored: !fromLeft));
+        var size = new Vector2(picture.Width, picture.Height) * (labelHeight / LabelPictures.TexelsPerLine(marked));
+        return new DangerMark.LabelLook(picture, size, new Vector2(0f, y) + LabelPictures.CentreShift(picture, kind, marked) * labelHeight);
     }
 
     private static SceneObject BuildHeal(Scene scene, GameContent content, RoundState round, int form)

@@ -3,7 +3,7 @@ using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Platform.Rendering;
 
-/// <summary>A line of text in the field (a creature's number label), centred on its object, never mirrored.</summary>
+/// <summary>A line of text in the field (the player's form label, the lettering that rises over the field), centred on its object, never mirrored.</summary>
 public sealed class WorldText : Component
 {
     public string Text { get; set; } = string.Empty;

@@ -34,7 +34,11 @@ internal sealed class InterfacePainter
             var rect = rects[i];
             var area = rect.ScreenRect;
             if (!(area.Width > 0f && area.Height > 0f)) continue;
+            var lettering = rect.Object.GetComponent<TextWidget>() is { Enabled: true, IsRemoved: false } shown && shown.Text.Length > 0 ? shown : null;
             var clip = ClippingAncestor(rect);
+            // A picture wholly inside its clip draws the same without the scissor, so no flush is spent switching it on.
+            // Lettering may reach past its rect, so it is always clipped.
+            if (clip is not null && clipping is null && lettering is null && Contains(clip.ScreenRect, area)) clip = null;
             if (clip != clipping)
             {
                 // The clip applies when the quads are drawn: what was gathered under the last one goes first.
@@ -50,7 +54,7 @@ internal sealed class InterfacePainter
             }
             var top = screenHeight - (area.Y + area.Height);
             if (rect.Object.GetComponent<ImageWidget>() is { Enabled: true, IsRemoved: false } image) DrawImage(image, area, top, rect.ScaleFactor);
-            if (rect.Object.GetComponent<TextWidget>() is { Enabled: true, IsRemoved: false } label && label.Text.Length > 0)
+            if (lettering is { } label)
             {
                 var anchorX = label.Align switch
                 {
@@ -66,6 +70,9 @@ internal sealed class InterfacePainter
         quads.Flush();
         Raylib.EndScissorMode();
     }
+
+    private static bool Contains(ScreenRect window, ScreenRect area) =>
+        area.X >= window.X && area.Y >= window.Y && area.X + area.Width <= window.X + window.Width && area.Y + area.Height <= window.Y + window.Height;
 
     private static UiRect? ClippingAncestor(UiRect rect)
     {
@@ -106,24 +113,11 @@ internal sealed class InterfacePainter
         quads.Draw(atlas.Texture, source, dest, default, 0f, tint);
     }
 
-    /// <summary>Corners at a fixed size, edges stretched along one axis, the middle along both.</summary>
+    /// <summary>Corners at a fixed size, edges stretched along one axis, the middle along both (see <see cref="NineSlice"/>).</summary>
     internal void DrawNineSlice(Rectangle source, Rectangle dest, int border, float pixelSize, Color tint)
     {
-        var b = Math.Min(border, (int)MathF.Min(source.Width, source.Height) / 2);
-        var d = MathF.Min(MathF.Round(b * pixelSize), MathF.Min(dest.Width, dest.Height) * 0.5f);
-        Span<float> sx = [source.X, source.X + b, source.X + source.Width - b, source.X + source.Width];
-        Span<float> sy = [source.Y, source.Y + b, source.Y + source.Height - b, source.Y + source.Height];
-        Span<float> dx = [dest.X, dest.X + d, dest.X + dest.Width - d, dest.X + dest.Width];
-        Span<float> dy = [dest.Y, dest.Y + d, dest.Y + dest.Height - d, dest.Y + dest.Height];
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
-            {
-                var to = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
-                if (to.Width <= 0f || to.Height <= 0f) continue;
-                var from = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
-                quads.Draw(atlas.Texture, from, to, default, 0f, tint);
-            }
-        }
+        Span<(Rectangle From, Rectangle To)> pieces = stackalloc (Rectangle, Rectangle)[NineSlice.MaxPieces];
+        var count = NineSlice.Cut(source, dest, border, pixelSize, pieces);
+        for (var i = 0; i < count; i++) quads.Draw(atlas.Texture, pieces[i].From, pieces[i].To, default, 0f, tint);
     }
 }

@@ -97,10 +97,18 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>Quads drawn since the frame began.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Where the quads of the frames drawn go as well, while it is set.</summary>
+    public QuadRecording? Recording { get; set; }
+
     /// <summary>Starts a frame for a screen of this size.</summary>
     public void BeginFrame(int screenWidth, int screenHeight)
     {
         Count = 0;
+        if (Recording is { } recording)
+        {
+            recording.Quads.Clear();
+            recording.Backdrop = 0;
+        }
         pending = 0;
         pendingArea = 0f;
         backdropQuads = 0;
@@ -108,7 +116,11 @@ public sealed unsafe class QuadBatch : IDisposable
     }
 
     /// <summary>The quads gathered so far are opaque and together cover the whole screen (the backdrop): nothing under them needs clearing.</summary>
-    public void GatheredCoverTheView() => backdropQuads = pending;
+    public void GatheredCoverTheView()
+    {
+        backdropQuads = pending;
+        if (Recording is { } recording) recording.Backdrop = recording.Quads.Count;
+    }
 
     /// <summary>The size to grow to for this many quads: the next power of two with a quarter to spare.</summary>
     public static int CapacityFor(int quads) =>
@@ -121,6 +133,7 @@ public sealed unsafe class QuadBatch : IDisposable
     public void Draw(Texture2D atlas, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, Surface surface = Surface.Blended)
     {
         if (atlas.Id == 0) return;
+        Recording?.Quads.Add(new RecordedQuad(source, dest, origin, rotation, tint));
         if (atlas.Id != texture && pending > 0) Flush();
         texture = atlas.Id;
         if (pending == surfaces.Length) Grow(CapacityFor(pending + 1));

@@ -37,6 +37,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Textured quads drawn since the last <see cref="Draw"/> began.</summary>
     public int Quads => quads.Count;
 
+    /// <summary>The atlas every quad is drawn from.</summary>
+    public Raylib_cs.Texture2D Atlas => atlas.Texture;
+
+    /// <summary>Keeps the quads of each frame drawn from now on in <paramref name="into"/> (the last frame's), or stops when null.</summary>
+    public void Record(QuadRecording? into) => quads.Recording = into;
+
     public void Draw(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

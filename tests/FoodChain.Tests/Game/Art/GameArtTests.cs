@@ -28,6 +28,8 @@ public class GameArtTests
             yield return [$"creature{k}_bite"];
             yield return [$"creature{k}_rim"];
             yield return [$"heal{k}"];
+            yield return [$"creature{k}_grounded"];
+            foreach (var state in (string[])["", "_danger", "_mirrored", "_danger_mirrored"]) yield return [$"label{k}{state}"];
         }
     }
 

@@ -21,8 +21,13 @@ public class CreaturePassTests
         return creature;
     }
 
-    private static bool MarkShown(SceneObject creature, int kind) =>
-        creature.FindChild(kind.ToString(System.Globalization.CultureInfo.InvariantCulture))!.FindChild("danger")!.ActiveSelf;
+    private static bool MarkShown(SceneObject creature, int kind)
+    {
+        var label = creature.FindChild(kind.ToString(System.Globalization.CultureInfo.InvariantCulture))!.GetComponent<SpriteRenderer>()!;
+        var shown = creature.GetComponent<DangerMark>()!.Shown;
+        Assert.Equal(shown, label.Picture!.Name.Contains("_danger", StringComparison.Ordinal));
+        return shown;
+    }
 
     [Theory]
     [InlineData(true, 0.5f, true)]
@@ -171,11 +176,12 @@ public class CreaturePassTests
         var walker = Clone(game, 3, fromLeft: true, -3f, -3f);
         var meal = Clone(game, 1, fromLeft: true, 0f);
         meal.Transform.Position = game.CurrentForm.Transform.Position;
-        game.Frames();
         var sprite = walker.GetComponent<SpriteRenderer>()!;
-        var size = sprite.Size;
-        Assert.Equal(Vector2.Zero, sprite.Offset); // nothing is written as it walks
-        Assert.InRange(sprite.BobHeight, 0.04f * size.Y, 0.06f * size.Y);
+        var standing = sprite.Offset;
+        game.Frames();
+        var body = walker.GetComponent<CreatureLook>()!.bodySize;
+        Assert.Equal(standing, sprite.Offset); // nothing is written as it walks
+        Assert.InRange(sprite.BobHeight, 0.04f * body.Y, 0.06f * body.Y);
 
         Assert.Equal(1, game.Round.Counter);
         var eaten = meal.GetComponent<SpriteRenderer>()!;

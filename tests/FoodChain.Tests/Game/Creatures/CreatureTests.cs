@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Art;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes;
@@ -100,7 +101,10 @@ public class CreatureTests
         Assert.Equal(Vector2.Zero, cat.GetComponent<Body>()!.Velocity);
         Assert.True(cat.GetComponent<Animator>()!.GetBool("Eat"));
         Assert.Null(cat.FindChild("3"));
-        Assert.Null(cat.FindChild("shadow"));
+        // Its shadow goes with its label: the bite is drawn alone, at the creature's own size.
+        var eaten = cat.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(game.Content.Picture(GameArt.CreatureBiteName(3)), eaten.Picture);
+        Assert.Equal(Vector2.Zero, eaten.Offset);
 
         game.Frames(38);
         Assert.False(cat.IsDestroyed);
@@ -165,7 +169,8 @@ public class CreatureTests
         var noob = Spawn(game, 1, fromLeft: true, new Vector2(3f, 2f));
         var pig = Spawn(game, 5, fromLeft: true, new Vector2(3f, -2f));
         game.Frames();
-        Assert.False(noob.FindChild("1")!.FindChild("danger")!.ActiveSelf);
-        Assert.True(pig.FindChild("5")!.FindChild("danger")!.ActiveSelf);
+        Assert.False(noob.GetComponent<DangerMark>()!.Shown);
+        Assert.True(pig.GetComponent<DangerMark>()!.Shown);
+        Assert.Equal(game.Content.Picture("label5_danger"), pig.FindChild("5")!.GetComponent<SpriteRenderer>()!.Picture);
     }
 }
