@@ -338,11 +338,6 @@ public static class ReplayFile
         return value;
     }
 
-    // FNV-1a over the bytes: cheap, fixed, and enough to tell a damaged or cut file from a whole one.
-    private static ulong Sum(ReadOnlySpan<byte> bytes)
-    {
-        var hash = 14695981039346656037;
-        foreach (var b in bytes) hash = (hash ^ b) * 1099511628211;
-        return hash;
-    }
+    // Cheap, fixed, and enough to tell a damaged or cut file from a whole one.
+    private static ulong Sum(ReadOnlySpan<byte> bytes) => Fnv1a.Of(bytes);
 }

@@ -13,27 +13,24 @@ namespace FoodChain.Game.Replays;
 /// </summary>
 public static class RoundHash
 {
-    private const ulong Start = 14695981039346656037;
-    private const ulong Prime = 1099511628211;
-
     public static ulong Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var hash = Start;
+        var hash = new Fnv1a();
         var scene = engine.Scene;
-        Mix(ref hash, engine.Clock.GameTime);
+        hash.Add(engine.Clock.GameTime);
         var player = scene.FindBehaviour<Player>();
         if (player?.round is { } round)
         {
-            Mix(ref hash, round.Location);
-            Mix(ref hash, (int)round.Phase);
-            Mix(ref hash, round.status);
-            Mix(ref hash, round.exp);
-            Mix(ref hash, round.current);
-            Mix(ref hash, round.heart);
-            Mix(ref hash, round.Counter);
-            Mix(ref hash, round.maximum);
-            Mix(ref hash, (round.Lose ? 1 : 0) | (round.LoseStop ? 2 : 0) | (round.DamageLevelUp ? 4 : 0) | (round.DetectionSwipe ? 8 : 0)
+            hash.Add(round.Location);
+            hash.Add((int)round.Phase);
+            hash.Add(round.status);
+            hash.Add(round.exp);
+            hash.Add(round.current);
+            hash.Add(round.heart);
+            hash.Add(round.Counter);
+            hash.Add(round.maximum);
+            hash.Add((round.Lose ? 1 : 0) | (round.LoseStop ? 2 : 0) | (round.DamageLevelUp ? 4 : 0) | (round.DetectionSwipe ? 8 : 0)
                 | (round.isDamage ? 16 : 0));
             if (round.status is >= 1 and <= Forms.Count && player.forms[round.status] is { } shown) MixObject(ref hash, shown);
         }
@@ -42,38 +39,24 @@ public static class RoundHash
             foreach (var listed in scene.Tagged(Forms.Get(kind).Tag))
             {
                 if (!FieldCreatures.IsOnField(listed, kind)) continue;
-                Mix(ref hash, kind);
+                hash.Add(kind);
                 MixObject(ref hash, listed);
             }
         }
-        return hash;
+        return hash.Value;
     }
 
-    private static void MixObject(ref ulong hash, SceneObject thing)
+    private static void MixObject(ref Fnv1a hash, SceneObject thing)
     {
         var position = thing.Transform.Position;
-        Mix(ref hash, position.X);
-        Mix(ref hash, position.Y);
-        Mix(ref hash, position.Z);
+        hash.Add(position.X);
+        hash.Add(position.Y);
+        hash.Add(position.Z);
         var velocity = thing.GetComponent<Body>()?.Velocity ?? Vector2.Zero;
-        Mix(ref hash, velocity.X);
-        Mix(ref hash, velocity.Y);
+        hash.Add(velocity.X);
+        hash.Add(velocity.Y);
     }
 
-    private static void Mix(ref ulong hash, float value) => Mix(ref hash, BitConverter.SingleToInt32Bits(value));
 
-    private static void Mix(ref ulong hash, double value)
-    {
-        var bits = BitConverter.DoubleToInt64Bits(value);
-        Mix(ref hash, (int)bits);
-        Mix(ref hash, (int)(bits >> 32));
-    }
 
-    private static void Mix(ref ulong hash, int value)
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            hash = (hash ^ (byte)(value >> (8 * i))) * Prime;
-        }
-    }
 }

@@ -16,81 +16,66 @@ namespace FoodChain.Game.Replays;
 /// </summary>
 public static class RulesFingerprint
 {
-    private const ulong Start = 14695981039346656037;
-    private const ulong Prime = 1099511628211;
-
     private static readonly Lazy<ulong> Computed = new(Compute);
 
     public static ulong Value => Computed.Value;
 
     private static ulong Compute()
     {
-        var hash = Start;
+        var hash = new Fnv1a();
         foreach (var form in Forms.All)
         {
-            Mix(ref hash, form.Number);
-            Mix(ref hash, form.Tag);
-            Mix(ref hash, form.LowestExperience);
-            Mix(ref hash, form.HighestExperience);
-            Mix(ref hash, form.BarMaximum);
-            Mix(ref hash, form.CameraSize ?? -1f);
-            Mix(ref hash, form.InterstitialFirst ? 1 : 0);
-            Mix(ref hash, SpawnBands.DrawRange(form.Number));
+            hash.Add(form.Number);
+            hash.Add(form.Tag);
+            hash.Add(form.LowestExperience);
+            hash.Add(form.HighestExperience);
+            hash.Add(form.BarMaximum);
+            hash.Add(form.CameraSize ?? -1f);
+            hash.Add(form.InterstitialFirst ? 1 : 0);
+            hash.Add(SpawnBands.DrawRange(form.Number));
         }
         foreach (var kind in Kinds.All)
         {
-            Mix(ref hash, kind.Number);
-            Mix(ref hash, kind.RewardWorld);
-            Mix(ref hash, kind.RewardCave);
-            Mix(ref hash, kind.EntryOffset);
+            hash.Add(kind.Number);
+            hash.Add(kind.RewardWorld);
+            hash.Add(kind.RewardCave);
+            hash.Add(kind.EntryOffset);
         }
         foreach (var location in (ReadOnlySpan<SpawnLocation>)[SpawnLocation.World, SpawnLocation.Cave])
         {
             for (var kind = 1; kind <= Forms.Count; kind++)
             {
                 var respawn = location.RespawnTime(kind);
-                Mix(ref hash, respawn.Min);
-                Mix(ref hash, respawn.Max);
+                hash.Add(respawn.Min);
+                hash.Add(respawn.Max);
                 for (var form = 1; form <= Forms.Count; form++)
                 {
-                    Mix(ref hash, location.Right.Get(kind, form));
-                    Mix(ref hash, location.Left.Get(kind, form));
+                    AddBand(ref hash, location.Right.Get(kind, form));
+                    AddBand(ref hash, location.Left.Get(kind, form));
                 }
             }
         }
-        Mix(ref hash, Forms.TopExperience);
-        Mix(ref hash, Roulette.Icons);
-        Mix(ref hash, Roulette.FirstPrizeForm);
-        Mix(ref hash, Roulette.LastPrizeForm);
-        Mix(ref hash, PhysicsWorld.StepSeconds);
-        Mix(ref hash, GameClock.MaxFrameSeconds);
-        Mix(ref hash, SimulatedAdsClient.AdLengthSeconds);
-        Mix(ref hash, Enemy.EatenSeconds);
-        Mix(ref hash, CreatureSpawner.LeftDelaySeconds);
-        Mix(ref hash, RoulettePrizeNotice.Seconds);
-        Mix(ref hash, FormChangeFlourish.Seconds);
-        Mix(ref hash, FadingNotice.NotReadySeconds);
-        return hash;
+        hash.Add(Forms.TopExperience);
+        hash.Add(Roulette.Icons);
+        hash.Add(Roulette.FirstPrizeForm);
+        hash.Add(Roulette.LastPrizeForm);
+        hash.Add(PhysicsWorld.StepSeconds);
+        hash.Add(GameClock.MaxFrameSeconds);
+        hash.Add(SimulatedAdsClient.AdLengthSeconds);
+        hash.Add(Enemy.EatenSeconds);
+        hash.Add(CreatureSpawner.LeftDelaySeconds);
+        hash.Add(RoulettePrizeNotice.Seconds);
+        hash.Add(FormChangeFlourish.Seconds);
+        hash.Add(FadingNotice.NotReadySeconds);
+        return hash.Value;
     }
 
-    private static void Mix(ref ulong hash, SpawnBand band)
+    private static void AddBand(ref Fnv1a hash, SpawnBand band)
     {
-        Mix(ref hash, band.Low);
-        Mix(ref hash, band.Upper);
+        hash.Add(band.Low);
+        hash.Add(band.Upper);
     }
 
-    private static void Mix(ref ulong hash, string text)
-    {
-        foreach (var c in text) Mix(ref hash, c);
-    }
 
-    private static void Mix(ref ulong hash, float value) => Mix(ref hash, BitConverter.SingleToInt32Bits(value));
 
-    private static void Mix(ref ulong hash, int value)
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            hash = (hash ^ (byte)(value >> (8 * i))) * Prime;
-        }
-    }
 }
