@@ -12,8 +12,9 @@ namespace FoodChain.Platform.Scenes;
 /// </summary>
 internal static class Prefetch
 {
-    // The first two cache lines of each object: its header and the fields of all but the largest components.
-    private const int Line = 64;
+    // The first four cache lines of each object: the whole of nearly every part of a creature (a transform, an object,
+    // a behaviour with its fields), so that the next clone's recipe, setting each part up again, finds it warm too.
+    private const int Line = 64, Lines = 4;
 
     public static unsafe void All(object[] objects)
     {
@@ -22,8 +23,7 @@ internal static class Prefetch
         {
             var held = item;
             var address = *(byte**)Unsafe.AsPointer(ref held);
-            Sse.Prefetch0(address);
-            Sse.Prefetch0(address + Line);
+            for (var line = 0; line < Lines; line++) Sse.Prefetch0(address + line * Line);
         }
     }
 }
