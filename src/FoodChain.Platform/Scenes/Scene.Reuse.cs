@@ -85,13 +85,21 @@ public sealed partial class Scene
         var next = 0;
         foreach (var node in nodes)
         {
-            parts[next++] = node;
-            parts[next++] = node.Transform;
-            if (node.Transform.ChildStorage is { } children) parts[next++] = children;
-            if (node.ComponentStorage is { } storage) parts[next++] = storage;
-            foreach (var component in node.Components) parts[next++] = component;
+            Put(parts, ref next, node);
+            Put(parts, ref next, node.Transform);
+            if (node.Transform.ChildStorage is { } children) Put(parts, ref next, children);
+            if (node.ComponentStorage is { } storage) Put(parts, ref next, storage);
+            foreach (var component in node.Components) Put(parts, ref next, component);
         }
         return parts;
+    }
+
+    // A tree built again from its kept one mostly holds the same parts in the same places: an unchanged entry is not
+    // stored again, which spares the array store's checks.
+    private static void Put(object[] parts, ref int next, object part)
+    {
+        if (!ReferenceEquals(parts[next], part)) parts[next] = part;
+        next++;
     }
 
     /// <summary>The next object of the kept tree, in a new life, while the recipe being run creates its objects.</summary>
