@@ -16,6 +16,9 @@ internal struct InlineList<T> where T : class
 
     public readonly int Count => count;
 
+    /// <summary>The array behind the list, for a walk that only warms the caches.</summary>
+    public readonly T[]? Storage => items;
+
     public readonly T this[int index] => (uint)index < (uint)count ? items![index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>The items as they stand; what joins or leaves afterwards is not in it.</summary>

@@ -164,6 +164,7 @@ public sealed partial class Scene
         // A destruction hook may destroy or activate other objects, so this walk keeps its own list.
         var subtree = destroyScratch.Count == 0 ? destroyScratch : new List<SceneObject>();
         subtree.Clear();
+        if (root.TreeParts is { } parts) Prefetch.All(parts);
         CollectSubtree(root, subtree);
         // The hooks first, while every object of the subtree can still be read.
         foreach (var node in subtree)

@@ -20,6 +20,7 @@ public sealed partial class Scene
     private SceneObject[]? renewing;
     private int renewNext;
     private bool unloading;
+    private object[]? keptParts;
 
     private SceneObject BuildTree(Template template)
     {
@@ -34,6 +35,7 @@ public sealed partial class Scene
         builtNodes.Clear();
         var kept = Engine.ReusesDestroyedClones ? template.TakeDestroyed(this) : null;
         var keptNodes = kept?.TreeNodes;
+        keptParts = kept?.TreeParts;
         renewing = keptNodes;
         renewNext = 0;
         try
@@ -48,6 +50,7 @@ public sealed partial class Scene
             builtNodes.Clear();
             building = null;
             renewing = null;
+            keptParts = null;
         }
     }
 
@@ -65,6 +68,38 @@ public sealed partial class Scene
         }
         root.TreeNodes = nodes;
         root.TreeTemplate = template;
+        root.TreeParts = ListParts(nodes, keptParts);
+    }
+
+    /// <summary>The tree's parts that its destroy reads first, in the kept tree's array again when they fit it.</summary>
+    private static object[] ListParts(SceneObject[] nodes, object[]? kept)
+    {
+        var count = 0;
+        foreach (var node in nodes)
+        {
+            count += 2 + node.Components.Count;
+            if (node.ComponentStorage is not null) count++;
+            if (node.Transform.ChildStorage is not null) count++;
+        }
+        var parts = kept is not null && kept.Length == count ? kept : new object[count];
+        var next = 0;
+        foreach (var node in nodes)
+        {
+            Put(parts, ref next, node);
+            Put(parts, ref next, node.Transform);
+            if (node.Transform.ChildStorage is { } children) Put(parts, ref next, children);
+            if (node.ComponentStorage is { } storage) Put(parts, ref next, storage);
+            foreach (var component in node.Components) Put(parts, ref next, component);
+        }
+        return parts;
+    }
+
+    // A tree built again from its kept one mostly holds the same parts in the same places: an unchanged entry is not
+    // stored again, which spares the array store's checks.
+    private static void Put(object[] parts, ref int next, object part)
+    {
+        if (!ReferenceEquals(parts[next], part)) parts[next] = part;
+        next++;
     }
 
     /// <summary>The next object of the kept tree, in a new life, while the recipe being run creates its objects.</summary>

@@ -36,6 +36,12 @@ public sealed class SceneObject : SceneItem
     internal Template? TreeTemplate { get; set; }
     internal SceneObject[]? TreeNodes { get; set; }
 
+    /// <summary>Everything a destroy of the root's tree reads first (each object, its transform, their lists and the
+    /// components), gathered in one array so that the destroy can ask for all of it at once.</summary>
+    internal object[]? TreeParts { get; set; }
+
+    internal Component[]? ComponentStorage => components.Storage;
+
     /// <summary>Something outside its template's recipe changed the object's parts or parent: its tree is not reused.</summary>
     internal bool Altered { get; set; }
 
@@ -67,6 +73,7 @@ public sealed class SceneObject : SceneItem
         TreeRoot = null;
         TreeTemplate = null;
         TreeNodes = null;
+        TreeParts = null;
         Altered = false;
         renewing = true;
         Transform.Renew();

@@ -27,6 +27,7 @@ public sealed class Transform
     public ReadOnlyItems<Transform> Children => children.View;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
+    internal Transform[]? ChildStorage => children.Storage;
 
     public Vector3 LocalPosition
     {
