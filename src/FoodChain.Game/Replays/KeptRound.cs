@@ -17,4 +17,14 @@ public sealed record KeptRound(
 {
     /// <summary>The best kept round of its location: the highest form reached, then the most eaten, then the shortest time.</summary>
     public bool Best { get; init; }
+
+    /// <summary>Orders kept rounds best first, as <see cref="Best"/> ranks them.</summary>
+    public static int BestFirst(KeptRound a, KeptRound b)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        return a.FormReached != b.FormReached ? b.FormReached.CompareTo(a.FormReached)
+            : a.Eaten != b.Eaten ? b.Eaten.CompareTo(a.Eaten)
+            : a.Seconds.CompareTo(b.Seconds);
+    }
 }

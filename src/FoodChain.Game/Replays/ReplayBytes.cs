@@ -13,11 +13,7 @@ internal sealed class ReplayByteWriter
 
     public void Bytes(ReadOnlySpan<byte> bytes) => buffer.Write(bytes);
 
-    public void Bool(bool value)
-    {
-        buffer.GetSpan(1)[0] = value ? (byte)1 : (byte)0;
-        buffer.Advance(1);
-    }
+    public void Bool(bool value) => Small(value ? (byte)1 : (byte)0);
 
     public void Int(int value)
     {

@@ -170,17 +170,12 @@ public sealed partial class ReplayShelf : IReplayShelf
         var best = new Dictionary<int, KeptRound>();
         foreach (var (round, _) in kept)
         {
-            if (!best.TryGetValue(round.Location, out var held) || Better(round, held)) best[round.Location] = round;
+            if (!best.TryGetValue(round.Location, out var held) || KeptRound.BestFirst(round, held) < 0) best[round.Location] = round;
         }
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var round in best.Values) names.Add(round.Name);
         return names;
     }
-
-    private static bool Better(KeptRound a, KeptRound b) =>
-        a.FormReached != b.FormReached ? a.FormReached > b.FormReached
-        : a.Eaten != b.Eaten ? a.Eaten > b.Eaten
-        : a.Seconds < b.Seconds;
 
     private void WriteAndTrim(Replay replay)
     {

@@ -56,7 +56,4 @@ public static class RoundHash
         hash.Add(velocity.X);
         hash.Add(velocity.Y);
     }
-
-
-
 }

@@ -75,7 +75,4 @@ public static class RulesFingerprint
         hash.Add(band.Low);
         hash.Add(band.Upper);
     }
-
-
-
 }

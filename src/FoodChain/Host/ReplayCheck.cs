@@ -19,17 +19,9 @@ public static class ReplayCheck
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
+        if (Open(path, error, out var code) is not { } player) return code;
+        var replay = player.Replay;
         var name = Path.GetFileName(path);
-        if (OutputPaths.ProblemReadingFile(path) is { } unreadable)
-        {
-            error.WriteLine($"{CommandLine.GameCommandLine.Program}: --replay {path}: {unreadable}");
-            return CommandLine.CommandLineRun.BadLine;
-        }
-        if (ReplayReading.Load(path, out var problem) is not { } replay || ReplayReading.Playable(replay, out problem) is not { } player)
-        {
-            error.WriteLine($"{CommandLine.GameCommandLine.Program}: {problem}");
-            return Differs;
-        }
         bool matched;
         // What the recorded round told as it was played is not this run's to tell again.
         using (DebugLog.Quiet()) matched = player.PlayToEnd();
@@ -49,6 +41,12 @@ public static class ReplayCheck
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(error);
+        return Open(path, error, out code);
+    }
+
+    // The file's replay, ready to play; null, with its one line told and the exit code to end with, when it cannot be played.
+    private static ReplayPlayer? Open(string path, TextWriter error, out int code)
+    {
         code = 0;
         if (OutputPaths.ProblemReadingFile(path) is { } unreadable)
         {

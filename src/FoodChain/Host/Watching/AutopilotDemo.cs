@@ -1,8 +1,6 @@
-using FoodChain.Game.Ads;
 using FoodChain.Autopilot;
 using FoodChain.Game;
 using FoodChain.Platform.Scenes;
-using FoodChain.Platform.Settings;
 
 namespace FoodChain.Host.Watching;
 
@@ -18,18 +16,13 @@ public sealed class AutopilotDemo : IDemoRound
 
     private readonly Pilot pilot = new(watchAdvertisements: false);
 
-    public AutopilotDemo(int width, int height) =>
-        Engine = GameStartup.CreateEngine(
-            new HostOptions { Scene = GameSetup.WorldScene, Seed = Seed, Ads = AdsMode.Never, Headless = true, Width = width, Height = height },
-            SettingsStore.InMemory());
+    public AutopilotDemo(int width, int height) => Engine = PilotRound.NewEngine(PilotRound.Options(Seed, GameSetup.WorldScene, width, height));
 
     public Engine Engine { get; }
 
     public void Frame(double realSeconds, int width, int height)
     {
         Engine.SetScreenSize(width, height);
-        if (AdvertisementCover.Step(Engine, HeadlessRunner.FrameSeconds, closeWhenWatched: true, AdScreenPress.None)) return;
-        pilot.BeforeFrame(Engine);
-        Engine.Frame(HeadlessRunner.FrameSeconds);
+        PilotRound.Step(Engine, pilot);
     }
 }

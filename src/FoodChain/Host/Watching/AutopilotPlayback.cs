@@ -1,10 +1,8 @@
-using FoodChain.Game.Ads;
 using FoodChain.Autopilot;
 using FoodChain.Game;
 using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Scenes;
-using FoodChain.Platform.Settings;
 
 namespace FoodChain.Host.Watching;
 
@@ -25,7 +23,7 @@ public sealed class AutopilotPlayback : IReplayPlayback
 
     public AutopilotPlayback(int seed, int frameCount, int width, int height, string scene = GameSetup.WorldScene)
     {
-        options = new HostOptions { Scene = scene, Seed = seed, Ads = AdsMode.Never, Headless = true, Width = width, Height = height };
+        options = PilotRound.Options(seed, scene, width, height);
         FrameCount = Math.Max(0, frameCount);
         marks = PlayForMarks();
         Restart();
@@ -51,17 +49,12 @@ public sealed class AutopilotPlayback : IReplayPlayback
 
     public void Restart()
     {
-        Engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
+        Engine = PilotRound.NewEngine(options);
         pilot = new Pilot(watchAdvertisements: false);
         Frame = 0;
     }
 
-    private void Step()
-    {
-        if (AdvertisementCover.Step(Engine, HeadlessRunner.FrameSeconds, closeWhenWatched: true, AdScreenPress.None)) return;
-        pilot.BeforeFrame(Engine);
-        Engine.Frame(HeadlessRunner.FrameSeconds);
-    }
+    private void Step() => PilotRound.Step(Engine, pilot);
 
     private ReplayMark[] PlayForMarks()
     {

@@ -1,4 +1,4 @@
-using System.Globalization;
+using FoodChain.Game.Round;
 
 namespace FoodChain.Host.Watching;
 
@@ -14,7 +14,7 @@ public sealed class ClockTexts
     {
         var seconds = double.IsFinite(totalSeconds) ? (int)Math.Clamp(Math.Floor(totalSeconds), 0.0, int.MaxValue / 2.0) : 0;
         texts = new string[seconds + 1];
-        for (var s = 0; s < texts.Length; s++) texts[s] = Format(s);
+        for (var s = 0; s < texts.Length; s++) texts[s] = RoundResults.Clock(s);
         Total = At(totalSeconds);
     }
 
@@ -22,7 +22,4 @@ public sealed class ClockTexts
 
     /// <summary>The clock at a time into the replay, down to the whole second.</summary>
     public string At(double seconds) => texts[double.IsFinite(seconds) ? (int)Math.Clamp(Math.Floor(seconds), 0.0, texts.Length - 1) : 0];
-
-    public static string Format(int seconds) =>
-        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
 }

@@ -51,8 +51,7 @@ public sealed class DemoHost
         {
             if (round.Best) best.Add(round);
         }
-        // The highest form, then the most eaten, then the quickest, as the shelf ranks its best rounds.
-        best.Sort(static (a, b) => (b.FormReached, b.Eaten, a.Seconds).CompareTo((a.FormReached, a.Eaten, b.Seconds)));
+        best.Sort(KeptRound.BestFirst);
         foreach (var round in best)
         {
             if (shelf.Open(round.Name, out _) is { } playback) return playback;

@@ -149,9 +149,6 @@ public sealed class ViewerLayout
     public bool OnTimeline(float x, float y) =>
         x >= Timeline.X && x <= Timeline.X + Timeline.Width && y >= Timeline.Y - Pad * Unit && y <= Timeline.Y + Timeline.Height + Pad * Unit;
 
-    /// <summary>Whether a point lies on the bar, where a press belongs to the viewer even off its controls.</summary>
-    public bool OnBar(float x, float y) => Contains(Bar, x, y) || Contains(Tag, x, y);
-
     /// <summary>The frame under a point across the timeline; outside it, the nearer end.</summary>
     public int FrameAtX(float x, int frameCount)
     {
