@@ -6,6 +6,7 @@ using FoodChain.Game.Creatures;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Input;
+using FoodChain.Platform.Settings;
 
 namespace FoodChain.Game.Replays;
 

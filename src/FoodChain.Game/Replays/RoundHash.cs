@@ -2,6 +2,7 @@ using System.Numerics;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Scenes;
+using FoodChain.Platform.Settings;
 
 namespace FoodChain.Game.Replays;
 

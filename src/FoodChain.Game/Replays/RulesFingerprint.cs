@@ -1,9 +1,10 @@
-using FoodChain.Game.Creatures;
 using FoodChain.Game.Creatures.Spawning;
-using FoodChain.Game.Round;
+using FoodChain.Game.Creatures;
 using FoodChain.Game.Round.RewardRoulette;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Physics;
+using FoodChain.Platform.Settings;
 using FoodChain.Platform.Time;
 
 namespace FoodChain.Game.Replays;

@@ -43,14 +43,6 @@ internal static class ShortNames
         return true;
     }
 
-    // FNV-1a over the name's bytes: the same in every process, unlike string hashes.
-    private static string Fingerprint(string fileName)
-    {
-        ulong hash = 14695981039346656037;
-        foreach (byte b in Encoding.UTF8.GetBytes(fileName))
-        {
-            hash = (hash ^ b) * 1099511628211;
-        }
-        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
-    }
+    private static string Fingerprint(string fileName) =>
+        Fnv1a.Of(Encoding.UTF8.GetBytes(fileName)).ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
 }

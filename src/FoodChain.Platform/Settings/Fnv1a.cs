@@ -1,8 +1,9 @@
-namespace FoodChain.Game.Replays;
+namespace FoodChain.Platform.Settings;
 
 /// <summary>
 /// FNV-1a, 64 bits: fixed, the same in every process and on every build, unlike the runtime's own string hashes. The
-/// replays' sums, checkpoints and the rules' fingerprint all mix their values through it.
+/// settings' short file names, the replays' sums and checkpoints and the rules' fingerprint all mix their values through
+/// it.
 /// </summary>
 public struct Fnv1a
 {
