@@ -1,7 +1,7 @@
-using FoodChain.Game.Creatures.Spawning;
 using FoodChain.Game.Creatures;
-using FoodChain.Game.Round.RewardRoulette;
+using FoodChain.Game.Creatures.Spawning;
 using FoodChain.Game.Round;
+using FoodChain.Game.Round.RewardRoulette;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Physics;
 using FoodChain.Platform.Settings;
