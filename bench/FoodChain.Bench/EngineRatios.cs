@@ -16,12 +16,12 @@ internal static class EngineRatios
         output.WriteLine("Engine targets (ratios within this run):");
         PrintRatio(output, "round frame per creature, 100,000 vs 300", 1.5,
             PerItem(reports, nameof(RoundFrameBenchmark), 100_000), PerItem(reports, nameof(RoundFrameBenchmark), 300));
-        PrintRatio(output, "clone + destroy, clones reused, 30,000 alive vs 300", 1.5,
-            Mean(reports, nameof(ChurnBenchmark), 30_000, true), Mean(reports, nameof(ChurnBenchmark), 300, true));
-        PrintChurnFloor(output, reports, reused: true);
-        PrintRatio(output, "clone + destroy, every clone fresh, 30,000 alive vs 300", 1.5,
-            Mean(reports, nameof(ChurnBenchmark), 30_000, false), Mean(reports, nameof(ChurnBenchmark), 300, false));
-        PrintChurnFloor(output, reports, reused: false);
+        foreach (var reused in (ReadOnlySpan<bool>)[true, false])
+        {
+            PrintRatio(output, $"clone + destroy, {(reused ? "clones reused" : "every clone fresh")}, 30,000 alive vs 300", 1.5,
+                Mean(reports, nameof(ChurnBenchmark), 30_000, reused), Mean(reports, nameof(ChurnBenchmark), 300, reused));
+            PrintChurnFloor(output, reports, reused);
+        }
         PrintRatio(output, "engine frame vs flat arrays, 10,000 boxes", 5.0,
             Mean(reports, nameof(EngineFrameBenchmark), 10_000), Mean(reports, nameof(FlatArrayFrameBenchmark), 10_000));
         foreach (var report in reports)

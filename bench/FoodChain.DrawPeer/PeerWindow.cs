@@ -12,14 +12,7 @@ public static class PeerWindow
 
     public static int Run(int quads, bool drawBackground, int frames, int width, int height, string? report, TextWriter output, TextWriter error)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-        {
-            error.WriteLine("draw peer: no display (run it under xvfb-run -a)");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(width, height, "draw peer");
-        Raylib.SetTargetFPS(0);
+        if (!OpenWindow(width, height, error)) return 1;
         var atlas = PeerAtlas.Load(height);
         var stats = new FrameStats();
         var places = Places(atlas, quads, width, height);
@@ -66,14 +59,7 @@ public static class PeerWindow
     /// </summary>
     public static int RunRound(int seed, int at, int frames, int width, int height, string? report, TextWriter output, TextWriter error)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
-        {
-            error.WriteLine("draw peer: no display (run it under xvfb-run -a)");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(width, height, "draw peer");
-        Raylib.SetTargetFPS(0);
+        if (!OpenWindow(width, height, error)) return 1;
         var renderer = new SceneRenderer();
         var recorded = RoundPicture.Record(renderer, seed, at, width, height);
         var quads = recorded.Quads;
@@ -105,6 +91,20 @@ public static class PeerWindow
         renderer.Dispose();
         Raylib.CloseWindow();
         return Report(stats, report, output);
+    }
+
+    /// <summary>Opens the peer's window, uncapped and quiet; false (with a word on the error writer) when there is no display.</summary>
+    private static bool OpenWindow(int width, int height, TextWriter error)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+        {
+            error.WriteLine("draw peer: no display (run it under xvfb-run -a)");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(width, height, "draw peer");
+        Raylib.SetTargetFPS(0);
+        return true;
     }
 
     private static int Report(FrameStats stats, string? report, TextWriter output)

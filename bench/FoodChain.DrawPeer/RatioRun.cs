@@ -49,7 +49,7 @@ public static class RatioRun
                     $"{round,5}  {empty.Value.FrameMs,8:0.000}  {form12.Value.FrameMs,10:0.000}  {roundRatios[^1],5:0.00}   {picture.Value.FrameMs,13:0.000}  {floorRatios[^1],5:0.00}  {pictureRatios[^1],7:0.00}   {peer.Value.FrameMs,12:0.000}  {crowd.Value.FrameMs,13:0.000}  {crowdRatios[^1],5:0.00}   {crowd.Value.Quads / Math.Max(1.0, crowd.Value.Creatures),14:0.00}"));
             }
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"form-12 frame / empty frame: {Median(roundRatios):0.00} ({roundRatios.Min():0.00}-{roundRatios.Max():0.00}); raylib drawing that picture / empty frame: {Median(floorRatios):0.00} ({floorRatios.Min():0.00}-{floorRatios.Max():0.00}); form-12 frame / raylib drawing that picture: {Median(pictureRatios):0.00} ({pictureRatios.Min():0.00}-{pictureRatios.Max():0.00}); crowd of {Crowd} / background and {Crowd} creatures with their labels: {Median(crowdRatios):0.00} ({crowdRatios.Min():0.00}-{crowdRatios.Max():0.00})"));
+                $"form-12 frame / empty frame: {Spread(roundRatios)}; raylib drawing that picture / empty frame: {Spread(floorRatios)}; form-12 frame / raylib drawing that picture: {Spread(pictureRatios)}; crowd of {Crowd} / background and {Crowd} creatures with their labels: {Spread(crowdRatios)}"));
             return 0;
         }
         finally
@@ -57,6 +57,10 @@ public static class RatioRun
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The median of the rounds' ratios, and their range.</summary>
+    private static string Spread(List<double> ratios) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Median(ratios):0.00} ({ratios.Min():0.00}-{ratios.Max():0.00})");
 
     private static double Median(List<double> values)
     {

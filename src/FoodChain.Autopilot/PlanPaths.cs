@@ -88,8 +88,10 @@ internal sealed class PlanPaths
             var turnsX = new Vector<float>(TurnX, lane);
             var turnsY = new Vector<float>(TurnY, lane);
             var turnAt = new Vector<float>(TurnAt, lane);
-            var lowY = Vector.Min(Vector.Min(fromY, targetsY), Vector.ConditionalSelect(Vector.LessThan(turnAt, new Vector<float>(NoTurn)), turnsY, targetsY));
-            var highY = Vector.Max(Vector.Max(fromY, targetsY), Vector.ConditionalSelect(Vector.LessThan(turnAt, new Vector<float>(NoTurn)), turnsY, targetsY));
+            // A lane that never turns has no second point: its target stands in for it.
+            var secondY = Vector.ConditionalSelect(Vector.LessThan(turnAt, new Vector<float>(NoTurn)), turnsY, targetsY);
+            var lowY = Vector.Min(Vector.Min(fromY, targetsY), secondY);
+            var highY = Vector.Max(Vector.Max(fromY, targetsY), secondY);
             var (distance, dirX, dirY) = Heading(fromX, fromY, targetsX, targetsY);
             var left = distance;
             var steps = 0;

@@ -42,21 +42,21 @@ internal static class CreaturePictures
 
     public static void AddTo(PictureLibrary library)
     {
+        var shadow = MarkerPictures.Shadow();
         for (var kind = 1; kind <= CreatureDesigns.All.Length; kind++)
         {
             var design = CreatureDesigns.All[kind - 1];
             var body = PixelGrid.Outlined(design.Body, design.Palette, design.Outline);
             library.Add(body.ToPicture(Name(kind)));
-            library.Add(Grounded(body).ToPicture(GroundedName(kind)));
+            library.Add(Grounded(body, shadow).ToPicture(GroundedName(kind)));
             library.Add(Rim(body).ToPicture(RimName(kind)));
             library.Add(PixelGrid.Outlined(design.BiteRows(), design.Palette, design.Outline).ToPicture(BiteName(kind)));
         }
     }
 
     /// <summary>The creature over its shadow, sampled from the shadow picture as it would be drawn under a creature this wide.</summary>
-    private static PixelCanvas Grounded(PixelCanvas body)
+    private static PixelCanvas Grounded(PixelCanvas body, PixelCanvas shadow)
     {
-        var shadow = MarkerPictures.Shadow();
         float width = body.Width, height = body.Height;
         var shadowWidth = width * ShadowShare;
         var shadowHeight = shadowWidth * shadow.Height / shadow.Width;

@@ -40,9 +40,10 @@ public sealed class StayInside : Behaviour
         }
         screenBounds = ScreenBounds.Of(Scene);
         var p = Transform.Position;
-        Room = new Platform.Physics.Bounds(-screenBounds.X, -screenBounds.Y, screenBounds.X, screenBounds.Y);
-        var x = MathF.Max(-screenBounds.X, MathF.Min(screenBounds.X, p.X));
-        var y = MathF.Max(-screenBounds.Y, MathF.Min(screenBounds.Y, p.Y));
+        var room = new Platform.Physics.Bounds(-screenBounds.X, -screenBounds.Y, screenBounds.X, screenBounds.Y);
+        Room = room;
+        var x = MathF.Max(room.MinX, MathF.Min(room.MaxX, p.X));
+        var y = MathF.Max(room.MinY, MathF.Min(room.MaxY, p.Y));
         if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
     }
 
@@ -51,9 +52,10 @@ public sealed class StayInside : Behaviour
         var p = Transform.Position;
         // A form swelling as it levels up is kept whole too.
         var half = sprite is null ? halfSize : Vector2.Max(halfSize, sprite.Size * 0.5f);
-        Room = new Platform.Physics.Bounds(free.MinX + half.X, free.MinY + half.Y, free.MaxX - half.X, free.MaxY - MathF.Max(above, half.Y));
-        var x = ViewMargin.Within(p.X, free.MinX + half.X, free.MaxX - half.X);
-        var y = ViewMargin.Within(p.Y, free.MinY + half.Y, free.MaxY - MathF.Max(above, half.Y));
+        var room = new Platform.Physics.Bounds(free.MinX + half.X, free.MinY + half.Y, free.MaxX - half.X, free.MaxY - MathF.Max(above, half.Y));
+        Room = room;
+        var x = ViewMargin.Within(p.X, room.MinX, room.MaxX);
+        var y = ViewMargin.Within(p.Y, room.MinY, room.MaxY);
         if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using FoodChain.Game.Art;
+using FoodChain.Host;
 
 namespace FoodChain.Balance.Tools;
 
@@ -28,8 +29,8 @@ public static class IconCommand
     {
         var icon = GameIcon.Build();
         Save(path, Resize(icon.Rgba, icon.Width, icon.Width * scale));
-        if (ico is not null) Write(ico, Ico(icon.Rgba, icon.Width));
-        if (icns is not null) Write(icns, Icns(icon.Rgba, icon.Width));
+        if (ico is not null) OutputPaths.Write(ico, Ico(icon.Rgba, icon.Width));
+        if (icns is not null) OutputPaths.Write(icns, Icns(icon.Rgba, icon.Width));
         if (theme is not null)
         {
             foreach (var size in ThemeSizes)
@@ -139,12 +140,6 @@ public static class IconCommand
         ContactSheetCommand.CreateFolderOf(path);
         var size = (int)Math.Sqrt(rgba.Length / 4);
         PngWriter.Save(size, size, rgba, path);
-    }
-
-    private static void Write(string path, byte[] bytes)
-    {
-        ContactSheetCommand.CreateFolderOf(path);
-        File.WriteAllBytes(path, bytes);
     }
 
     private static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);

@@ -125,5 +125,4 @@ public static class MenuScreenshotsCommand
         var shot = Path.Combine(folder, Name(width, height, scene, screen) + ".png");
         return new WindowHost().Run(engine, options with { ScreenshotPath = shot }, new FrameStats(), error);
     }
-
 }
