@@ -31,6 +31,7 @@ public sealed class GameContent
     private static readonly Lazy<Task<AudioClip>> MadeGameMusic = new(() => Task.Run(GameSounds.BuildGameMusic));
 
     private readonly Dictionary<string, AudioClip> clips;
+    private readonly TreePool[] creatureTrees = [new(), new()];
 
     public GameContent(Engine engine, GameOptions options)
     {
@@ -54,6 +55,15 @@ public sealed class GameContent
     /// <summary>What this engine keeps from round to round.</summary>
     public GameSession Session { get; }
     public PictureLibrary Pictures => Engine.Pictures;
+
+    /// <summary>
+    /// Where destroyed creatures wait to walk in again, one pool for each side: every kind's tree has the same shape, so
+    /// a creature eaten as one kind comes back as whichever kind enters next from its side.
+    /// </summary>
+    public TreePool CreatureTrees(bool fromLeft) => creatureTrees[fromLeft ? 0 : 1];
+
+    /// <summary>Heals of every form share their destroyed trees too.</summary>
+    public TreePool HealTrees { get; } = new();
 
     public Picture Picture(string name) => Engine.Pictures.Get(name);
 

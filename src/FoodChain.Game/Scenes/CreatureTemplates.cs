@@ -38,13 +38,14 @@ internal static class CreatureTemplates
             LabelLook(content, kind, marked: false, fromLeft, labelHeight, height * 0.5f + labelHeight),
             LabelLook(content, kind, marked: true, fromLeft, labelHeight, height * 0.5f + labelHeight),
             content.Clip(SoundNames.Eat(kind)));
-        return new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, parts, round, kind, fromLeft));
+        return new($"{Forms.Get(kind).Tag}{(fromLeft ? "Left" : "Right")}{kind}", scene => BuildCreature(scene, parts, round, kind, fromLeft),
+            content.CreatureTrees(fromLeft));
     }
 
     private sealed record CreatureParts(Picture Picture, Picture Grounded, Picture Bite, DangerMark.LabelLook Plain, DangerMark.LabelLook Marked,
         AudioClip Eat);
 
-    public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form));
+    public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form), content.HealTrees);
 
     public static Template Cloud(GameContent content) => new("cloud", scene => BuildCloud(scene, content));
 

@@ -16,6 +16,36 @@ internal static class Prefetch
     // a behaviour with its fields), so that the next clone's recipe, setting each part up again, finds it warm too.
     private const int Line = 64, Lines = 4;
 
+    /// <summary>
+    /// How many bytes from the first object's start to the last line of any of the others, when all of them lie within
+    /// a few kilobytes after the first (as a tree built at once and moved together by the collector does), or 0.
+    /// </summary>
+    public static unsafe int SpanAfter(object first, object[] objects)
+    {
+        var held = first;
+        var start = (long)*(byte**)Unsafe.AsPointer(ref held);
+        long end = 0;
+        foreach (var item in objects)
+        {
+            held = item;
+            var offset = (long)*(byte**)Unsafe.AsPointer(ref held) - start;
+            if (offset < 0 || offset > MaxSpan) return 0;
+            end = Math.Max(end, offset + Line);
+        }
+        return (int)end;
+    }
+
+    private const int MaxSpan = 16 * 1024;
+
+    /// <summary>Asks for every line of the bytes that start at the object.</summary>
+    public static unsafe void Span(object first, int bytes)
+    {
+        if (!Sse.IsSupported) return;
+        var held = first;
+        var address = *(byte**)Unsafe.AsPointer(ref held);
+        for (var line = 0; line < bytes; line += Line) Sse.Prefetch0(address + line);
+    }
+
     public static unsafe void All(object[] objects)
     {
         if (!Sse.IsSupported) return;

@@ -24,6 +24,8 @@ public sealed partial class Scene
     public void Destroy(SceneObject? target, float delaySeconds = 0f)
     {
         if (target is null || target.IsDestroyed || target.Scene != this) return;
+        // The tree waits for the end of the frame; asked for now, it is in the caches by then.
+        if (target.TreeSpan > 0) Prefetch.Span(target, target.TreeSpan);
         destroyQueue.Add((target, target.Life, Engine.Clock.GameTime + Math.Max(0f, delaySeconds)));
     }
 

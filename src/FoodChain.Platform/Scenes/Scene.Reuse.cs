@@ -69,6 +69,7 @@ public sealed partial class Scene
         root.TreeNodes = nodes;
         root.TreeTemplate = template;
         root.TreeParts = ListParts(nodes, keptParts);
+        root.TreeSpan = Prefetch.SpanAfter(root, root.TreeParts);
     }
 
     /// <summary>The tree's parts that its destroy reads first, in the kept tree's array again when they fit it.</summary>

@@ -40,6 +40,10 @@ public sealed class SceneObject : SceneItem
     /// components), gathered in one array so that the destroy can ask for all of it at once.</summary>
     internal object[]? TreeParts { get; set; }
 
+    /// <summary>How many bytes from the root the tree's parts lay when it was last built, for a destroy request to ask
+    /// for all at once; 0 when they lay apart.</summary>
+    internal int TreeSpan { get; set; }
+
     internal Component[]? ComponentStorage => components.Storage;
 
     /// <summary>Something outside its template's recipe changed the object's parts or parent: its tree is not reused.</summary>
@@ -74,6 +78,7 @@ public sealed class SceneObject : SceneItem
         TreeTemplate = null;
         TreeNodes = null;
         TreeParts = null;
+        TreeSpan = 0;
         Altered = false;
         renewing = true;
         Transform.Renew();

@@ -1,6 +1,9 @@
 using System.Numerics;
 using FoodChain.Game.Creatures;
 using FoodChain.Game.Scenes;
+using FoodChain.Platform.Audio;
+using FoodChain.Platform.Physics;
+using FoodChain.Platform.Rendering;
 using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Tests.Game.Creatures;
@@ -39,6 +42,33 @@ public class CreatureReuseTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 200; i++) CloneAndLose();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_creature_destroyed_as_one_kind_walks_in_again_as_the_next_kind_from_its_side()
+    {
+        var game = QuietRound();
+        var five = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, 5, fromLeft: true));
+        five.Transform.Position = new Vector3(-3f, 3f, 0f);
+        game.Frames(2);
+        game.Scene.Destroy(five);
+        game.Frames(1);
+
+        var fromRight = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, 9, fromLeft: false));
+        var nine = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, 9, fromLeft: true));
+        Assert.NotSame(five, fromRight);
+        Assert.Same(five, nine);
+        nine.Transform.Position = new Vector3(-3f, 3f, 0f);
+        fromRight.Transform.Position = new Vector3(3f, 3f, 0f);
+        game.Frames(2);
+        // Everything it shows and does is the ninth kind's, as a fresh clone has it.
+        Assert.Equal(fromRight.Tag, nine.Tag);
+        Assert.Equal("9", nine.Transform.GetChild(0).Object.Name);
+        Assert.Equal(fromRight.GetComponent<AudioSource>()!.Clip, nine.GetComponent<AudioSource>()!.Clip);
+        Assert.Equal(fromRight.GetComponent<ContactBox>()!.Size, nine.GetComponent<ContactBox>()!.Size);
+        Assert.Equal(fromRight.GetComponent<SpriteRenderer>()!.Picture, nine.GetComponent<SpriteRenderer>()!.Picture);
+        Assert.True(nine.GetComponent<Body>()!.Velocity.X > 0f); // its speed is its own draw
+        Assert.IsType<EnemyLeft>(nine.GetComponent<Enemy>());
     }
 
     [Fact]

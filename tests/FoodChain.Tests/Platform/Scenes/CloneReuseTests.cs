@@ -13,9 +13,12 @@ public class CloneReuseTests
     {
         public readonly EngineFixture Fixture;
         public readonly Template Creature;
+        // Shares the walker's destroyed trees though its tree differs: another behaviour class, and no label.
+        public readonly Template Hopper;
 
         public Field(bool reuse = true)
         {
+            var trees = new TreePool();
             Fixture = new EngineFixture((scene, _) => EngineFixture.AddBox(scene, "wall", new Vector2(5f, 0f), withBody: false));
             Fixture.Engine.ReusesDestroyedClones = reuse;
             Fixture.Engine.Random.Reseed(7);
@@ -30,14 +33,24 @@ public class CloneReuseTests
                 walker.Log = Fixture.Log;
                 walker.Label = scene.CreateObject("label", root);
                 return root;
-            });
+            }, trees);
+            Hopper = new Template("hopper", scene =>
+            {
+                var root = scene.CreateObject("hopper");
+                root.Tag = "Walker";
+                root.AddComponent<SpriteRenderer>().Layer = 4;
+                root.AddComponent<ContactBox>().Size = new Vector2(0.25f, 0.5f);
+                root.AddComponent<Body>();
+                root.AddComponent<Hopper>().Log = Fixture.Log;
+                return root;
+            }, trees);
         }
 
         public Scene Scene => Fixture.Scene;
 
-        public SceneObject Clone(Vector2 at)
+        public SceneObject Clone(Vector2 at, Template? template = null)
         {
-            var clone = Scene.Instantiate(Creature);
+            var clone = Scene.Instantiate(template ?? Creature);
             clone.Transform.Position = new Vector3(at, 0f);
             return clone;
         }
@@ -46,7 +59,7 @@ public class CloneReuseTests
     }
 
     /// <summary>Logs its hooks with what a fresh clone would show: its object's id, its box's id and a random draw.</summary>
-    private sealed class Walker : Behaviour
+    private class Walker : Behaviour
     {
         public List<string>? Log;
         public SceneObject? Label;
@@ -92,6 +105,8 @@ public class CloneReuseTests
             }
         }
     }
+
+    private sealed class Hopper : Walker;
 
     private sealed class Replacer : Behaviour
     {
@@ -208,7 +223,7 @@ public class CloneReuseTests
     [Fact]
     public void A_crowd_that_churns_plays_the_same_hook_for_hook_with_its_clones_reused_or_fresh()
     {
-        static (List<string> Log, int Reused, int Waiting) Churn(bool reuse)
+        static (List<string> Log, int Reused, int Waiting) Churn(bool reuse, bool mixed)
         {
             var field = new Field(reuse);
             var alive = new Queue<SceneObject>();
@@ -217,7 +232,7 @@ public class CloneReuseTests
             for (var i = 0; i < 40; i++)
             {
                 // Every few frames two are made and two go, one of them after a delay, some over the wall.
-                var clone = field.Clone(new Vector2(i % 3 == 0 ? 5f : -i, 0f));
+                var clone = field.Clone(new Vector2(i % 3 == 0 ? 5f : -i, 0f), mixed && i % 5 < 2 ? field.Hopper : null);
                 if (!seen.Add(clone)) reused++;
                 alive.Enqueue(clone);
                 if (alive.Count > 6) field.Scene.Destroy(alive.Dequeue(), i % 4 == 0 ? 0.05f : 0f);
@@ -226,12 +241,16 @@ public class CloneReuseTests
             return (field.Fixture.Log, reused, field.Creature.WaitingCount);
         }
 
-        var fresh = Churn(reuse: false);
-        var reused = Churn(reuse: true);
-        Assert.Equal(0, fresh.Reused);
-        Assert.Equal(0, fresh.Waiting); // with reuse off nothing destroyed is kept alive for it
-        Assert.True(reused.Reused > 20);
-        Assert.Equal(fresh.Log, reused.Log);
+        // Mixed, a tree destroyed as one template is built into the other, which takes back only what matches.
+        foreach (var mixed in new[] { false, true })
+        {
+            var fresh = Churn(reuse: false, mixed);
+            var reused = Churn(reuse: true, mixed);
+            Assert.Equal(0, fresh.Reused);
+            Assert.Equal(0, fresh.Waiting); // with reuse off nothing destroyed is kept alive for it
+            Assert.True(reused.Reused > 20);
+            Assert.Equal(fresh.Log, reused.Log);
+        }
     }
 
     public static TheoryData<string> NotKept => ["a component removed", "a child destroyed first", "a behaviour that cannot be reset", "a child moved out"];
