@@ -14,7 +14,7 @@ internal static class ChurnTurnover
 {
     private const int Few = 300, Crowd = 30_000;
     // At least two turnovers of the crowd; the small crowd turns over many times, so that its mean is as long a run.
-    private const int MinimumMeasured = 60_000;
+    private const int MinimumMeasured = 300_000;
     private const int WarmTurnovers = 2;
 
     private static readonly string[] Subjects = ["engine-reused", "engine-fresh", "peer-pooled", "peer-allocating"];

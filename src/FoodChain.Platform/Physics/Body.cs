@@ -107,6 +107,8 @@ public sealed class Body : Component
         TellBoxes(this);
     }
 
+    internal override void AskForRows() => table?.AskForRows(Slot.Index);
+
     private protected override void OnRemoved()
     {
         var other = Object.GetComponent<Body>() is { IsRemoved: false } found && found != this ? found : null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Platform.Physics;
 
@@ -90,6 +91,19 @@ internal sealed class BodyTable
 
     /// <summary>What the body's slot holds, for the body to keep while it is off the world.</summary>
     public BodyState Snapshot(int slot) => new() { Previous = Previous(slot), Stepped = Stepped(slot), Flags = flags[slot] };
+
+    /// <summary>Asks for every row of the slot that a body's removal reads or writes.</summary>
+    public void AskForRows(int slot)
+    {
+        Prefetch.Element(positions, slot);
+        Prefetch.Element(previous, slot);
+        Prefetch.Element(velocities, slot);
+        Prefetch.Element(flags, slot);
+        Prefetch.Element(scales, slot);
+        Prefetch.Element(requested, slot);
+        Prefetch.Element(owners, slot);
+        Prefetch.Element(generations, slot);
+    }
 
     public void Remove(int slot)
     {

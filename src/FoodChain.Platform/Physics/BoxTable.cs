@@ -1,3 +1,5 @@
+using FoodChain.Platform.Scenes;
+
 namespace FoodChain.Platform.Physics;
 
 /// <summary>
@@ -34,6 +36,14 @@ internal sealed class BoxTable
         states[slot] = state;
         details[slot] = detail;
         return slot;
+    }
+
+    /// <summary>Asks for every row of the slot that a box's removal reads or writes.</summary>
+    public void AskForRows(int slot)
+    {
+        Prefetch.Element(states, slot);
+        Prefetch.Element(details, slot);
+        Prefetch.Element(owners, slot);
     }
 
     public void Remove(int slot)

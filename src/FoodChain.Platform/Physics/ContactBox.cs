@@ -129,6 +129,8 @@ public sealed class ContactBox : Component
         Body = Object.GetComponent<Body>();
     }
 
+    internal override void AskForRows() => table?.AskForRows(slot);
+
     private protected override void OnRemoved()
     {
         Detail.Generation++;

@@ -75,6 +75,12 @@ public abstract class Component : SceneItem
         Scene.OnComponentRemoved(this);
     }
 
+    /// <summary>
+    /// Asks the processor for what removing the component will touch outside it (its rows in its world's tables), so
+    /// that a destroy waits for all of them at once rather than for each in turn.
+    /// </summary>
+    internal virtual void AskForRows() { }
+
     /// <summary>Called once when the component joins its object, before the scene enlists it with its systems.</summary>
     private protected virtual void OnAttached() { }
 

@@ -46,6 +46,20 @@ internal static class Prefetch
         for (var line = 0; line < bytes; line += Line) Sse.Prefetch0(address + line);
     }
 
+    /// <summary>Asks for one element of an array.</summary>
+    public static unsafe void Element<T>(T[] array, int index) where T : unmanaged
+    {
+        if (!Sse.IsSupported || (uint)index >= (uint)array.Length) return;
+        fixed (T* first = array) Sse.Prefetch0(first + index);
+    }
+
+    /// <summary>Asks for one element of an array of references.</summary>
+    public static unsafe void Element(object?[] array, int index)
+    {
+        if (!Sse.IsSupported || (uint)index >= (uint)array.Length) return;
+        Sse.Prefetch0(Unsafe.AsPointer(ref array[index]));
+    }
+
     public static unsafe void All(object[] objects)
     {
         if (!Sse.IsSupported) return;

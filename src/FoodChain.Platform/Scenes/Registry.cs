@@ -93,7 +93,7 @@ public sealed class Registry<T> : IReadOnlyList<T>, ISqueezable where T : SceneI
         handles[index] = handle;
         for (var i = index; i < count; i++)
         {
-            if (handles[i] >= 0) indexByHandle[handles[i]] = i;
+            if (!ReferenceEquals(items[i], placeholder)) indexByHandle[handles[i]] = i;
         }
     }
 
@@ -109,9 +109,10 @@ public sealed class Registry<T> : IReadOnlyList<T>, ISqueezable where T : SceneI
     {
         var index = IndexOf(item);
         if (index < 0) return;
-        var handle = handles[index];
+        // The placeholder marks the entry as departed; its handle beside it is left stale, and only read again for
+        // entries that are not the placeholder, so the leaving item's row of handles is not touched.
+        var handle = item.RegistryPlaces[place];
         items[index] = placeholder;
-        handles[index] = -1;
         indexByHandle[handle] = -1;
         if (freeCount == freeHandles.Length) Array.Resize(ref freeHandles, freeCount * 2);
         freeHandles[freeCount++] = handle;
@@ -128,9 +129,9 @@ public sealed class Registry<T> : IReadOnlyList<T>, ISqueezable where T : SceneI
         var i = 0;
         while (i < count)
         {
-            while (i < count && handles[i] < 0) i++;
+            while (i < count && ReferenceEquals(items[i], placeholder)) i++;
             var run = i;
-            while (i < count && handles[i] >= 0) i++;
+            while (i < count && !ReferenceEquals(items[i], placeholder)) i++;
             if (run == kept)
             {
                 kept = i;

@@ -168,6 +168,10 @@ public sealed partial class Scene
         subtree.Clear();
         if (root.TreeParts is { } parts) Prefetch.All(parts);
         CollectSubtree(root, subtree);
+        foreach (var node in subtree)
+        {
+            foreach (var component in node.Components) component.AskForRows();
+        }
         // The hooks first, while every object of the subtree can still be read.
         foreach (var node in subtree)
         {

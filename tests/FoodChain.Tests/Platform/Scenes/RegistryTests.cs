@@ -5,7 +5,7 @@ namespace FoodChain.Tests.Platform.Scenes;
 public class RegistryTests
 {
     [Fact]
-    public void Items_that_come_and_go_in_any_order_stay_listed_once_in_join_order_through_every_squeeze()
+    public void Items_that_come_and_go_in_any_order_stay_listed_once_in_their_order_through_every_squeeze_and_insertion()
     {
         var registry = new Registry<Behaviour>(0, Placeholders.Behaviour);
         var expected = new List<Behaviour>();
@@ -34,8 +34,20 @@ public class RegistryTests
                 {
                     joining = new Probe();
                 }
-                registry.Add(joining);
-                expected.Add(joining);
+                if (expected.Count > 0 && random.Next(5) == 0)
+                {
+                    // Given back a place among older items, as an object retagged to an older tag is; a full squeeze
+                    // comes first, as it does in the scene.
+                    registry.Squeeze(now: true);
+                    var at = random.Next(expected.Count + 1);
+                    registry.Insert(at, joining);
+                    expected.Insert(at, joining);
+                }
+                else
+                {
+                    registry.Add(joining);
+                    expected.Add(joining);
+                }
             }
             if (step % 7 == 0) registry.Squeeze();
             if (step % 97 == 0) registry.Squeeze(now: true);
