@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace FoodChain.Platform.Scenes;
@@ -17,23 +18,25 @@ internal static class Prefetch
     private const int Line = 64, Lines = 4;
 
     /// <summary>
-    /// How many bytes from the first object's start to the last line of any of the others, when all of them lie within
-    /// a few kilobytes after the first (as a tree built at once and moved together by the collector does), or 0.
+    /// How many bytes from the first object's start to the end of the list of the others (which a tree's recipe makes
+    /// last), when all of them lie within a few kilobytes after the first, as a tree built at once and moved together by
+    /// the collector does; or 0.
     /// </summary>
     public static unsafe int SpanAfter(object first, object[] objects)
     {
-        var held = first;
-        var start = (long)*(byte**)Unsafe.AsPointer(ref held);
-        long end = 0;
+        var start = AddressOf(first);
+        var end = AddressOf(objects) + 2 * sizeof(long) + objects.Length * sizeof(long) - start;
+        if (end <= 0 || end > MaxSpan) return 0;
         foreach (var item in objects)
         {
-            held = item;
-            var offset = (long)*(byte**)Unsafe.AsPointer(ref held) - start;
+            var offset = AddressOf(item) - start;
             if (offset < 0 || offset > MaxSpan) return 0;
-            end = Math.Max(end, offset + Line);
+            end = Math.Max(end, offset + 2 * Line);
         }
         return (int)end;
     }
+
+    private static unsafe long AddressOf(object item) => (long)*(byte**)Unsafe.AsPointer(ref item);
 
     private const int MaxSpan = 16 * 1024;
 
@@ -46,18 +49,11 @@ internal static class Prefetch
         for (var line = 0; line < bytes; line += Line) Sse.Prefetch0(address + line);
     }
 
-    /// <summary>Asks for one element of an array.</summary>
-    public static unsafe void Element<T>(T[] array, int index) where T : unmanaged
+    /// <summary>Asks for one element of a table's array.</summary>
+    public static unsafe void Element<T>(T[] array, int index)
     {
         if (!Sse.IsSupported || (uint)index >= (uint)array.Length) return;
-        fixed (T* first = array) Sse.Prefetch0(first + index);
-    }
-
-    /// <summary>Asks for one element of an array of references.</summary>
-    public static unsafe void Element(object?[] array, int index)
-    {
-        if (!Sse.IsSupported || (uint)index >= (uint)array.Length) return;
-        Sse.Prefetch0(Unsafe.AsPointer(ref array[index]));
+        Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(array), index)));
     }
 
     public static unsafe void All(object[] objects)
