@@ -262,8 +262,10 @@ internal sealed class PushPlanner
         paths.TurnAt[lane] = moment;
     }
 
+    // A form larger than the room it is kept in (form 12 before the camera has drawn back) is kept at the room's
+    // middle, as the game keeps it.
     private static Vector2 Inside(Vector2 point, in Bounds room) =>
-        new(Math.Clamp(point.X, room.MinX, room.MaxX), Math.Clamp(point.Y, room.MinY, room.MaxY));
+        new(ViewMargin.Within(point.X, room.MinX, room.MaxX), ViewMargin.Within(point.Y, room.MinY, room.MaxY));
 
     /// <summary>About how long the pointer steering takes to carry the creature this far and settle there.</summary>
     private static float ReachSeconds(float distance) => distance / 60f + 0.12f;

@@ -85,6 +85,22 @@ public class PushPlannerTests
         Assert.True(game.Round.Counter >= eatenAtLeast, $"{field}: ate {game.Round.Counter}");
     }
 
+    [Fact]
+    public void A_form_larger_than_the_room_it_is_kept_in_is_planned_for_at_the_middle_of_that_room()
+    {
+        // At once at form 12 under the window's interface band: until the camera draws back, the creature is taller
+        // than the part of the field left to it.
+        var game = new GameHarness(options: new FoodChain.Game.GameOptions { StartForm = 12 });
+        game.Content.Session.ViewMargin = ViewMargin.UnderRoundHud;
+        var pilot = new Pilot(watchAdvertisements: false);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            pilot.BeforeFrame(game.Engine);
+            game.Engine.Frame(GameHarness.Sixtieth);
+        }
+        Assert.Equal(12, game.Round.status);
+    }
+
     /// <summary>The planner's choice from the screen as the game shows it now.</summary>
     private static Vector2 Choose(PushPlanner planner, GameHarness game, Vector2 me, Vector2 myHalf)
     {
