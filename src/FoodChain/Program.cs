@@ -57,6 +57,7 @@ public static class Program
         var starting = options.Headless
             ? Task.FromResult(ReplayKeeping.Install(GameStartup.CreateEngine(options), options))
             : Task.Run(() => ReplayKeeping.Install(GameStartup.CreateEngine(options), options));
+        using var signals = QuitSignals.Listen(starting);
         var stats = new FrameStats();
         var companions = new RunCompanions();
         if (options.Autoplay) companions.Pilot = new Pilot(watchAdvertisements: options.Ads == AdsMode.Ready).BeforeFrame;

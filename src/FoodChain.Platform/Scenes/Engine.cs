@@ -65,10 +65,13 @@ public sealed class Engine
     /// <summary>The input as the field sees it: a pointer captured by a widget does not also steer.</summary>
     public InputSnapshot Input => Ui.PointerCaptured ? RawInput.WithoutPointer() : RawInput;
 
-    /// <summary>The player asked to leave the game; the host ends its run as it does when the window is closed.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>The player asked to leave the game; the host ends its run as it does when the window is closed.</summary>
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the host to end the run after this frame; the system's quit signals may ask it from another thread.</summary>
+    public void RequestQuit() => quitRequested = true;
 
     public int ScreenWidth => screenWidth;
     public int ScreenHeight => screenHeight;
