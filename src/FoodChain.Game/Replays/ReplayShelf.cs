@@ -314,9 +314,9 @@ public sealed partial class ReplayShelf : IReplayShelf
         }
     }
 
-    [GeneratedRegex(@"^round-[0-9]{8}-[0-9]{6}-[0-9]{3}\.fcreplay$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^round-[0-9]{8}-[0-9]{6}-[0-9]{3}\.fcreplay\z", RegexOptions.CultureInvariant)]
     private static partial Regex ReplayName();
 
-    [GeneratedRegex(@"^\.round-[0-9a-f]{16}\.tmp$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^\.round-[0-9a-f]{16}\.tmp\z", RegexOptions.CultureInvariant)]
     private static partial Regex TemporaryName();
 }

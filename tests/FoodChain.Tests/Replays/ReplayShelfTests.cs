@@ -78,6 +78,20 @@ public sealed class ReplayShelfTests
     }
 
     [Fact]
+    public void A_file_named_as_a_replay_with_more_after_the_name_is_not_ours()
+    {
+        using var folder = new TempFolder();
+        var shelf = new ReplayShelf(folder.File("replays"), recorder: null);
+        shelf.Keep(Round(0));
+        Assert.True(shelf.Flush(TimeSpan.FromSeconds(30)));
+        var kept = Path.Join(folder.File("replays"), shelf.Latest!);
+        File.Copy(kept, kept + "\n");
+
+        Assert.Equal([Path.GetFileName(kept)], new ReplayShelf(folder.File("replays"), recorder: null).Rounds().Select(r => r.Name));
+        Assert.False(ReplayShelf.IsReplayName(shelf.Latest + "\n"));
+    }
+
+    [Fact]
     public void The_round_in_play_opens_as_recorded_so_far()
     {
         var session = new RecordedSession("Game", seed: 5);
