@@ -13,21 +13,8 @@ public sealed class QuitSignalTests
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "signals are sent with kill");
         using var folder = new TempFolder();
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            WorkingDirectory = folder.Path,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["XDG_DATA_HOME"] = folder.File("data");
-        start.Environment["HOME"] = folder.Path;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
-        foreach (var argument in (string[])["--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--settings", folder.File("settings.json"),
-            "--report", folder.File("report.json")])
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var child = Process.Start(start)!;
+        using var child = Process.Start(GameProcess.In(folder,
+            ["--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--settings", folder.File("settings.json"), "--report", folder.File("report.json")]))!;
         var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         var output = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         try

@@ -65,20 +65,8 @@ public sealed class WindowStartTests
 
     private static (int Code, string Output, string Errors) RunGame(TempFolder folder, string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            WorkingDirectory = folder.Path,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["XDG_DATA_HOME"] = folder.File("data");
-        start.Environment["HOME"] = folder.Path;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
-        foreach (var argument in (string[])["--frames", "5", "--settings", folder.File("settings.json"), "--screenshot", folder.File("last.png"), .. args])
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var child = Process.Start(start)!;
+        using var child = Process.Start(GameProcess.In(folder,
+            ["--frames", "5", "--settings", folder.File("settings.json"), "--screenshot", folder.File("last.png"), .. args]))!;
         var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         var output = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         if (!child.WaitForExit(TimeSpan.FromMinutes(2)))

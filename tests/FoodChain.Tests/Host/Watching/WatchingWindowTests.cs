@@ -34,20 +34,8 @@ public sealed class WatchingWindowTests
 
     private static Color[] Shot(TempFolder folder, string name, params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            WorkingDirectory = folder.Path,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["XDG_DATA_HOME"] = folder.File("data");
-        start.Environment["HOME"] = folder.Path;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
-        foreach (var argument in (string[])["--size", "640x360", "--settings", folder.File(name + ".json"), "--screenshot", folder.File(name + ".png"), .. args])
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var child = Process.Start(start)!;
+        using var child = Process.Start(GameProcess.In(folder,
+            ["--size", "640x360", "--settings", folder.File(name + ".json"), "--screenshot", folder.File(name + ".png"), .. args]))!;
         var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
