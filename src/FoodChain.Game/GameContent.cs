@@ -62,9 +62,6 @@ public sealed class GameContent
     /// </summary>
     public TreePool CreatureTrees(bool fromLeft) => creatureTrees[fromLeft ? 0 : 1];
 
-    /// <summary>Heals of every form share their destroyed trees too.</summary>
-    public TreePool HealTrees { get; } = new();
-
     public Picture Picture(string name) => Engine.Pictures.Get(name);
 
     public AudioClip Clip(string name)

@@ -45,7 +45,7 @@ internal static class CreatureTemplates
     private sealed record CreatureParts(Picture Picture, Picture Grounded, Picture Bite, DangerMark.LabelLook Plain, DangerMark.LabelLook Marked,
         AudioClip Eat);
 
-    public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form), content.HealTrees);
+    public static Template Heal(GameContent content, RoundState round, int form) => new($"Heal{form}", scene => BuildHeal(scene, content, round, form));
 
     public static Template Cloud(GameContent content) => new("cloud", scene => BuildCloud(scene, content));
 

@@ -17,6 +17,9 @@ internal static class Prefetch
     // a behaviour with its fields), so that the next clone's recipe, setting each part up again, finds it warm too.
     private const int Line = 64, Lines = 4;
 
+    // A tree's parts farther apart than this are not taken for one block of memory.
+    private const int MaxSpan = 16 * 1024;
+
     /// <summary>
     /// How many bytes from the first object's start to the end of the list of the others (which a tree's recipe makes
     /// last), when all of them lie within a few kilobytes after the first, as a tree built at once and moved together by
@@ -25,7 +28,7 @@ internal static class Prefetch
     public static unsafe int SpanAfter(object first, object[] objects)
     {
         var start = AddressOf(first);
-        var end = AddressOf(objects) + 2 * sizeof(long) + objects.Length * sizeof(long) - start;
+        long end = AddressOf(objects) + 2 * sizeof(long) + objects.Length * sizeof(long) - start;
         if (end <= 0 || end > MaxSpan) return 0;
         foreach (var item in objects)
         {
@@ -36,16 +39,11 @@ internal static class Prefetch
         return (int)end;
     }
 
-    private static unsafe long AddressOf(object item) => (long)*(byte**)Unsafe.AsPointer(ref item);
-
-    private const int MaxSpan = 16 * 1024;
-
     /// <summary>Asks for every line of the bytes that start at the object.</summary>
     public static unsafe void Span(object first, int bytes)
     {
         if (!Sse.IsSupported) return;
-        var held = first;
-        var address = *(byte**)Unsafe.AsPointer(ref held);
+        var address = AddressOf(first);
         for (var line = 0; line < bytes; line += Line) Sse.Prefetch0(address + line);
     }
 
@@ -56,14 +54,16 @@ internal static class Prefetch
         Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(array), index)));
     }
 
+    /// <summary>Asks for the first lines of every object.</summary>
     public static unsafe void All(object[] objects)
     {
         if (!Sse.IsSupported) return;
         foreach (var item in objects)
         {
-            var held = item;
-            var address = *(byte**)Unsafe.AsPointer(ref held);
+            var address = AddressOf(item);
             for (var line = 0; line < Lines; line++) Sse.Prefetch0(address + line * Line);
         }
     }
+
+    private static unsafe byte* AddressOf(object item) => *(byte**)Unsafe.AsPointer(ref item);
 }
