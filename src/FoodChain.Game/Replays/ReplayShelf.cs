@@ -115,7 +115,7 @@ public sealed partial class ReplayShelf : IReplayShelf
         }
         else
         {
-            if (!IsReplayName(name) || !File.Exists(Path.Join(Folder, name)))
+            if (!IsReplayName(name) || !IsOwnFile(Path.Join(Folder, name)))
             {
                 problem = $"There is no kept replay named {name}.";
                 return null;
@@ -155,7 +155,7 @@ public sealed partial class ReplayShelf : IReplayShelf
         {
             foreach (var file in folder.EnumerateFiles())
             {
-                if (IsReplayName(file.Name) && file.LinkTarget is null) files.Add(file);
+                if (IsReplayName(file.Name) && file.LinkTarget is null && IsOwnFile(file.FullName)) files.Add(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -164,6 +164,9 @@ public sealed partial class ReplayShelf : IReplayShelf
         }
         return files;
     }
+
+    // Only a regular file: a pipe named like a replay would hold the reading of it until something wrote to it.
+    private static bool IsOwnFile(string path) => PathKinds.Of(path) == PathKind.RegularFile;
 
     private static HashSet<string> BestOfEachLocation(List<(KeptRound Round, long Bytes)> kept)
     {

@@ -92,6 +92,28 @@ public sealed class ReplayShelfTests
     }
 
     [Fact]
+    public async Task A_pipe_named_as_a_replay_is_neither_listed_nor_opened_and_nothing_waits_on_it()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "named pipes at ordinary paths are a Unix matter");
+        using var folder = new TempFolder();
+        var shelf = new ReplayShelf(folder.File("replays"), recorder: null);
+        shelf.Keep(Round(0));
+        Assert.True(shelf.Flush(TimeSpan.FromSeconds(30)));
+        var pipe = Path.GetFileName(folder.Fifo("replays/round-20000101-000000-001.fcreplay"));
+
+        var (listed, opened, problem) = await folder.EndsWithoutWaitingOnAPipe(() =>
+        {
+            var again = new ReplayShelf(folder.File("replays"), recorder: null);
+            var playback = again.Open(pipe, out var said);
+            return (again.Rounds().Select(r => r.Name).ToList(), playback, said);
+        }, "the shelf");
+
+        Assert.Equal([shelf.Latest!], listed);
+        Assert.Null(opened);
+        Assert.Equal($"There is no kept replay named {pipe}.", problem);
+    }
+
+    [Fact]
     public void The_round_in_play_opens_as_recorded_so_far()
     {
         var session = new RecordedSession("Game", seed: 5);
