@@ -45,7 +45,7 @@ public static class Program
         IReplayPlayback? shared = null;
         if (options.ReplayPath is { } watched)
         {
-            shared = ReplayCheck.OpenToWatch(watched, error, out var refused);
+            shared = ReplayCheck.Open(watched, error, out var refused);
             if (shared is null) return refused;
         }
         options = options with { SettingsPath = options.SettingsPath ?? SettingsStore.DefaultPath() };

@@ -28,10 +28,10 @@ public static class BalanceRound
             Ads = AdsMode.Never,
             Headless = true,
             Autoplay = true,
+            // A balance round is told by its record; its replay would be kept nowhere.
+            RecordsRounds = false,
         };
         var engine = GameStartup.CreateEngine(options, SettingsStore.InMemory());
-        // A balance round is told by its record; its replay would be kept nowhere.
-        GameSession.Of(engine).Recorder.Enabled = false;
         var pilot = new Pilot(watchAdvertisements: false);
         var observer = new RoundObserver(maxSeconds);
         using var audio = new SilentAudioOut();

@@ -1,6 +1,7 @@
 using FoodChain.Game;
 using FoodChain.Game.Input;
 using FoodChain.Game.Menus;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Ads;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.Settings;
@@ -27,6 +28,8 @@ public static class GameStartup
         var engine = new Engine(settings, new RandomSource(options.Seed), CreateAdsClient(options.Ads));
         engine.SetScreenSize(options.Width, options.Height);
         GameSetup.Install(engine, options.ToGameOptions());
+        // Before the first scene is built, as that builds the first round.
+        if (!options.RecordsRounds) GameSession.Of(engine).Recorder.Enabled = false;
         // A run that starts straight in a round scene plays that scene's location, as if it had been picked in the menu.
         var location = options.Location ?? options.Scene switch
         {

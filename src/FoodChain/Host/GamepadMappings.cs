@@ -1,3 +1,4 @@
+using FoodChain.Platform.Settings;
 using Raylib_cs;
 
 namespace FoodChain.Host;
@@ -15,8 +16,8 @@ public static class GamepadMappings
     {
         ArgumentNullException.ThrowIfNull(variable);
         var text = variable(Variable);
-        // .NET puts U+FFFD for bytes that are not UTF-8; such a mapping names no pad.
-        if (string.IsNullOrWhiteSpace(text) || text.Contains('\uFFFD', StringComparison.Ordinal)) return null;
+        // A value that is not UTF-8 names no pad.
+        if (string.IsNullOrWhiteSpace(text) || UserFolders.NotText(text)) return null;
         var lines = text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         return lines.Length == 0 ? null : string.Join('\n', lines);
     }

@@ -67,6 +67,9 @@ public sealed record HostOptions
     /// <summary>Whether the command line named the steering; then a pointer or follow choice is stored as the player's.</summary>
     public bool SteeringGiven { get; init; }
 
+    /// <summary>Whether the engine records its rounds for replays; an engine whose rounds are kept nowhere records none, from its first.</summary>
+    public bool RecordsRounds { get; init; } = true;
+
     /// <summary>Whether the command line named the settings file; then the replays are kept beside it.</summary>
     public bool SettingsGiven { get; init; }
 

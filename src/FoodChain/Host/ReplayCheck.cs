@@ -36,17 +36,11 @@ public static class ReplayCheck
         return Differs;
     }
 
-    /// <summary>A replay to watch in the window; null, with its one line told and the exit code to end with, when it cannot be played.</summary>
-    public static IReplayPlayback? OpenToWatch(string path, TextWriter error, out int code)
+    /// <summary>The file's replay, ready to check or to watch; null, with its one line told and the exit code to end with, when it cannot be played.</summary>
+    public static ReplayPlayer? Open(string path, TextWriter error, out int code)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(error);
-        return Open(path, error, out code);
-    }
-
-    // The file's replay, ready to play; null, with its one line told and the exit code to end with, when it cannot be played.
-    private static ReplayPlayer? Open(string path, TextWriter error, out int code)
-    {
         code = 0;
         if (OutputPaths.ProblemReadingFile(path) is { } unreadable)
         {

@@ -59,18 +59,15 @@ internal sealed class SampleShelf : IReplayShelf
         return made;
     }
 
-    // The best of a location as the shelf ranks it: the highest form, then the most eaten, then the shortest time.
+    // The best of a location as the shelf ranks it.
     private static void MarkBest(KeptRound[] made, int location)
     {
         var best = -1;
         for (var i = 0; i < made.Length; i++)
         {
             if (made[i].Location != location) continue;
-            if (best < 0 || Better(made[i], made[best])) best = i;
+            if (best < 0 || KeptRound.BestFirst(made[i], made[best]) < 0) best = i;
         }
         if (best >= 0) made[best] = made[best] with { Best = true };
     }
-
-    private static bool Better(KeptRound a, KeptRound b) =>
-        a.FormReached != b.FormReached ? a.FormReached > b.FormReached : a.Eaten != b.Eaten ? a.Eaten > b.Eaten : a.Seconds < b.Seconds;
 }

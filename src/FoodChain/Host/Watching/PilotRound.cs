@@ -7,13 +7,13 @@ namespace FoodChain.Host.Watching;
 
 /// <summary>
 /// A round the built-in player plays in an engine of its own, as the demo and the viewer's stand-in replay play it:
-/// made as a headless run makes one, over fresh settings in memory, seeded, with advertisements never ready, and played
-/// one frame of 1/60 s at a time.
+/// made as a headless run makes one, over fresh settings in memory, seeded, with advertisements never ready and no round
+/// recorded, and played one frame of 1/60 s at a time.
 /// </summary>
 internal static class PilotRound
 {
     public static HostOptions Options(int seed, string scene, int width, int height) =>
-        new() { Scene = scene, Seed = seed, Ads = AdsMode.Never, Headless = true, Width = width, Height = height };
+        new() { Scene = scene, Seed = seed, Ads = AdsMode.Never, Headless = true, Width = width, Height = height, RecordsRounds = false };
 
     public static Engine NewEngine(HostOptions options) => GameStartup.CreateEngine(options, SettingsStore.InMemory());
 

@@ -15,16 +15,6 @@ namespace FoodChain.Host.Watching;
 /// </summary>
 public sealed class ReplayWatch
 {
-    private static readonly GamepadButton[] PadButtons =
-    [
-        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.MiddleRight, GamepadButton.LeftTrigger1,
-        GamepadButton.RightTrigger1, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight, GamepadButton.LeftFaceUp,
-        GamepadButton.LeftFaceDown,
-    ];
-
-    // Held, these keys go on stepping or jumping, as the menus' arrows repeat.
-    private static readonly KeyboardKey[] RepeatingKeys = [KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Comma, KeyboardKey.Period];
-
     private readonly ViewerPointer pointer = new();
     private ReplayViewer? viewer;
     private ClockTexts? clock;
@@ -77,18 +67,7 @@ public sealed class ReplayWatch
         hoveredButton = inside ? layout.ButtonAt(x, y) : -1;
         hoveredMark = inside ? layout.MarkAt(x, y, viewer.Playback.Marks, viewer.Times.FrameCount) : -1;
         viewer.Apply(pointer.Next(layout, x, y, pressed, held, viewer.Times.FrameCount));
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) viewer.Apply(ViewerKeys.ActionOf((KeyboardKey)key));
-        foreach (var key in RepeatingKeys)
-        {
-            if (Raylib.IsKeyPressedRepeat(key)) viewer.Apply(ViewerKeys.ActionOf(key));
-        }
-        if (Raylib.IsGamepadAvailable(0))
-        {
-            foreach (var button in PadButtons)
-            {
-                if (Raylib.IsGamepadButtonPressed(0, button)) viewer.Apply(ViewerKeys.ActionOf(button));
-            }
-        }
+        ViewerKeys.ApplyPressed(viewer);
         viewer.Advance(realSeconds);
         if (viewer.Closed && !held) viewer = null;
     }

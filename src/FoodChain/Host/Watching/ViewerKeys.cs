@@ -9,6 +9,22 @@ namespace FoodChain.Host.Watching;
 /// </summary>
 public static class ViewerKeys
 {
+    // Held, these keys go on stepping or jumping, as the menus' arrows repeat.
+    private static readonly KeyboardKey[] RepeatingKeys = [KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Comma, KeyboardKey.Period];
+
+    private static readonly (GamepadButton Button, ViewerCommand Command)[] Pad =
+    [
+        (GamepadButton.RightFaceDown, ViewerCommand.TogglePlay),
+        (GamepadButton.RightFaceRight, ViewerCommand.Close),
+        (GamepadButton.MiddleRight, ViewerCommand.Close),
+        (GamepadButton.LeftTrigger1, ViewerCommand.JumpBack),
+        (GamepadButton.RightTrigger1, ViewerCommand.JumpForward),
+        (GamepadButton.LeftFaceLeft, ViewerCommand.StepBack),
+        (GamepadButton.LeftFaceRight, ViewerCommand.StepForward),
+        (GamepadButton.LeftFaceUp, ViewerCommand.Faster),
+        (GamepadButton.LeftFaceDown, ViewerCommand.Slower),
+    ];
+
     public static ViewerAction ActionOf(KeyboardKey key) => key switch
     {
         KeyboardKey.Space => new(ViewerCommand.TogglePlay),
@@ -25,16 +41,19 @@ public static class ViewerKeys
         _ => ViewerAction.None,
     };
 
-    public static ViewerAction ActionOf(GamepadButton button) => button switch
+    /// <summary>Applies what this frame's keys and the first gamepad's buttons ask of the viewer, in the order they came.</summary>
+    public static void ApplyPressed(ReplayViewer viewer)
     {
-        GamepadButton.RightFaceDown => new(ViewerCommand.TogglePlay),
-        GamepadButton.RightFaceRight or GamepadButton.MiddleRight => new(ViewerCommand.Close),
-        GamepadButton.LeftTrigger1 => new(ViewerCommand.JumpBack),
-        GamepadButton.RightTrigger1 => new(ViewerCommand.JumpForward),
-        GamepadButton.LeftFaceLeft => new(ViewerCommand.StepBack),
-        GamepadButton.LeftFaceRight => new(ViewerCommand.StepForward),
-        GamepadButton.LeftFaceUp => new(ViewerCommand.Faster),
-        GamepadButton.LeftFaceDown => new(ViewerCommand.Slower),
-        _ => ViewerAction.None,
-    };
+        ArgumentNullException.ThrowIfNull(viewer);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) viewer.Apply(ActionOf((KeyboardKey)key));
+        foreach (var key in RepeatingKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(key)) viewer.Apply(ActionOf(key));
+        }
+        if (!Raylib.IsGamepadAvailable(0)) return;
+        foreach (var (button, command) in Pad)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, button)) viewer.Apply(new ViewerAction(command));
+        }
+    }
 }

@@ -18,16 +18,12 @@ public sealed class ViewerLayout
         (ViewerCommand.StepForward, 0, "|>"),
         (ViewerCommand.JumpBack, 0, "-10s"),
         (ViewerCommand.JumpForward, 0, "+10s"),
-        (ViewerCommand.ChooseSpeed, 0, PlaybackSpeeds.Label(0)),
-        (ViewerCommand.ChooseSpeed, 1, PlaybackSpeeds.Label(1)),
-        (ViewerCommand.ChooseSpeed, 2, PlaybackSpeeds.Label(2)),
-        (ViewerCommand.ChooseSpeed, 3, PlaybackSpeeds.Label(3)),
-        (ViewerCommand.ChooseSpeed, 4, PlaybackSpeeds.Label(4)),
+        .. SpeedButtons(),
         (ViewerCommand.Close, 0, "X"),
     ];
 
     private const int FirstSpeed = 5;
-    private const int CloseButton = 10;
+    private static readonly int CloseButton = Row.Length - 1;
 
     /// <summary>The widest the clock gets: minutes and seconds played, of the whole.</summary>
     public const string WidestClock = "00:00 / 00:00";
@@ -161,6 +157,13 @@ public sealed class ViewerLayout
 
     private static bool Contains(Rectangle area, float x, float y) =>
         x >= area.X && x < area.X + area.Width && y >= area.Y && y < area.Y + area.Height;
+
+    private static (ViewerCommand Command, int Value, string Label)[] SpeedButtons()
+    {
+        var speeds = new (ViewerCommand, int, string)[PlaybackSpeeds.Count];
+        for (var speed = 0; speed < speeds.Length; speed++) speeds[speed] = (ViewerCommand.ChooseSpeed, speed, PlaybackSpeeds.Label(speed));
+        return speeds;
+    }
 
     private static int ButtonUnits(int button) => Math.Max(LeastButton, PixelFontLayout.MeasureLine(Row[button].Label, 0) + 2 * LabelPad);
 
