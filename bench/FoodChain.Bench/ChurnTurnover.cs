@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Bench;
 
@@ -96,12 +95,9 @@ internal static class ChurnTurnover
             case "engine-reused":
             case "engine-fresh":
                 {
-                    var crowd = new RoundCrowd(0);
-                    crowd.Engine.ReusesDestroyedClones = subject == "engine-reused";
-                    var clones = new Queue<SceneObject>();
-                    for (var i = 0; i < alive; i++) clones.Enqueue(crowd.Spawn());
-                    crowd.Engine.Frame(1f / 60f);
-                    churn = () => ChurnBenchmark.Churn(crowd, clones);
+                    var engine = new EngineChurn(alive, subject == "engine-reused");
+                    engine.Engine.Frame(1f / 60f);
+                    churn = engine.CloneAndDestroy;
                     break;
                 }
             case "peer-pooled":
