@@ -53,14 +53,12 @@ internal static class ChurnTurnover
             target.Add(engine <= 1.5 ? "met" : "NOT MET");
         }
         output.WriteLine($"  target: engine-reused <= 1.5 x, 0 B a clone: {string.Join(", ", target)}");
-        // The floor of each engine figure: its clone at 300 plus what the peer of its kind pays for the larger crowd.
         foreach (var (engine, peer) in new[] { ("engine-reused", "peer-pooled"), ("engine-fresh", "peer-allocating") })
         {
             var floors = new List<string>();
             for (var run = 0; run < runs; run++)
             {
-                var few = means[(engine, Few)][run];
-                var floor = (few + means[(peer, Crowd)][run] - means[(peer, Few)][run]) / few;
+                var floor = EngineRatios.ChurnFloor(means[(engine, Few)][run], means[(peer, Few)][run], means[(peer, Crowd)][run]);
                 floors.Add(floor.ToString("0.00", CultureInfo.InvariantCulture));
             }
             output.WriteLine($"  floor of {engine} beside {peer}: {string.Join("  ", floors)} x");
