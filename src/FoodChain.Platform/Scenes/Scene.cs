@@ -187,6 +187,8 @@ public sealed partial class Scene
     {
         NoteLayoutChanged();
         if (oldTag is not null && byTag.TryGetValue(oldTag, out var old)) old.Remove(target);
+        // Only leaving takes an entry out of a list, so a destroyed object is listed under no tag; its next life enlists it.
+        if (target.IsDestroyed) return;
         if (!byTag.TryGetValue(newTag, out var list))
         {
             list = new Registry<SceneObject>(1, departedObject);
