@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Bench;
 
@@ -10,8 +9,7 @@ namespace FoodChain.Bench;
 [EngineJob]
 public class ChurnBenchmark
 {
-    private RoundCrowd crowd = null!;
-    private readonly Queue<SceneObject> clones = new();
+    private EngineChurn churn = null!;
 
     [Params(300, 30_000)]
     public int Alive { get; set; }
@@ -23,22 +21,10 @@ public class ChurnBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        crowd = new RoundCrowd(0);
-        crowd.Engine.ReusesDestroyedClones = Reuse;
-        for (var i = 0; i < Alive; i++) clones.Enqueue(crowd.Spawn());
-        crowd.Engine.Frame(1f / 60f);
+        churn = new EngineChurn(Alive, Reuse);
+        churn.Engine.Frame(1f / 60f);
     }
 
     [Benchmark]
-    public void CloneAndDestroy() => Churn(crowd, clones);
-
-    /// <summary>One creature cloned and started, the oldest of the crowd destroyed and committed.</summary>
-    internal static void Churn(RoundCrowd crowd, Queue<SceneObject> clones)
-    {
-        var scene = crowd.Engine.Scene;
-        clones.Enqueue(crowd.Spawn());
-        scene.RunStarts();
-        scene.Destroy(clones.Dequeue());
-        scene.CommitDestructions();
-    }
+    public void CloneAndDestroy() => churn.CloneAndDestroy();
 }

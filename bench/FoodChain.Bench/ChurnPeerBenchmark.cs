@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Bench;
 
@@ -33,15 +32,12 @@ public class ChurnPeerBenchmark
     internal static long MeasureCloneBytes()
     {
         const int Alive = 300, Settle = 2_000, Samples = 1_000;
-        var crowd = new RoundCrowd(0);
-        crowd.Engine.ReusesDestroyedClones = false;
-        var alive = new Queue<SceneObject>();
-        for (var i = 0; i < Alive; i++) alive.Enqueue(crowd.Spawn());
+        var churn = new EngineChurn(Alive, reuse: false);
         long before = 0;
         for (var i = 0; i < Settle + Samples; i++)
         {
             if (i == Settle) before = GC.GetAllocatedBytesForCurrentThread();
-            ChurnBenchmark.Churn(crowd, alive);
+            churn.CloneAndDestroy();
         }
         return (GC.GetAllocatedBytesForCurrentThread() - before) / Samples;
     }

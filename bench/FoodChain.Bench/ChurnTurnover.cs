@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using FoodChain.Platform.Scenes;
 
 namespace FoodChain.Bench;
 
@@ -54,14 +53,12 @@ internal static class ChurnTurnover
             target.Add(engine <= 1.5 ? "met" : "NOT MET");
         }
         output.WriteLine($"  target: engine-reused <= 1.5 x, 0 B a clone: {string.Join(", ", target)}");
-        // The floor of each engine figure: its clone at 300 plus what the peer of its kind pays for the larger crowd.
         foreach (var (engine, peer) in new[] { ("engine-reused", "peer-pooled"), ("engine-fresh", "peer-allocating") })
         {
             var floors = new List<string>();
             for (var run = 0; run < runs; run++)
             {
-                var few = means[(engine, Few)][run];
-                var floor = (few + means[(peer, Crowd)][run] - means[(peer, Few)][run]) / few;
+                var floor = EngineRatios.ChurnFloor(means[(engine, Few)][run], means[(peer, Few)][run], means[(peer, Crowd)][run]);
                 floors.Add(floor.ToString("0.00", CultureInfo.InvariantCulture));
             }
             output.WriteLine($"  floor of {engine} beside {peer}: {string.Join("  ", floors)} x");
@@ -96,12 +93,9 @@ internal static class ChurnTurnover
             case "engine-reused":
             case "engine-fresh":
                 {
-                    var crowd = new RoundCrowd(0);
-                    crowd.Engine.ReusesDestroyedClones = subject == "engine-reused";
-                    var clones = new Queue<SceneObject>();
-                    for (var i = 0; i < alive; i++) clones.Enqueue(crowd.Spawn());
-                    crowd.Engine.Frame(1f / 60f);
-                    churn = () => ChurnBenchmark.Churn(crowd, clones);
+                    var engine = new EngineChurn(alive, subject == "engine-reused");
+                    engine.Engine.Frame(1f / 60f);
+                    churn = engine.CloneAndDestroy;
                     break;
                 }
             case "peer-pooled":

@@ -44,6 +44,8 @@ internal static class EngineRatios
     /// The best ratio the engine's clone can reach: its clone and destroy at 300 alive plus what the plain peer of its
     /// kind (pooled beside reused clones, allocating the same bytes beside fresh ones) pays for the step to 30,000 alive.
     /// </summary>
+    internal static double ChurnFloor(double engineFew, double peerFew, double peerCrowd) => (engineFew + peerCrowd - peerFew) / engineFew;
+
     private static void PrintChurnFloor(TextWriter output, List<BenchmarkReport> reports, bool reused)
     {
         if (Find(reports, nameof(ChurnPeerBenchmark), 300, reused) is not { } peerReport
@@ -54,7 +56,7 @@ internal static class EngineRatios
         var engine = Find(reports, nameof(ChurnBenchmark), 30_000, reused);
         var engineBytes = engine?.GcStats.GetBytesAllocatedPerOperation(engine.BenchmarkCase);
         output.WriteLine($"    {(reused ? "pooled" : "plain")} peer clones of {bytes?.ToString() ?? "?"} B, 30,000 alive vs 300: {peerCrowd / peerFew:0.00} x; " +
-            $"the floor for the engine's clone: {(few + peerCrowd - peerFew) / few:0.00} x; the engine allocates {engineBytes?.ToString() ?? "?"} B a clone");
+            $"the floor for the engine's clone: {ChurnFloor(few, peerFew, peerCrowd):0.00} x; the engine allocates {engineBytes?.ToString() ?? "?"} B a clone");
     }
 
     private static double? PerItem(List<BenchmarkReport> reports, string type, int size) => Mean(reports, type, size) / size;

@@ -21,8 +21,6 @@ internal sealed class PeerCrowd
         for (var i = 0; i < size; i++) alive.Enqueue(Clone());
     }
 
-    public int PartsPerClone => partsPerClone;
-
     public long CloneAndDrop()
     {
         alive.Enqueue(Clone());

@@ -36,7 +36,6 @@ public sealed class SpriteRenderer : Component
     /// <summary>When set, the picture repeats horizontally in tiles of this world width instead of stretching.</summary>
     public float TileWidth { get; set; }
 
-    /// <summary>Where the picture's centre is drawn at this game time: <see cref="Offset"/> and the bounce.</summary>
     internal override bool CanRenew => true;
 
     // Every setting above, as a new sprite has it.
@@ -55,6 +54,7 @@ public sealed class SpriteRenderer : Component
         TileWidth = 0f;
     }
 
+    /// <summary>Where the picture's centre is drawn at this game time: <see cref="Offset"/> and the bounce.</summary>
     public Vector2 OffsetAt(double gameTime)
     {
         if (BobHeight == 0f) return Offset;

@@ -11,9 +11,9 @@ public sealed partial class Scene
     private const double DelayTolerance = 1e-6;
 
     private readonly List<Behaviour> pendingStart = new();
-    // Each request keeps the life it was made in: an object destroyed since and built into a new clone is not destroyed
-    // again by a request of its last life.
-    private readonly List<(SceneObject Target, int Life, double Due)> destroyQueue = new();
+    // Each request holds its object in the life it was made in: an object destroyed since and built into a new clone is
+    // not destroyed again by a request of its last life.
+    private readonly List<(Held<SceneObject> Target, double Due)> destroyQueue = new();
     private readonly List<SceneObject> subtreeScratch = new();
     private readonly List<SceneObject> destroyScratch = new();
     private List<Behaviour> pendingAwake = new();
@@ -26,7 +26,7 @@ public sealed partial class Scene
         if (target is null || target.IsDestroyed || target.Scene != this) return;
         // The tree waits for the end of the frame; asked for now, it is in the caches by then.
         if (target.TreeSpan > 0) Prefetch.Span(target, target.TreeSpan);
-        destroyQueue.Add((target, target.Life, Engine.Clock.GameTime + Math.Max(0f, delaySeconds)));
+        destroyQueue.Add((new Held<SceneObject>(target), Engine.Clock.GameTime + Math.Max(0f, delaySeconds)));
     }
 
     internal void BeginBatch() => batchDepth++;
@@ -137,11 +137,10 @@ public sealed partial class Scene
             var now = Engine.Clock.GameTime;
             for (var i = 0; i < destroyQueue.Count; i++)
             {
-                var (target, life, due) = destroyQueue[i];
-                if (target.Life != life || target.IsDestroyed) continue;
-                if (now >= due - DelayTolerance) DestroyNow(target);
+                var (held, due) = destroyQueue[i];
+                if (held.TryGet(out var target) && now >= due - DelayTolerance) DestroyNow(target);
             }
-            destroyQueue.RemoveAll(static entry => entry.Target.IsDestroyed || entry.Target.Life != entry.Life);
+            destroyQueue.RemoveAll(static entry => entry.Target.IsGone);
         }
         foreach (var registry in registries) registry.Squeeze();
     }

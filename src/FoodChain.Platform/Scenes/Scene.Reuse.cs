@@ -20,7 +20,6 @@ public sealed partial class Scene
     private SceneObject[]? renewing;
     private int renewNext;
     private bool unloading;
-    private object[]? keptParts;
 
     private SceneObject BuildTree(Template template)
     {
@@ -34,14 +33,15 @@ public sealed partial class Scene
         buildReusable = true;
         builtNodes.Clear();
         var kept = Engine.ReusesDestroyedClones ? template.TakeDestroyed(this) : null;
+        // Read before the recipe renews the kept root, which lets go of its tree's lists.
         var keptNodes = kept?.TreeNodes;
-        keptParts = kept?.TreeParts;
+        var keptParts = kept?.TreeParts;
         renewing = keptNodes;
         renewNext = 0;
         try
         {
             var root = template.Build(this);
-            EndTreeBuild(template, root, keptNodes);
+            EndTreeBuild(template, root, keptNodes, keptParts);
             return root;
         }
         finally
@@ -50,11 +50,10 @@ public sealed partial class Scene
             builtNodes.Clear();
             building = null;
             renewing = null;
-            keptParts = null;
         }
     }
 
-    private void EndTreeBuild(Template template, SceneObject root, SceneObject[]? keptNodes)
+    private void EndTreeBuild(Template template, SceneObject root, SceneObject[]? keptNodes, object[]? keptParts)
     {
         if (!buildReusable || builtNodes.Count == 0 || builtNodes[0] != root) return;
         // The kept tree's list serves again when the recipe took back exactly its objects, as it does every time.

@@ -149,16 +149,17 @@ public sealed partial class Scene
     public SceneObject? FindWithTag(string tag)
     {
         if (!byTag.TryGetValue(tag, out var tagged)) return null;
+        // An object that leaves the tag leaves the list, so only the placeholder, never active, stands for another tag.
         foreach (var candidate in tagged)
         {
-            if (candidate.ActiveInHierarchy && string.Equals(candidate.Tag, tag, StringComparison.Ordinal)) return candidate;
+            if (candidate.ActiveInHierarchy) return candidate;
         }
         return null;
     }
 
     /// <summary>
     /// The objects that carry this tag, in creation order, for a reader that walks them at once. Where one was destroyed
-    /// or given another tag a destroyed placeholder may stand until the frame ends, so the reader checks both.
+    /// or given another tag a destroyed placeholder may stand until the frame ends, so the reader skips the destroyed.
     /// </summary>
     public ReadOnlySpan<SceneObject> Tagged(string tag) => byTag.TryGetValue(tag, out var tagged) ? tagged.Items : default;
 
@@ -186,6 +187,8 @@ public sealed partial class Scene
     {
         NoteLayoutChanged();
         if (oldTag is not null && byTag.TryGetValue(oldTag, out var old)) old.Remove(target);
+        // Only leaving takes an entry out of a list, so a destroyed object is listed under no tag; its next life enlists it.
+        if (target.IsDestroyed) return;
         if (!byTag.TryGetValue(newTag, out var list))
         {
             list = new Registry<SceneObject>(1, departedObject);
