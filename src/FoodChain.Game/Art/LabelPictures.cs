@@ -71,7 +71,7 @@ public static class LabelPictures
         var canvas = new PixelCanvas(TextWidth(kind, texels), PixelFont.OutlinedCellHeight * texels);
         for (var i = 0; i < text.Length; i++)
         {
-            var glyph = PixelFont.CellX(text[i]) / PixelFont.CellWidth * PixelFont.OutlinedCellWidth;
+            var glyph = PixelFont.CellOf(text[i]) * PixelFont.OutlinedCellWidth;
             for (var y = 0; y < canvas.Height; y++)
             {
                 for (var x = 0; x < cell; x++)
