@@ -59,7 +59,7 @@ public static class LabelPictures
     }
 
     // The lettering draws a line's outlined cells from one font pixel left of the line and one above its top.
-    private static int TextWidth(int kind, int texels) => (Text(kind).Length * PixelFont.CellWidth + 1) * texels;
+    private static int TextWidth(int kind, int texels) => (PixelFont.MeasureWidth(Text(kind)) + 1) * texels;
 
     private static int CentreY(int texels) => (PixelFont.CellHeight / 2 + 1) * texels;
 
