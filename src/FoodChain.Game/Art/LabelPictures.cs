@@ -59,7 +59,7 @@ public static class LabelPictures
     }
 
     // The lettering draws a line's outlined cells from one font pixel left of the line and one above its top.
-    private static int TextWidth(int kind, int texels) => (Text(kind).Length * PixelFont.CellWidth + 1) * texels;
+    private static int TextWidth(int kind, int texels) => (PixelFont.MeasureWidth(Text(kind)) + 1) * texels;
 
     private static int CentreY(int texels) => (PixelFont.CellHeight / 2 + 1) * texels;
 
@@ -71,7 +71,7 @@ public static class LabelPictures
         var canvas = new PixelCanvas(TextWidth(kind, texels), PixelFont.OutlinedCellHeight * texels);
         for (var i = 0; i < text.Length; i++)
         {
-            var glyph = PixelFont.CellX(text[i]) / PixelFont.CellWidth * PixelFont.OutlinedCellWidth;
+            var glyph = PixelFont.CellOf(text[i]) * PixelFont.OutlinedCellWidth;
             for (var y = 0; y < canvas.Height; y++)
             {
                 for (var x = 0; x < cell; x++)

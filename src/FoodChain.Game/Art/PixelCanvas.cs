@@ -188,21 +188,12 @@ public sealed class PixelCanvas
     /// <summary>Bakes the canvas into a picture, each pixel repeated scale times in both directions.</summary>
     public Picture ToPicture(string name, int scale = 1)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(scale, 1);
         if (scale == 1)
         {
             return new Picture(name, Width, Height, (byte[])Rgba.Clone());
         }
-        var width = Width * scale;
-        var rgba = new byte[width * Height * scale * 4];
-        for (var y = 0; y < Height * scale; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                Array.Copy(Rgba, (((y / scale) * Width) + (x / scale)) * 4, rgba, ((y * width) + x) * 4, 4);
-            }
-        }
-        return new Picture(name, width, Height * scale, rgba);
+        var scaled = Scaled(scale);
+        return new Picture(name, scaled.Width, scaled.Height, scaled.Rgba);
     }
 
     private static byte Mix(byte source, byte dest, float sourceAlpha, float destWeight, float outAlpha) =>

@@ -18,9 +18,12 @@ public static class PixelFont
 
     public static int GlyphCount => LastChar - FirstChar + 1;
 
-    /// <summary>Left edge of the character's cell on the sheet; characters outside the set use the '?' cell.</summary>
-    public static int CellX(char character) =>
-        ((character is >= (char)FirstChar and <= (char)LastChar ? character : '?') - FirstChar) * CellWidth;
+    /// <summary>The character's cell in the row of glyphs; characters outside the set use the '?' cell.</summary>
+    public static int CellOf(char character) =>
+        (character is >= (char)FirstChar and <= (char)LastChar ? character : '?') - FirstChar;
+
+    /// <summary>Left edge of the character's cell on the sheet.</summary>
+    public static int CellX(char character) => CellOf(character) * CellWidth;
 
     public static int MeasureWidth(string text) => text.Length * CellWidth;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using FoodChain.Game.Options;
-using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
 namespace FoodChain.Game.Menus;
@@ -10,7 +8,7 @@ namespace FoodChain.Game.Menus;
 /// grow and move apart as much, and the rows below move down as much, so nothing runs into its neighbour. Rows too wide
 /// for their room are drawn only as wide as it; the cells were made with room to spare for their lettering.
 /// </summary>
-public sealed class LargerRows : Behaviour
+public sealed class LargerRows : FollowsTextScale
 {
     public TextWidget?[] cells = [];
 
@@ -27,7 +25,6 @@ public sealed class LargerRows : Behaviour
     private Vector2 frameBox;
     private float width;
     private float top;
-    private float applied = 1f;
 
     protected override void Start()
     {
@@ -54,13 +51,8 @@ public sealed class LargerRows : Behaviour
         Follow();
     }
 
-    protected override void Update() => Follow();
-
-    private void Follow()
+    protected override void Apply(float scale)
     {
-        var scale = ViewComfort.TextScale(Engine.Settings);
-        if (scale == applied) return;
-        applied = scale;
         var across = room > 0f && width * scale > room ? room / width : scale;
         for (var i = 0; i < cells.Length; i++)
         {

@@ -1,4 +1,3 @@
-using FoodChain.Game.Options;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 
@@ -6,10 +5,9 @@ namespace FoodChain.Game.Menus;
 
 /// <summary>
 /// Draws the lettering under its roots (the round's numbers, the records, the location names) larger while the
-/// larger-text switch is on, and at its own size again when it is off; the switch may change on the options screen
-/// while the round is paused, so it is followed every frame.
+/// larger-text switch is on, and at its own size again when it is off.
 /// </summary>
-public sealed class LargerText : Behaviour
+public sealed class LargerText : FollowsTextScale
 {
     public SceneObject?[] roots = [];
 
@@ -17,7 +15,6 @@ public sealed class LargerText : Behaviour
     private float[] sizes = [];
     private UiRect?[] rects = [];
     private System.Numerics.Vector2[] boxes = [];
-    private float applied = 1f;
 
     protected override void Start()
     {
@@ -37,13 +34,8 @@ public sealed class LargerText : Behaviour
         Follow();
     }
 
-    protected override void Update() => Follow();
-
-    private void Follow()
+    protected override void Apply(float scale)
     {
-        var scale = ViewComfort.TextScale(Engine.Settings);
-        if (scale == applied) return;
-        applied = scale;
         for (var i = 0; i < widgets.Count; i++)
         {
             if (widgets[i].IsRemoved) continue;

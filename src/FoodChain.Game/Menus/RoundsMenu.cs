@@ -143,7 +143,7 @@ public sealed class RoundsMenu : Behaviour
         button.Interactable = moves;
         var tint = moves ? Rgba.White : FadedButton;
         if (button.GetComponent<ImageWidget>() is { } picture) picture.Color = tint;
-        if (button.Object.FindChild("Label")?.GetComponent<TextWidget>() is { } label) label.Color = tint;
+        InterfaceKit.LabelOf(button).Color = tint;
     }
 
     private void ShowCharts()

@@ -134,7 +134,7 @@ public sealed class ScreenObservation
         var untouchableSeconds = 0f;
         SeesPlayer = camera is not null && shown.Player is { } seen
             && PlayerSight.TryRead(seen, FieldCorner, engine.Clock.GameTime, out player, out untouchableSeconds);
-        UntouchableSeconds = Untouchable ? untouchableSeconds : 0f;
+        UntouchableSeconds = untouchableSeconds;
     }
 
     /// <summary>The first shown button or swipe area of this name.</summary>

@@ -202,8 +202,7 @@ public sealed class RoundRecorder
             if (startForm == 0) startForm = happened.Form;
             formReached = Math.Max(formReached, happened.Form);
         }
-        if (happened.Kind is RoundEventKind.Eaten or RoundEventKind.Hurt or RoundEventKind.FormReached or RoundEventKind.Revived
-            or RoundEventKind.Won or RoundEventKind.Lost)
+        if (ReplayMark.IsMarked(happened.Kind))
         {
             marks.Add(new ReplayMark(Math.Max(0, packer!.FrameCount - 1), happened.Kind, happened.Form));
         }

@@ -1,9 +1,10 @@
+using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using Raylib_cs;
 
 namespace FoodChain.Host.Watching;
 
-/// <summary>What the timeline marks, in which colour and with which label: eats, hurts, new forms, a revive, the win and the loss.</summary>
+/// <summary>How the timeline shows each kind of mark a replay keeps: in which colour and with which label.</summary>
 public static class TimelineMarks
 {
     private static readonly (RoundEventKind Kind, Color Colour, bool Tall, string Label)[] Shown =
@@ -33,7 +34,7 @@ public static class TimelineMarks
     public static string LabelOf(RoundEventKind kind, int form) =>
         IndexOf(kind) is var i and >= 0 ? Labels[i][Math.Clamp(form, 0, Forms.Count)] : string.Empty;
 
-    public static bool Shows(RoundEventKind kind) => IndexOf(kind) >= 0;
+    public static bool Shows(RoundEventKind kind) => ReplayMark.IsMarked(kind);
 
     public static Color ColourOf(RoundEventKind kind) => IndexOf(kind) is var i and >= 0 ? Shown[i].Colour : Color.Blank;
 
