@@ -17,7 +17,7 @@ public static class PixelFontLayout
     public const int OutlinedCellHeight = PixelFont.OutlinedCellHeight;
 
     /// <summary>The cell of a character; anything outside the font shows as '?'.</summary>
-    public static int CellOf(char c) => PixelFont.CellX(c) / PixelFont.CellWidth;
+    public static int CellOf(char c) => PixelFont.CellOf(c);
 
     /// <summary>Width in font pixels of the line that starts at <paramref name="start"/>, without the blank column after its last glyph.</summary>
     public static int MeasureLine(string text, int start)
