@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Menus;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -25,6 +26,13 @@ internal static class PlayerHand
     {
         game.Engine.SetInput(game.Engine.RawInput with { Keys = keys });
         game.Frames();
+    }
+
+    /// <summary>The name of the button the menu's keys are on, or null when they are on none.</summary>
+    public static string? ChosenButton(this SceneObject menu)
+    {
+        var keys = menu.GetComponent<KeyMenu>()!;
+        return keys.Chosen < 0 ? null : keys.buttons[keys.Chosen].Object.Name;
     }
 
     /// <summary>Press and release on the widget's centre without moving.</summary>

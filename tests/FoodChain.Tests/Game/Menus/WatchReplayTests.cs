@@ -26,12 +26,6 @@ public sealed class WatchReplayTests
         return game.Player.LoseMenu!;
     }
 
-    private static string? Chosen(SceneObject menu)
-    {
-        var keys = menu.GetComponent<KeyMenu>()!;
-        return keys.Chosen < 0 ? null : keys.buttons[keys.Chosen].Object.Name;
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, true)]
@@ -47,17 +41,17 @@ public sealed class WatchReplayTests
 
         Assert.Equal(keepsReplays, watch.ActiveInHierarchy);
         // The keys start where they always did, on Retry or Ranking, the same button as before.
-        Assert.Equal(won ? "RankingButton" : "RetryButton", Chosen(menu));
+        Assert.Equal(won ? "RankingButton" : "RetryButton", menu.ChosenButton());
         if (!keepsReplays)
         {
             game.Press(MenuKeys.Up);
-            Assert.NotEqual("WatchReplay", Chosen(menu));
+            Assert.NotEqual("WatchReplay", menu.ChosenButton());
             return;
         }
 
         if (won) game.Press(MenuKeys.Right);
         game.Press(MenuKeys.Up);
-        Assert.Equal("WatchReplay", Chosen(menu));
+        Assert.Equal("WatchReplay", menu.ChosenButton());
         game.Press(MenuKeys.Confirm);
         Assert.Equal(IReplayShelf.RoundInPlay, game.Content.Session.TakeWatchRequest());
         // Asking to watch leaves the round where it was: its menu up, nothing revived, retried or stored as lost again.
