@@ -28,6 +28,13 @@ internal static class PlayerHand
         game.Frames();
     }
 
+    /// <summary>A key by its code for one frame, with the menu keys it means, the pointer left as it was.</summary>
+    public static void PressKey(this GameHarness game, int key, MenuKeys meaning = MenuKeys.None)
+    {
+        game.Engine.SetInput(game.Engine.RawInput with { Key = key, Keys = meaning });
+        game.Frames();
+    }
+
     /// <summary>The name of the button the menu's keys are on, or null when they are on none.</summary>
     public static string? ChosenButton(this SceneObject menu)
     {

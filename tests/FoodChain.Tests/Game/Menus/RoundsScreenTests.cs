@@ -34,12 +34,6 @@ public sealed class RoundsScreenTests
     private static string[] Expected(IReadOnlyList<KeptRound> rounds, int first, int count) =>
         rounds.Skip(first).Take(count).Select(round => (round.Best ? "* " : "") + RoundsMenu.Line(round)).ToArray();
 
-    private static void PressKey(GameHarness game, int key, MenuKeys meaning = MenuKeys.None)
-    {
-        game.Engine.SetInput(game.Engine.RawInput with { Key = key, Keys = meaning });
-        game.Frames();
-    }
-
     [Fact]
     public void The_list_shows_the_shelf_newest_first_with_the_bests_marked_and_pages_through_the_rest()
     {
@@ -90,9 +84,9 @@ public sealed class RoundsScreenTests
         game.Press(MenuKeys.Confirm);
         Assert.Equal(kept[2 + RoundsScreen.RowCount - 1].Name, session.TakeWatchRequest());
 
-        PressKey(game, KeyNames.PageUp);
+        game.PressKey(KeyNames.PageUp);
         Assert.Equal(0, rounds.FirstShown);
-        PressKey(game, KeyNames.PageDown);
+        game.PressKey(KeyNames.PageDown);
         Assert.Equal(kept.Length - RoundsScreen.RowCount, rounds.FirstShown);
         for (var i = 1; i < RoundsScreen.RowCount; i++) game.Press(MenuKeys.Up);
         game.Press(MenuKeys.Up);
