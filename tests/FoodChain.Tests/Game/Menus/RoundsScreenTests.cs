@@ -5,7 +5,6 @@ using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Input;
-using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 using FoodChain.Tests.Game.History;
 using FoodChain.Tests.Game.Input;

@@ -3,7 +3,6 @@ using FoodChain.Game.Menus;
 using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Input;
-using FoodChain.Platform.Scenes;
 using FoodChain.Tests.Game.History;
 using FoodChain.Tests.Game.Input;
 
@@ -11,21 +10,6 @@ namespace FoodChain.Tests.Game.Menus;
 
 public sealed class WatchReplayTests
 {
-    private static SceneObject Ended(GameHarness game, bool won)
-    {
-        game.BeginAtForm1();
-        if (won)
-        {
-            game.Round.exp = Forms.TopExperience + 1;
-            game.Frames(3);
-            return game.Player.WinMenu!;
-        }
-        game.Round.heart = 0;
-        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
-        game.Frames();
-        return game.Player.LoseMenu!;
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, true)]
@@ -36,7 +20,7 @@ public sealed class WatchReplayTests
         var game = new GameHarness();
         // Handed over after the round's scene was built, as the host may.
         if (keepsReplays) game.Content.Session.Replays = new FakeShelf(FakeShelf.History(2));
-        var menu = Ended(game, won);
+        var menu = QuestionTests.Ended(game, won ? QuestionTests.End.Won : QuestionTests.End.Lost);
         var watch = menu.Under("Panel").Under("WatchReplay");
 
         Assert.Equal(keepsReplays, watch.ActiveInHierarchy);
