@@ -19,4 +19,18 @@ internal static class GameProcess
         foreach (var argument in args) start.ArgumentList.Add(argument);
         return start;
     }
+
+    /// <summary>Runs the child to its end, reading what it writes as it goes; a child still running after two minutes is killed and fails the test.</summary>
+    public static (int Code, string Output, string Errors) Run(ProcessStartInfo start, string notEnded = "the game did not end")
+    {
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var output = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            child.Kill(entireProcessTree: true);
+            Assert.Fail(notEnded);
+        }
+        return (child.ExitCode, output.Result, errors.Result);
+    }
 }

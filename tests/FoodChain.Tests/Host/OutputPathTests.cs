@@ -208,15 +208,8 @@ public sealed class OutputPathTests
         // The run's log goes to a folder of the test's, not the user's.
         using var logs = new TempFolder();
         start.Environment["XDG_DATA_HOME"] = logs.Path;
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the run on a full disk did not end");
-        }
-        return (child.ExitCode, errors.Result);
+        var (code, _, errors) = GameProcess.Run(start, "the run on a full disk did not end");
+        return (code, errors);
     }
 
     // The settings store may say that it could not save on the full disk too; those lines are its own.

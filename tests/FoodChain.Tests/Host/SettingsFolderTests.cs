@@ -90,14 +90,7 @@ public sealed class SettingsFolderTests
         start.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
         foreach (var argument in args) start.ArgumentList.Add(argument);
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not end");
-        }
-        return (child.ExitCode, errors.Result);
+        var (code, _, errors) = GameProcess.Run(start);
+        return (code, errors);
     }
 }
