@@ -73,13 +73,8 @@ public class PushPlannerTests
             var pickup = game.Scene.Instantiate(CreatureTemplates.Heal(game.Content, game.Round, 1));
             pickup.Transform.Position = new Vector3(2.5f, 1.6f, 0f);
         }
-        var pilot = new Pilot(watchAdvertisements: false);
 
-        for (var frame = 0; frame < 4 * 60; frame++)
-        {
-            pilot.BeforeFrame(game.Engine);
-            game.Engine.Frame(GameHarness.Sixtieth);
-        }
+        PlayedByThePilot(game, 4 * 60);
 
         Assert.True(game.Round.heart == heartsAfter, $"{field}: {game.Round.heart} hearts, not {heartsAfter}");
         Assert.True(game.Round.Counter >= eatenAtLeast, $"{field}: ate {game.Round.Counter}");
@@ -92,12 +87,7 @@ public class PushPlannerTests
         // than the part of the field left to it.
         var game = new GameHarness(options: new FoodChain.Game.GameOptions { StartForm = 12 });
         game.Content.Session.ViewMargin = ViewMargin.UnderRoundHud;
-        var pilot = new Pilot(watchAdvertisements: false);
-        for (var frame = 0; frame < 120; frame++)
-        {
-            pilot.BeforeFrame(game.Engine);
-            game.Engine.Frame(GameHarness.Sixtieth);
-        }
+        PlayedByThePilot(game, 120);
         Assert.Equal(12, game.Round.status);
     }
 
@@ -114,6 +104,17 @@ public class PushPlannerTests
         var creature = game.Scene.Instantiate(CreatureTemplates.Creature(game.Content, game.Round, kind, fromLeft));
         creature.Transform.Position = new Vector3(at, 0f);
         return creature;
+    }
+
+    /// <summary>The autopilot plays the given number of frames of the game.</summary>
+    private static void PlayedByThePilot(GameHarness game, int frames)
+    {
+        var pilot = new Pilot(watchAdvertisements: false);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            pilot.BeforeFrame(game.Engine);
+            game.Engine.Frame(GameHarness.Sixtieth);
+        }
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FoodChain.Balance;
 
 namespace FoodChain.Tests.Host;
@@ -170,23 +169,14 @@ public sealed class OutputPathTests
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "HOME is a Unix matter");
         using var folder = new TempFolder();
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            WorkingDirectory = folder.Path,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
-        foreach (var argument in new[] { "--headless", "--frames", "2" }) start.ArgumentList.Add(argument);
+        var start = GameProcess.In(folder, ["--headless", "--frames", "2"]);
         start.Environment["HOME"] = folder.File("no such home");
         start.Environment.Remove("XDG_CONFIG_HOME");
         start.Environment.Remove("XDG_DATA_HOME");
 
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEnd();
-        child.WaitForExit();
+        var (code, _, errors) = GameProcess.Run(start);
 
-        Assert.Equal(0, child.ExitCode);
+        Assert.Equal(0, code);
         var where = Path.Combine(folder.Path, "FoodChain", "settings.json");
         Assert.Equal($"Settings: the home folder {folder.File("no such home")} does not exist, so settings go to {where} (--settings chooses another file).", errors.Trim());
     }
@@ -198,25 +188,12 @@ public sealed class OutputPathTests
     /// </summary>
     private static (int Code, string Errors) RunOnAFullDisk(int kib, params string[] args)
     {
-        var start = new ProcessStartInfo("bash") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add($"trap '' XFSZ; ulimit -f {kib}; exec \"$0\" \"$@\"");
-        start.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
-        foreach (var argument in args) start.ArgumentList.Add(argument);
+        // The run's log and home are a folder of the test's, not the user's.
+        using var home = new TempFolder();
+        var start = GameProcess.AfterScript(home, $"trap '' XFSZ; ulimit -f {kib}; ", args);
         start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
-        // The run's log goes to a folder of the test's, not the user's.
-        using var logs = new TempFolder();
-        start.Environment["XDG_DATA_HOME"] = logs.Path;
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the run on a full disk did not end");
-        }
-        return (child.ExitCode, errors.Result);
+        var (code, _, errors) = GameProcess.Run(start, "the run on a full disk did not end");
+        return (code, errors);
     }
 
     // The settings store may say that it could not save on the full disk too; those lines are its own.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace FoodChain.Tests.Host;
 
@@ -82,22 +81,7 @@ public sealed class SettingsFolderTests
     /// <summary>Runs <paramref name="script"/> in bash, then the game with <paramref name="args"/> and what the script added to them.</summary>
     private static (int Code, string Errors) RunGame(TempFolder folder, string script, params string[] args)
     {
-        var start = new ProcessStartInfo("bash") { WorkingDirectory = folder.Path, RedirectStandardError = true, RedirectStandardOutput = true };
-        // The run's log goes to a folder of the test's, not the user's.
-        start.Environment["XDG_DATA_HOME"] = folder.File("data");
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(script + "exec \"$0\" \"$@\"");
-        start.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FoodChain.dll"));
-        foreach (var argument in args) start.ArgumentList.Add(argument);
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not end");
-        }
-        return (child.ExitCode, errors.Result);
+        var (code, _, errors) = GameProcess.Run(GameProcess.AfterScript(folder, script, args));
+        return (code, errors);
     }
 }

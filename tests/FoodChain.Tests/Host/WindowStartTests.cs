@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 
 namespace FoodChain.Tests.Host;
 
@@ -65,15 +64,8 @@ public sealed class WindowStartTests
 
     private static (int Code, string Output, string Errors) RunGame(TempFolder folder, string[] args)
     {
-        using var child = Process.Start(GameProcess.In(folder,
-            ["--frames", "5", "--settings", folder.File("settings.json"), "--screenshot", folder.File("last.png"), .. args]))!;
-        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        var output = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not end");
-        }
-        return (child.ExitCode, output.Result, errors.Result.ReplaceLineEndings("\n"));
+        var (code, output, errors) = GameProcess.Run(GameProcess.In(folder,
+            ["--frames", "5", "--settings", folder.File("settings.json"), "--screenshot", folder.File("last.png"), .. args]));
+        return (code, output, errors.ReplaceLineEndings("\n"));
     }
 }

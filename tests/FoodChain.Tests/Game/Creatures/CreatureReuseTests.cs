@@ -15,7 +15,8 @@ public class CreatureReuseTests
     {
         var game = new GameHarness();
         game.BeginAtForm1();
-        foreach (var spawner in new[] { "SpawnEnemy", "SpawnHeal", "SpawnCloud" }) game.Scene.Destroy(game.Scene.FindObject(spawner));
+        // The harness has taken the creature and heal spawners away already; the clouds go too.
+        game.Scene.Destroy(game.Scene.FindObject("SpawnCloud"));
         game.Frames(60);
         return game;
     }

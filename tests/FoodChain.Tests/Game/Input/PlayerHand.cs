@@ -1,4 +1,5 @@
 using System.Numerics;
+using FoodChain.Game.Menus;
 using FoodChain.Platform.Input;
 using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
@@ -25,6 +26,20 @@ internal static class PlayerHand
     {
         game.Engine.SetInput(game.Engine.RawInput with { Keys = keys });
         game.Frames();
+    }
+
+    /// <summary>A key by its code for one frame, with the menu keys it means, the pointer left as it was.</summary>
+    public static void PressKey(this GameHarness game, int key, MenuKeys meaning = MenuKeys.None)
+    {
+        game.Engine.SetInput(game.Engine.RawInput with { Key = key, Keys = meaning });
+        game.Frames();
+    }
+
+    /// <summary>The name of the button the menu's keys are on, or null when they are on none.</summary>
+    public static string? ChosenButton(this SceneObject menu)
+    {
+        var keys = menu.GetComponent<KeyMenu>()!;
+        return keys.Chosen < 0 ? null : keys.buttons[keys.Chosen].Object.Name;
     }
 
     /// <summary>Press and release on the widget's centre without moving.</summary>

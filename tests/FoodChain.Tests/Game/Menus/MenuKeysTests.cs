@@ -9,11 +9,7 @@ namespace FoodChain.Tests.Game.Menus;
 
 public class MenuKeysTests
 {
-    private static string? ChosenName(GameHarness game)
-    {
-        var menu = game.Scene.FindObject("SwipeArea")!.GetComponent<KeyMenu>()!;
-        return menu.Chosen < 0 ? null : menu.buttons[menu.Chosen].Object.Name;
-    }
+    private static string? ChosenName(GameHarness game) => game.Scene.FindObject("SwipeArea")!.ChosenButton();
 
     private static bool Framed(GameHarness game, string name) => game.Scene.FindObject(name + "Focus")!.ActiveSelf;
 

@@ -20,12 +20,6 @@ public sealed class OptionsScreenTests
     private static string Label(GameHarness game, string button) =>
         game.Scene.FindObject("OptionsMenu")!.Under(button).Under("Label").GetComponent<TextWidget>()!.Text;
 
-    private static void PressKey(GameHarness game, int key, MenuKeys meaning = MenuKeys.None)
-    {
-        game.Engine.SetInput(game.Engine.RawInput with { Key = key, Keys = meaning });
-        game.Frames();
-    }
-
     private static GameHarness MenuWithOptions()
     {
         var game = new GameHarness(scene: GameSetup.MenuScene, location: 1);
@@ -76,25 +70,25 @@ public sealed class OptionsScreenTests
         game.Press(MenuKeys.Right);
         Assert.Equal("Key", Chosen(game));
         // Enter presses the button; the same Enter is not taken as the new key.
-        PressKey(game, KeyNames.Enter, MenuKeys.Confirm);
+        game.PressKey(KeyNames.Enter, MenuKeys.Confirm);
         Assert.Equal((0, "..."), (Options(game).WaitingSlot, Label(game, "Key")));
 
-        PressKey(game, 'P', MenuKeys.Pause);
+        game.PressKey('P', MenuKeys.Pause);
         Assert.Equal("P is already PAUSE", Options(game).Line);
         Assert.Equal(0, Options(game).WaitingSlot);
         // While it waits, the arrows and Esc's meanings do nothing else on the screen.
-        PressKey(game, KeyNames.Down, MenuKeys.Down);
+        game.PressKey(KeyNames.Down, MenuKeys.Down);
         Assert.Equal("DOWN is already DOWN", Options(game).Line);
         Assert.True(Options(game).Object.ActiveSelf);
 
-        PressKey(game, 'I');
+        game.PressKey('I');
         var keys = GameSession.Of(game.Engine).Keys;
         Assert.Equal(('I', -1, "I"), (keys.Key(KeyAction.Up, 0), Options(game).WaitingSlot, Label(game, "Key")));
         Assert.Equal('I', new KeyBindings(game.Settings).Key(KeyAction.Up, 0));
 
         // Esc gives the wait up and keeps the old key; the screen stays open.
-        PressKey(game, KeyNames.Enter, MenuKeys.Confirm);
-        PressKey(game, KeyNames.Escape, MenuKeys.Back);
+        game.PressKey(KeyNames.Enter, MenuKeys.Confirm);
+        game.PressKey(KeyNames.Escape, MenuKeys.Back);
         Assert.Equal(('I', -1), (keys.Key(KeyAction.Up, 0), Options(game).WaitingSlot));
         Assert.True(Options(game).Object.ActiveSelf);
 

@@ -61,7 +61,8 @@ public class QuestionTests
         Ranked,
     }
 
-    private static SceneObject Ended(GameHarness game, End end)
+    /// <summary>Plays from form 1 and ends the round the given way; the menu of that end is shown.</summary>
+    internal static SceneObject Ended(GameHarness game, End end)
     {
         game.BeginAtForm1();
         if (end == End.Won)

@@ -5,7 +5,6 @@ using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Game.Scenes.Interface;
 using FoodChain.Platform.Input;
-using FoodChain.Platform.Scenes;
 using FoodChain.Platform.UI;
 using FoodChain.Tests.Game.History;
 using FoodChain.Tests.Game.Input;
@@ -15,12 +14,6 @@ namespace FoodChain.Tests.Game.Menus;
 public sealed class RoundsScreenTests
 {
     private static RoundsMenu Rounds(GameHarness game) => game.Scene.FindObject("RoundsMenu")!.GetComponent<RoundsMenu>()!;
-
-    private static string? Chosen(GameHarness game, SceneObject screen)
-    {
-        var keys = screen.GetComponent<KeyMenu>()!;
-        return keys.Chosen < 0 ? null : keys.buttons[keys.Chosen].Object.Name;
-    }
 
     /// <summary>The main menu with the Rounds screen opened by a click on its button, over a shelf holding these rounds.</summary>
     private static GameHarness Opened(IReplayShelf? shelf)
@@ -39,12 +32,6 @@ public sealed class RoundsScreenTests
 
     private static string[] Expected(IReadOnlyList<KeptRound> rounds, int first, int count) =>
         rounds.Skip(first).Take(count).Select(round => (round.Best ? "* " : "") + RoundsMenu.Line(round)).ToArray();
-
-    private static void PressKey(GameHarness game, int key, MenuKeys meaning = MenuKeys.None)
-    {
-        game.Engine.SetInput(game.Engine.RawInput with { Key = key, Keys = meaning });
-        game.Frames();
-    }
 
     [Fact]
     public void The_list_shows_the_shelf_newest_first_with_the_bests_marked_and_pages_through_the_rest()
@@ -96,9 +83,9 @@ public sealed class RoundsScreenTests
         game.Press(MenuKeys.Confirm);
         Assert.Equal(kept[2 + RoundsScreen.RowCount - 1].Name, session.TakeWatchRequest());
 
-        PressKey(game, KeyNames.PageUp);
+        game.PressKey(KeyNames.PageUp);
         Assert.Equal(0, rounds.FirstShown);
-        PressKey(game, KeyNames.PageDown);
+        game.PressKey(KeyNames.PageDown);
         Assert.Equal(kept.Length - RoundsScreen.RowCount, rounds.FirstShown);
         for (var i = 1; i < RoundsScreen.RowCount; i++) game.Press(MenuKeys.Up);
         game.Press(MenuKeys.Up);
@@ -134,7 +121,7 @@ public sealed class RoundsScreenTests
         Assert.Equal("ROUNDS 5   TIME 3:01:01   WINS  WORLD 0  CAVE 2", rounds.totals!.Text);
         Assert.Equal(["0", "0", "17", "0"], rounds.eatenOfKind[1..5].Select(count => count!.Text));
         // With no row to choose, Enter is on Back.
-        Assert.Equal("BackButton", Chosen(game, rounds.Object));
+        Assert.Equal("BackButton", rounds.Object.ChosenButton());
         game.Press(MenuKeys.Confirm);
         Assert.False(rounds.Object.ActiveSelf);
         Assert.Null(game.Content.Session.TakeWatchRequest());
@@ -152,11 +139,11 @@ public sealed class RoundsScreenTests
         // To the Rounds button by the keys: up from the World to the steering switch, then along the top and down.
         game.Press(MenuKeys.Up);
         game.Press(MenuKeys.Right);
-        for (var i = 0; i < 10 && Chosen(game, main) != "RoundsButton"; i++)
+        for (var i = 0; i < 10 && main.ChosenButton() != "RoundsButton"; i++)
         {
-            game.Press(Chosen(game, main) is "SoundSwitch" or "OptionsButton" ? MenuKeys.Down : MenuKeys.Right);
+            game.Press(main.ChosenButton() is "SoundSwitch" or "OptionsButton" ? MenuKeys.Down : MenuKeys.Right);
         }
-        Assert.Equal("RoundsButton", Chosen(game, main));
+        Assert.Equal("RoundsButton", main.ChosenButton());
         var settingsBefore = SettingsKeys.All.Select(key => game.Settings.GetInt(key.Name, key.Default)).ToArray();
         game.Press(MenuKeys.Confirm);
         var rounds = Rounds(game);
@@ -165,16 +152,16 @@ public sealed class RoundsScreenTests
         if (how == MenuKeys.Confirm)
         {
             // Down from the rows to the page buttons, along them to Back.
-            for (var i = 0; i < 8 && Chosen(game, rounds.Object) != "BackButton"; i++)
+            for (var i = 0; i < 8 && rounds.Object.ChosenButton() != "BackButton"; i++)
             {
-                game.Press(Chosen(game, rounds.Object) == "WatchButton" ? MenuKeys.Down : MenuKeys.Left);
+                game.Press(rounds.Object.ChosenButton() == "WatchButton" ? MenuKeys.Down : MenuKeys.Left);
             }
-            Assert.Equal("BackButton", Chosen(game, rounds.Object));
+            Assert.Equal("BackButton", rounds.Object.ChosenButton());
         }
         game.Press(how);
 
         Assert.False(rounds.Object.ActiveSelf);
-        Assert.Equal((GameSetup.MenuScene, "RoundsButton"), (game.Scene.Name, Chosen(game, main)));
+        Assert.Equal((GameSetup.MenuScene, "RoundsButton"), (game.Scene.Name, main.ChosenButton()));
         Assert.Equal(settingsBefore, SettingsKeys.All.Select(key => game.Settings.GetInt(key.Name, key.Default)));
         Assert.Null(game.Content.Session.TakeWatchRequest());
         // Esc is the main menu's again: it asks to quit.

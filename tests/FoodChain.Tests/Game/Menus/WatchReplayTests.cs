@@ -3,7 +3,6 @@ using FoodChain.Game.Menus;
 using FoodChain.Game.Replays;
 using FoodChain.Game.Round;
 using FoodChain.Platform.Input;
-using FoodChain.Platform.Scenes;
 using FoodChain.Tests.Game.History;
 using FoodChain.Tests.Game.Input;
 
@@ -11,27 +10,6 @@ namespace FoodChain.Tests.Game.Menus;
 
 public sealed class WatchReplayTests
 {
-    private static SceneObject Ended(GameHarness game, bool won)
-    {
-        game.BeginAtForm1();
-        if (won)
-        {
-            game.Round.exp = Forms.TopExperience + 1;
-            game.Frames(3);
-            return game.Player.WinMenu!;
-        }
-        game.Round.heart = 0;
-        game.FramesUntil(() => game.Player.LoseMenu!.ActiveSelf);
-        game.Frames();
-        return game.Player.LoseMenu!;
-    }
-
-    private static string? Chosen(SceneObject menu)
-    {
-        var keys = menu.GetComponent<KeyMenu>()!;
-        return keys.Chosen < 0 ? null : keys.buttons[keys.Chosen].Object.Name;
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, true)]
@@ -42,22 +20,22 @@ public sealed class WatchReplayTests
         var game = new GameHarness();
         // Handed over after the round's scene was built, as the host may.
         if (keepsReplays) game.Content.Session.Replays = new FakeShelf(FakeShelf.History(2));
-        var menu = Ended(game, won);
+        var menu = QuestionTests.Ended(game, won ? QuestionTests.End.Won : QuestionTests.End.Lost);
         var watch = menu.Under("Panel").Under("WatchReplay");
 
         Assert.Equal(keepsReplays, watch.ActiveInHierarchy);
         // The keys start where they always did, on Retry or Ranking, the same button as before.
-        Assert.Equal(won ? "RankingButton" : "RetryButton", Chosen(menu));
+        Assert.Equal(won ? "RankingButton" : "RetryButton", menu.ChosenButton());
         if (!keepsReplays)
         {
             game.Press(MenuKeys.Up);
-            Assert.NotEqual("WatchReplay", Chosen(menu));
+            Assert.NotEqual("WatchReplay", menu.ChosenButton());
             return;
         }
 
         if (won) game.Press(MenuKeys.Right);
         game.Press(MenuKeys.Up);
-        Assert.Equal("WatchReplay", Chosen(menu));
+        Assert.Equal("WatchReplay", menu.ChosenButton());
         game.Press(MenuKeys.Confirm);
         Assert.Equal(IReplayShelf.RoundInPlay, game.Content.Session.TakeWatchRequest());
         // Asking to watch leaves the round where it was: its menu up, nothing revived, retried or stored as lost again.

@@ -19,32 +19,17 @@ public sealed class LargerTextTests
         { 640, 360, true }, { 1280, 720, true }, { 720, 1280, true }, { 1280, 720, false },
     };
 
-    /// <summary>Where the lettering is drawn across the screen: its left and right edges.</summary>
-    private static (float Left, float Right) Drawn(TextWidget text)
-    {
-        var rect = text.GetComponent<UiRect>()!;
-        var r = rect.ScreenRect;
-        var width = InterfaceStyle.TextWidth(text.Text, text.FontSize) * rect.ScaleFactor;
-        var left = text.Align switch
-        {
-            TextAlign.Left => r.X,
-            TextAlign.Right => r.X + r.Width - width,
-            _ => r.X + (r.Width - width) / 2f,
-        };
-        return (left, left + width);
-    }
-
     private static void AssertRow(ScreenRect within, string where, params TextWidget[] row)
     {
         const float slack = 0.01f;
         for (var i = 0; i < row.Length; i++)
         {
-            var (left, right) = Drawn(row[i]);
+            var (left, right) = ScreenFitTests.Lettering(row[i]);
             var r = row[i].GetComponent<UiRect>()!.ScreenRect;
             Assert.True(left >= within.X - slack && right <= within.X + within.Width + slack
                 && r.Y >= within.Y - slack && r.Y + r.Height <= within.Y + within.Height + slack,
                 $"\"{row[i].Text}\" leaves its {where}");
-            if (i > 0) Assert.True(Drawn(row[i - 1]).Right <= left + slack, $"\"{row[i - 1].Text}\" runs into \"{row[i].Text}\" on the {where}");
+            if (i > 0) Assert.True(ScreenFitTests.Lettering(row[i - 1]).Right <= left + slack, $"\"{row[i - 1].Text}\" runs into \"{row[i].Text}\" on the {where}");
         }
     }
 

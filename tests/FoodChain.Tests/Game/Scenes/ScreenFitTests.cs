@@ -131,16 +131,25 @@ public class ScreenFitTests
             Assert.True(r.X >= -slack && r.Y >= -slack && r.X + r.Width <= width + slack && r.Y + r.Height <= height + slack,
                 $"{where} leaves the window: {r.X:0.#}, {r.Y:0.#}, {r.Width:0.#} x {r.Height:0.#}");
             if (rect.Object.GetComponent<TextWidget>() is not { Enabled: true, Text.Length: > 0 } text) continue;
-            var drawnWidth = InterfaceStyle.TextWidth(text.Text, text.FontSize) * rect.ScaleFactor;
-            var left = text.Align switch
-            {
-                TextAlign.Left => r.X,
-                TextAlign.Right => r.X + r.Width - drawnWidth,
-                _ => r.X + (r.Width - drawnWidth) / 2f,
-            };
-            Assert.True(left >= -slack && left + drawnWidth <= width + slack, $"the lettering \"{text.Text}\" of {where} leaves the window");
+            var (left, right) = Lettering(text);
+            Assert.True(left >= -slack && right <= width + slack, $"the lettering \"{text.Text}\" of {where} leaves the window");
         }
         Assert.True(checkedAny, $"nothing is shown on the {screen} screen");
+    }
+
+    /// <summary>Where the lettering is drawn across the screen: its left and right edges.</summary>
+    internal static (float Left, float Right) Lettering(TextWidget text)
+    {
+        var rect = text.GetComponent<UiRect>()!;
+        var r = rect.ScreenRect;
+        var width = InterfaceStyle.TextWidth(text.Text, text.FontSize) * rect.ScaleFactor;
+        var left = text.Align switch
+        {
+            TextAlign.Left => r.X,
+            TextAlign.Right => r.X + r.Width - width,
+            _ => r.X + (r.Width - width) / 2f,
+        };
+        return (left, left + width);
     }
 
     private static bool Drawn(UiRect rect) =>

@@ -13,9 +13,9 @@ public sealed class ReplayViewerTests
         return viewer;
     }
 
-    private static void Show(ReplayViewer viewer, int presents, double seconds = Present)
+    private static void Show(ReplayViewer viewer, int presents)
     {
-        for (var i = 0; i < presents; i++) viewer.Advance(seconds);
+        for (var i = 0; i < presents; i++) viewer.Advance(Present);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class ReplayViewerTests
     public void Paces_by_the_recorded_frame_times_not_by_frames()
     {
         // A recording from a 30 Hz window: each of its frames takes two of a 60 Hz display's.
-        var playback = new ScriptedPlayback(Enumerable.Repeat(1f / 30f, 100).ToArray());
+        var playback = ScriptedPlayback.Even(100, frameSeconds: 1f / 30f);
         var viewer = Viewer(playback);
 
         Show(viewer, 60);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FoodChain.Host.Watching;
 using Raylib_cs;
 
@@ -34,16 +33,9 @@ public sealed class WatchingWindowTests
 
     private static Color[] Shot(TempFolder folder, string name, params string[] args)
     {
-        using var child = Process.Start(GameProcess.In(folder,
-            ["--size", "640x360", "--settings", folder.File(name + ".json"), "--screenshot", folder.File(name + ".png"), .. args]))!;
-        var errors = child.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = child.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            child.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not end");
-        }
-        Assert.True(child.ExitCode == 0, errors.Result);
+        var (code, _, errors) = GameProcess.Run(GameProcess.In(folder,
+            ["--size", "640x360", "--settings", folder.File(name + ".json"), "--screenshot", folder.File(name + ".png"), .. args]));
+        Assert.True(code == 0, errors);
         return WindowRunTests.LoadPixels(folder.File(name + ".png"), out _, out _);
     }
 }
