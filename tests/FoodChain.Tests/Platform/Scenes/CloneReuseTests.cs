@@ -253,6 +253,25 @@ public class CloneReuseTests
         }
     }
 
+    [Fact]
+    public void A_tag_given_to_a_destroyed_clone_lists_it_nowhere_in_this_life_or_the_next()
+    {
+        var field = new Field();
+        var first = field.Clone(Vector2.Zero);
+        field.Frames();
+        field.Scene.Destroy(first);
+        field.Frames();
+        first.Tag = "Gone";
+        Assert.Null(field.Scene.FindWithTag("Gone"));
+
+        var second = field.Clone(Vector2.Zero);
+        Assert.Same(first, second);
+        field.Frames();
+        Assert.Null(field.Scene.FindWithTag("Gone"));
+        Assert.DoesNotContain(second, field.Scene.Tagged("Gone").ToArray());
+        Assert.Single(field.Scene.Tagged("Walker").ToArray(), tagged => tagged == second);
+    }
+
     public static TheoryData<string> NotKept => ["a component removed", "a child destroyed first", "a behaviour that cannot be reset", "a child moved out"];
 
     [Theory]
