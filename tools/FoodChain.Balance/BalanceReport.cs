@@ -10,10 +10,9 @@ namespace FoodChain.Balance;
 /// </summary>
 public static class BalanceReport
 {
-    private static readonly string[] LocationNames = ["", "World", "Cave"];
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static string LocationTitle(int location) => $"Location {location} ({LocationNames[location]})";
+    public static string LocationTitle(int location) => $"Location {location} ({LocationNames.Of(location)})";
 
     /// <summary>The file names of a location's plots, and of the share-won plot of the whole report.</summary>
     public static string SecondsPlot(int location) => $"balance-location{location}-seconds-to-form.png";
@@ -61,7 +60,7 @@ public static class BalanceReport
     /// <summary>What took the hearts at each form, as shares of that form's hearts, and where the player stood.</summary>
     private static void AppendHeartsLost(StringBuilder md, LocationSummary s)
     {
-        md.AppendLine(Invariant, $"### {LocationNames[s.Location]}: what takes the hearts").AppendLine();
+        md.AppendLine(Invariant, $"### {LocationNames.Of(s.Location)}: what takes the hearts").AppendLine();
         if (s.HeartsLost == 0)
         {
             md.AppendLine("No heart was lost.").AppendLine();
@@ -99,7 +98,7 @@ public static class BalanceReport
     /// </summary>
     private static void AppendLeastTimes(StringBuilder md, LocationSummary s, double maxSeconds)
     {
-        md.AppendLine(Invariant, $"### {LocationNames[s.Location]}: the fastest any player could go").AppendLine();
+        md.AppendLine(Invariant, $"### {LocationNames.Of(s.Location)}: the fastest any player could go").AppendLine();
         md.AppendLine("The experience a form can eat comes onto the screen at a rate set by the spawns alone. A player who ate every edible creature the moment it showed would still need, at each form, the form's experience less what stood on the screen when it was reached, at that rate: the least seconds. The rates seen are over every round that stood at the form; where no round did, the spawn tables' average rate stands in, from an empty screen.").AppendLine();
         md.AppendLine("| form | experience to the next form | edible on the screen at its start | edible coming on per s, seen | per s, by the spawn tables | least s | least s, summed |");
         md.AppendLine("|---|---:|---:|---:|---:|---:|---:|");

@@ -191,7 +191,7 @@ public sealed class RoundsMenu : Behaviour
         ArgumentNullException.ThrowIfNull(round);
         return Columns(
             round.PlayedAt.ToLocalTime().ToString("MMM dd HH:mm", CultureInfo.InvariantCulture),
-            round.Location switch { 1 => "World", 2 => "Cave", _ => "?" },
+            LocationNames.Of(round.Location),
             RoundResults.FormName(round.StartForm),
             RoundResults.FormName(round.FormReached),
             round.Eaten.ToString(CultureInfo.InvariantCulture),

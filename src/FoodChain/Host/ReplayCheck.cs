@@ -1,5 +1,6 @@
 using System.Globalization;
 using FoodChain.Game.Replays;
+using FoodChain.Game.Round;
 using FoodChain.Platform.Diagnostics;
 
 namespace FoodChain.Host;
@@ -26,7 +27,7 @@ public static class ReplayCheck
         // What the recorded round told as it was played is not this run's to tell again.
         using (DebugLog.Quiet()) matched = player.PlayToEnd();
         var outcome = string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {(replay.Location == 2 ? "Cave" : "World")}, form {replay.StartForm} to {replay.FormReached}, {replay.Eaten} eaten, {replay.Seconds:0.00} s, {Ending(replay.Ending)}, {replay.FrameCount} frames");
+            $"{name}: {LocationNames.Of(replay.Location)}, form {replay.StartForm} to {replay.FormReached}, {replay.Eaten} eaten, {replay.Seconds:0.00} s, {Ending(replay.Ending)}, {replay.FrameCount} frames");
         if (matched)
         {
             output.WriteLine($"{outcome}: all {replay.Checkpoints.Count} checkpoints match");
